@@ -1,0 +1,2 @@
+global using Kerbside.Engine.Drawing;
+global using Kerbside.Engine.Numerics;
