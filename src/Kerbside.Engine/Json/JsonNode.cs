@@ -1,0 +1,89 @@
+using System.Globalization;
+
+namespace Kerbside.Engine.Json;
+
+/// <summary>
+/// One value of a JSON text: an object, an array, or plain text (numbers, <c>true</c> and <c>null</c> are all text).
+/// A key that is not there gives an absent node, which reads as no text, 0, false and empty.
+/// Treating a value as an object or array that it is not is a <see cref="FormatException"/>.
+/// </summary>
+public sealed class JsonNode
+{
+    static readonly JsonNode Absent = new();
+
+    readonly OrderedDictionary<string, JsonNode>? members;
+    readonly List<JsonNode>? items;
+
+    JsonNode()
+    {
+    }
+
+    internal JsonNode(string text) => Text = text;
+
+    internal JsonNode(List<JsonNode> items) => this.items = items;
+
+    internal JsonNode(OrderedDictionary<string, JsonNode> members) => this.members = members;
+
+    /// <summary>Reads an object or an array. Bare keys, bare words and trailing commas are accepted.</summary>
+    /// <exception cref="FormatException">The text is anything else.</exception>
+    public static JsonNode Parse(string text) => new JsonParser(text).ReadDocument();
+
+    public bool Exists => this != Absent;
+
+    public bool IsObject => members != null;
+
+    public bool IsArray => items != null;
+
+    /// <summary>The text of a plain value; null for an object, an array or an absent node.</summary>
+    public string? Text { get; }
+
+    public int Count => items?.Count ?? members?.Count ?? 0;
+
+    public IReadOnlyList<JsonNode> Items => items ?? (Exists ? throw Expected("an array") : []);
+
+    /// <summary>The members of an object, in the order of the text.</summary>
+    public IReadOnlyList<KeyValuePair<string, JsonNode>> Members =>
+        members ?? (Exists ? throw Expected("an object") : (IReadOnlyList<KeyValuePair<string, JsonNode>>)[]);
+
+    public JsonNode this[string key] => members?.GetValueOrDefault(key, Absent) ?? (Exists ? throw Expected("an object") : Absent);
+
+    public JsonNode this[int index] => index >= 0 && index < Items.Count ? Items[index] : Absent;
+
+    /// <summary>The text, or "" when there is none.</summary>
+    public string AsText => Text ?? "";
+
+    /// <summary>The text, or null when it is empty.</summary>
+    public string? AsTextOrNull => AsText.Length > 0 ? Text : null;
+
+    /// <summary>The whole number that the text spells; 0 for any other text, a fraction included.</summary>
+    public int AsInt => int.TryParse(Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
+
+    public double AsDouble =>
+        double.TryParse(Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && double.IsFinite(value) ? value : 0;
+
+    public float AsFloat => (float)Math.Clamp(AsDouble, float.MinValue, float.MaxValue);
+
+    /// <summary>True for the word "true" in any letter case.</summary>
+    public bool AsBool => bool.TryParse(Text, out var value) && value;
+
+    /// <summary>True for exactly the number 1.</summary>
+    public bool AsFlag => AsInt == 1;
+
+    /// <summary>The value of that exact name or decimal number, or the fallback when the text is empty or absent.</summary>
+    /// <exception cref="FormatException">The text is neither.</exception>
+    public T AsEnum<T>(T fallback = default) where T : struct, Enum
+    {
+        if (AsText.Length == 0)
+            return fallback;
+        return TryEnum(out T value) ? value : throw new FormatException($"\"{Text}\" is not a {typeof(T).Name}.");
+    }
+
+    // The library would also take a list of names and blend them into some other value.
+    public bool TryEnum<T>(out T value) where T : struct, Enum => Enum.TryParse(AsText.Contains(',') ? "" : Text, out value);
+
+    /// <summary>One record for each element of an array.</summary>
+    public T[] ToArray<T>(Func<JsonNode, T> read) => [.. Items.Select(read)];
+
+    FormatException Expected(string shape) =>
+        new($"Expected {shape} in the JSON text, found {(IsObject ? "an object" : IsArray ? "an array" : "a plain value")}.");
+}
