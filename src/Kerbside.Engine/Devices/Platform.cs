@@ -1,0 +1,48 @@
+namespace Kerbside.Engine.Devices;
+
+/// <summary>What the game needs of the machine besides its screen and its input. The desktop has one of these; tests have another.</summary>
+public interface IPlatform
+{
+    /// <summary>The two-letter code of the system's interface language.</summary>
+    string Language { get; }
+
+    /// <summary>The folder for the player's own files. It exists.</summary>
+    string PlayerFolder { get; }
+
+    DateTimeOffset Now { get; }
+
+    string Clipboard { get; set; }
+
+    void OpenInBrowser(Uri address);
+}
+
+/// <summary>The machine that the game is running on.</summary>
+public static class Platform
+{
+    static IPlatform Current => World.Current.Setup.Platform;
+
+    public static string Language => Current.Language;
+
+    public static string PlayerFolder => Current.PlayerFolder;
+
+    public static string Clipboard
+    {
+        get => Current.Clipboard;
+        set => Current.Clipboard = value;
+    }
+
+    /// <summary>The address, if it is an absolute http or https one. No other kind is ever opened or fetched.</summary>
+    public static Uri? WebAddress(string? text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https" ? address : null;
+
+    public static void OpenUrl(string url)
+    {
+        if (WebAddress(url) is { } address)
+            Current.OpenInBrowser(address);
+        else
+            Log.Warning($"Not a web address: {url}");
+    }
+
+    /// <summary>Closes the game after this frame.</summary>
+    public static void Quit() => World.Current.QuitRequested = true;
+}

@@ -1,0 +1,21 @@
+namespace Kerbside.Tools.Driving;
+
+/// <summary>A machine whose clock and language are set by hand, and which only notes what it is asked to do.</summary>
+public sealed class FakePlatform : IPlatform, IDisposable
+{
+    DirectoryInfo? folder;
+
+    public string Language { get; set; } = "en";
+    public string PlayerFolder => (folder ??= Directory.CreateTempSubdirectory("kerbside-")).FullName;
+    public DateTimeOffset Now { get; set; } = new(2030, 5, 14, 12, 0, 0, TimeSpan.Zero);
+    public string Clipboard { get; set; } = "";
+    public List<Uri> OpenedAddresses { get; } = [];
+
+    public void OpenInBrowser(Uri address) => OpenedAddresses.Add(address);
+
+    public void Dispose()
+    {
+        folder?.Delete(recursive: true);
+        folder = null;
+    }
+}

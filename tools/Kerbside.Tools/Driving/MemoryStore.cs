@@ -1,0 +1,26 @@
+namespace Kerbside.Tools.Driving;
+
+/// <summary>A preference store that lasts as long as the object does, across any number of restarts.</summary>
+public sealed class MemoryStore : IPreferenceStore
+{
+    public Dictionary<string, object> Values { get; } = [];
+
+    /// <summary>Refuses every commit, like a full disk.</summary>
+    public bool IsFull { get; set; }
+
+    public Dictionary<string, object> Load() => new(Values);
+
+    public void Commit(IReadOnlyDictionary<string, object?> changes, bool flush)
+    {
+        if (IsFull)
+            throw new IOException("The disk is full.");
+
+        foreach (var (key, value) in changes)
+        {
+            if (value == null)
+                Values.Remove(key);
+            else
+                Values[key] = value;
+        }
+    }
+}
