@@ -1,3 +1,10 @@
+global using Kerbside.Data;
+global using Kerbside.Data.Catalogs;
+global using Kerbside.Data.Levels;
+global using Kerbside.Data.Localisation;
+global using Kerbside.Data.Tutorials;
+global using Kerbside.Economy;
+global using Kerbside.Editor;
 global using Kerbside.Engine;
 global using Kerbside.Engine.Animation;
 global using Kerbside.Engine.Devices;

@@ -1,0 +1,175 @@
+using CsCheck;
+
+namespace Kerbside.Tests.Data;
+
+public class LevelFormatTests
+{
+    const string FullLevel = """
+        {
+        "id":"7",
+        "s":"Circus",
+        "sts":[10,13],
+        "t":{"i":"gate","m":{"en":"Press it"}},
+        "tls":[
+        {"x":0,"y":-1,"k":"Start","c":"Red","d":"East","nw":{"k":"Gate","c":"Red"}},
+        {"x":1,"y":0,"k":"MultiParking","c":"None","d":"North","s":"Disabled","f":"Corner","sc":"Any","sd":"Any"},
+        {"x":2,"y":3,"ew":{"k":"Hydrant","s":"Opened","f":"True"},"ww":{"k":"HardWall"}}
+        ],
+        "dps":[
+        {"x":2,"y":3,"k":"Key","c":"Blue","t":"a \"b\" \\","id":"12"}
+        ],
+        "dcs":[
+        {"x":4,"y":4,"k":"Tree"},
+        {"x":5,"y":4,"k":"Hammer","d":"West","f":"True"}
+        ],
+        "rbs":[
+        {"id":"OpenGates"}
+        ]
+        }
+
+        """;
+
+    static readonly Gen<int> Coordinate = Gen.Int[-100, 100];
+
+    static readonly Gen<WallInfo> Wall = Gen.Select(Gen.Enum<WallKind>(), Gen.Enum<WallColor>(), Gen.Enum<WallState>(), Gen.Bool,
+        (kind, color, state, flipped) => new WallInfo { kind = kind, color = color, state = state, flipped = flipped });
+
+    static readonly Gen<TileInfo> Tile = Gen.Select(
+        Coordinate, Coordinate, Gen.Enum<TileKind>(), Gen.Enum<TileColor>(), Gen.Enum<Direction>(), Gen.Enum<TileState>(), Wall.Array[4],
+        (x, y, kind, color, direction, state, walls) => new TileInfo(x, y)
+        {
+            kind = kind,
+            color = color,
+            direction = direction,
+            state = state,
+            northWall = walls[0],
+            eastWall = walls[1],
+            southWall = walls[2],
+            westWall = walls[3],
+        });
+
+    static readonly Gen<DropInfo> Drop = Gen.Select(
+        Coordinate, Coordinate, Gen.Enum<DropKind>(), Gen.Enum<WallColor>(), Gen.String[Gen.Char['\0', '\u00FF'], 0, 20].Array[2],
+        (x, y, kind, color, texts) => new DropInfo(x, y, kind) { color = color, id = texts[0], tag = texts[1] });
+
+    static readonly Gen<DecorInfo> Decor = Gen.Select(Coordinate, Coordinate, Gen.Enum<DecorKind>(), Gen.Enum<Direction>(), Gen.Bool,
+        (x, y, kind, direction, flipped) => new DecorInfo(x, y, kind) { direction = direction, isFlipped = flipped });
+
+    static readonly Gen<LevelInfo> Level = Gen.Select(Tile.List[0, 40], Drop.List[0, 5], Decor.List[0, 5],
+        (tiles, drops, decors) => new LevelInfo("") { tiles = tiles, drops = drops, decors = decors });
+
+    [Fact]
+    public void TheTextHasOneFixedLayout()
+    {
+        var level = Read(FullLevel);
+
+        Assert.Equal(FullLevel, level.GetJSON(true, true));
+        Assert.Equal("a \"b\" \\", level.drops[0].tag);
+        Assert.Equal("{\n\"id\":\"\",\n\"tls\":[\n]\n}\n", Read("{}").GetJSON(false, false));
+    }
+
+    [Theory]
+    [InlineData("[0]", 0, 2)]
+    [InlineData("[6]", 6, 8)]
+    [InlineData("[10,99]", 10, 13)]
+    [InlineData("[\"50\"]", 50, 66)]
+    public void TheSecondThresholdFollowsFromTheFirst(string stars, int first, int second) =>
+        Assert.Equal([first, second], Read($"{{sts:{stars}}}").stars);
+
+    [Theory]
+    [InlineData("{tls:[{k:start}]}")]
+    [InlineData("{tls:[{nw:{k:Gate,f:yes}}]}")]
+    [InlineData("{tls:[7]}")]
+    [InlineData("{dps:none}")]
+    [InlineData("{sts:{a:1}}")]
+    [InlineData("{tg:{acts:[{gc:Pink}]}}")]
+    [InlineData("[]")]
+    public void OneBadRecordFailsTheWholeText(string text) => Assert.Throws<FormatException>(() => Read(text));
+
+    [Fact]
+    public void AGestureIsReadWithItsDefaults()
+    {
+        var gesture = Read("{tg:{sx:2,tk:CarParked,acts:[{k:Pause,t:0.5,h:1},{g:1,gc:Blue,pp:[{x:1,y:2},{x:1,y:3}]}]}}").tutorialGesture!;
+        var (pause, move) = (gesture.actions[0], gesture.actions[1]);
+
+        Assert.Equal((1, 2, TutorialTriggerKind.CarParked), (gesture.handDirection, gesture.startX, gesture.triggerKind));
+        Assert.Equal((GestureActionKind.Pause, 0.5f, true, TileColor.Any), (pause.kind, pause.duration, pause.keepHand, pause.ghostColor));
+        Assert.Equal((GestureActionKind.Move, true, TileColor.Blue), (move.kind, move.useGhost, move.ghostColor));
+        Assert.Equal([(1, 2), (1, 3)], move.pathPoints);
+    }
+
+    [Theory]
+    [InlineData("{}", "4 0 0 0")]
+    [InlineData("{tls:[{}]}", "15 1 11 0 0 0 0 0 1 0 0 0 0 0 0")]
+    [InlineData("{tls:[{ew:{k:Gate,c:Green,f:True}}]}", "20 1 16 0 0 0 0 0 1 0 5 5 4 2 0 1 0 0 0 0")]
+    [InlineData("{dps:[{x:1,y:2,k:Key,c:Blue,id:12}],dcs:[{x:-3,y:1,k:Fan,d:West,f:True}]}", "19 0 1 9 4 2 1 3 2 49 50 0 1 6 0 1 11 3 1")]
+    public void TheBytesHaveOneFixedLayout(string text, string bytes) => Assert.Equal(Bytes(bytes), Read(text).ToBytesArray());
+
+    [Fact]
+    public void AShortWallRecordHasNoFlip() => Assert.Equal("""{"k":"Gate","c":"Green"}""", new WallInfo(Bytes("4 4 2 0 1")).GetJSON());
+
+    [Theory]
+    [InlineData("4")]
+    [InlineData("4 1 0 0")]
+    [InlineData("4 0 1 0 0")]
+    [InlineData("4 0 0 1 0")]
+    [InlineData("9 0 0 1 6 1 1 1 0")]
+    [InlineData("9 0 1 7 0 0 1 0 9 0 0")]
+    public void BytesThatDoNotHoldWhatTheyAnnounceFail(string bytes) => Assert.Throws<FormatException>(() => new LevelInfo(Bytes(bytes)));
+
+    [Fact]
+    public void ALevelThatWouldReadBackDifferentlyIsNotWritten()
+    {
+        LevelInfo[] levels =
+        [
+            new("") { tiles = [.. Enumerable.Range(0, 256).Select(x => new TileInfo(x, 0))] },
+            Read("{tls:[{x:-1},{x:255}]}"),
+            Read("{tls:[{k:256}]}"),
+            Read("{dps:[{t:Я}]}"),
+            Read($"{{dps:[{{id:a,t:{new string('b', 248)}}}]}}"),
+        ];
+
+        Assert.All(levels, level => Assert.Throws<InvalidOperationException>(level.ToBytesArray));
+    }
+
+    [Fact]
+    public void AnyLevelSurvivesBothForms() => Level.Sample(level =>
+    {
+        var bytes = level.ToBytesArray();
+        var text = level.GetJSON(false, false);
+
+        Assert.Equal(level.ByteLength, bytes.Length);
+        Assert.Equal(text, new LevelInfo(bytes).GetJSON(false, false));
+        Assert.Equal(text, Read(text).GetJSON(false, false));
+    });
+
+    [Fact]
+    public void DamagedInputGivesALevelOrAFormatError() => Gen.Select(Gen.Int[0, 9999], Gen.Byte).Array[1, 4].Sample(damage =>
+    {
+        var (text, bytes) = (FullLevel.ToCharArray(), Read(FullLevel).ToBytesArray());
+        foreach (var (place, value) in damage)
+            (text[place % text.Length], bytes[place % bytes.Length]) = ((char)value, value);
+
+        Assert.True(Record.Exception(() => Read(new string(text))) is null or FormatException);
+        Assert.True(Record.Exception(() => new LevelInfo(bytes)) is null or FormatException);
+    }, iter: 2000);
+
+    [Fact]
+    public void ACloneSharesNothingWithItsSource()
+    {
+        var level = Read(FullLevel);
+        var clone = level.Clone();
+
+        clone.NormalizeCoordinates();
+        clone.tiles[0].northWall.Clear();
+        clone.stars[0] = 1;
+        clone.restrictedBoosters.Clear();
+
+        Assert.Equal(FullLevel, level.GetJSON(true, true));
+        Assert.Null(clone.tutorial);
+    }
+
+    static LevelInfo Read(string text) => new(JsonNode.Parse(text));
+
+    static byte[] Bytes(string numbers) => [.. numbers.Split(' ').Select(byte.Parse)];
+}
