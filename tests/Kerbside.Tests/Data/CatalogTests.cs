@@ -1,0 +1,111 @@
+namespace Kerbside.Tests.Data;
+
+/// <summary>The catalogs as they ship, and how they refer to each other.</summary>
+public sealed class CatalogTests : IDisposable
+{
+    readonly Rig rig = new();
+
+    public CatalogTests()
+    {
+        Localizing.Init();
+        Info.Init();
+        ContentVersion.Init();
+    }
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void EveryKindHasOneRowAndOnePaletteItem()
+    {
+        var items = Info.editorCategories.SelectMany(category => category.items).ToLookup(item => item.drawMode);
+
+        Check(Info.tilesDetails, items[EditorDrawMode.TileExtension].Select(item => item.tileKind));
+        Check(Info.wallsDetails, items[EditorDrawMode.Wall].Select(item => item.wallKind));
+        Check(Info.dropsDetails, items[EditorDrawMode.Drop].Select(item => item.dropKind));
+        Check(Info.decorsDetails, items[EditorDrawMode.Decor].Select(item => item.decorKind));
+        Assert.Equal(Enum.GetValues<EffectKind>(), Info.boostersInfos.Select(booster => booster.effectKind).Order());
+        Assert.All(Info.editorCategories, category => Assert.Contains(category.items, item => !item.adminMode));
+
+        static void Check<T>(KindDetails<T>[] rows, IEnumerable<T> palette) where T : struct, Enum
+        {
+            var kinds = Enum.GetValues<T>()[1..];
+            Assert.All(kinds, kind => Assert.Single(rows, row => row.kind.Equals(kind)));
+            Assert.Equal(kinds, palette.Order());
+            Assert.All(rows.SelectMany(row => row.skins), set => Assert.NotNull(Info.GetSkin(set)));
+        }
+    }
+
+    [Fact]
+    public void EveryListedLevelHasABoardThatAgreesWithItsEntry()
+    {
+        var original = Info.presetEpisodes;
+        Info.LoadAlternativePresetEpisodes();
+        Assert.Equal(original.Select(LevelIds), Info.presetEpisodes.Select(LevelIds));
+
+        foreach (var episode in original.Concat(Info.presetEpisodes).Concat(Info.reviewEpisodes))
+        {
+            Assert.NotNull(Info.GetSkin(episode.skin));
+            Assert.All(episode.levels, entry =>
+            {
+                var level = Catalog.Read($"Levels/{episode.path}/level-{entry.id}", json => new LevelInfo(json));
+                Assert.Equal((entry.id, entry.tiles[0]), (level.id, level.stars[0]));
+                Assert.NotNull(level.GetFirstStartTile());
+            });
+        }
+
+        static string LevelIds(EpisodeInfo episode) => string.Join(' ', episode.levels.Select(level => level.id).Order());
+    }
+
+    [Fact]
+    public void EveryCarCanBeHadAndEveryAchievementHasItsTexts()
+    {
+        Assert.Equal(CarUnlockCondition.Unlocked, Info.carsDetails[0].unlockCondition);
+        Assert.All(Info.carsDetails[1..], car => Assert.True(car.price is { currency: not PriceCurrency.Real, value: > 0 }));
+        Assert.All(Info.carsDetails.Where(car => car.unlockCondition == CarUnlockCondition.CollectParts),
+            car => Assert.NotNull(Info.GetPresetEpisodeById(car.episodeId)));
+        Assert.All(Info.achievementInfos.SelectMany(info => new[] { info.nameString, info.descriptionString }),
+            key => Assert.NotEmpty(Strings.Get(key).ToString()));
+    }
+
+    [Theory]
+    [InlineData("{tls:[{}],dps:[{}]}", 0)]
+    [InlineData("{tls:[{k:Start}],dcs:[{k:Tree}]}", 1)]
+    [InlineData("{tls:[{k:Start,ww:{k:Switch}}]}", 2)]
+    [InlineData("{tls:[{k:Carousel}],dcs:[{k:99}]}", -1)]
+    public void ALevelNeedsTheVersionOfItsNewestKind(string level, int version) =>
+        Assert.Equal(version, ContentVersion.CalcVersion(Info.GetEditorLevel(level)));
+
+    [Theory]
+    [InlineData("Level/walls", "{rows:[]}")]
+    [InlineData("Level/walls", "{walls:[{kind:Moat}]}")]
+    [InlineData("Level/skins", "{skins:[{id:Plain}]}")]
+    [InlineData("Level/boosters", "{boosters:[{id:Idle}]}")]
+    public void ABrokenCatalogIsAnErrorThatNamesIt(string path, string text)
+    {
+        rig.Options.Texts[path] = text;
+
+        Assert.Contains(path, Assert.Throws<InvalidDataException>(Info.Init).Message);
+    }
+
+    [Theory]
+    [InlineData("CandyLand", "Ice-Cream Truck")]
+    [InlineData("Summer", "Road Roller")]
+    public void ASkinMayRenameAPaletteItem(string skin, string expected)
+    {
+        var roller = Info.editorCategories.SelectMany(category => category.items).Single(item => item.tileKind == TileKind.RoadRoller);
+        string name = roller.title;
+
+        EditorNames.Init();
+        EditorNames.CorrectName(roller, Info.GetSkin(skin)!, ref name);
+
+        Assert.Equal(expected, name);
+    }
+
+    [Fact]
+    public void APriceKeepsItsStoredForm()
+    {
+        const string Stored = """{"c":"Gems","v":3,}""";
+
+        Assert.Equal(Stored, new PriceInfo(JsonNode.Parse(Stored)).GetJSON());
+    }
+}
