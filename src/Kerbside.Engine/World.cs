@@ -57,6 +57,7 @@ public sealed class World : IDisposable
     internal RoutineRunner Routines { get; } = new();
     internal TweenRunner Tweens { get; } = new();
     internal Roster<Animator> Animators { get; } = new();
+    internal Roster<Camera> Cameras { get; } = new();
     internal SceneLoader Scenes { get; } = new();
     internal PreferenceCache Preferences { get; }
 
