@@ -8,6 +8,9 @@ public sealed record WorldSetup(IPlatform Platform, IPreferenceStore Store, Asse
     /// <summary>Makes every random choice repeatable.</summary>
     public int? Seed { get; init; }
 
+    /// <summary>Where sources send their sound. Without one they only keep time, and nothing is rendered.</summary>
+    public Mixer? Mixer { get; init; }
+
     /// <summary>Text resources, by path, that stand in for the files under content/.</summary>
     public IReadOnlyDictionary<string, string>? Texts { get; init; }
 }

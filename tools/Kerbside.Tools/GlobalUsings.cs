@@ -1,5 +1,6 @@
 global using Kerbside.Engine;
 global using Kerbside.Engine.Animation;
+global using Kerbside.Engine.Audio;
 global using Kerbside.Engine.Devices;
 global using Kerbside.Engine.Drawing;
 global using Kerbside.Engine.Nodes;

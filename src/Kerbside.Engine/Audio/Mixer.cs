@@ -1,6 +1,6 @@
 namespace Kerbside.Engine.Audio;
 
-/// <summary>Adds up what the sources play. The game's thread starts and steers the playbacks; the device's thread calls for samples.</summary>
+/// <summary>Adds up what the sources play. The game's thread steers the playbacks; the device's thread calls for samples.</summary>
 public sealed class Mixer
 {
     public const int SampleRate = 44100;

@@ -13,6 +13,9 @@ public interface IPlatform
 
     string Clipboard { get; set; }
 
+    /// <summary>None on a machine that cannot vibrate.</summary>
+    IVibrator? Vibrator => null;
+
     void OpenInBrowser(Uri address);
 }
 
@@ -24,6 +27,8 @@ public static class Platform
     public static string Language => Current.Language;
 
     public static string PlayerFolder => Current.PlayerFolder;
+
+    public static IVibrator? Vibrator => Current.Vibrator;
 
     public static string Clipboard
     {

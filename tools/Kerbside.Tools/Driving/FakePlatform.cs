@@ -9,6 +9,7 @@ public sealed class FakePlatform : IPlatform, IDisposable
     public string PlayerFolder => (folder ??= Directory.CreateTempSubdirectory("kerbside-")).FullName;
     public DateTimeOffset Now { get; set; } = new(2030, 5, 14, 12, 0, 0, TimeSpan.Zero);
     public string Clipboard { get; set; } = "";
+    public IVibrator? Vibrator { get; set; }
     public List<Uri> OpenedAddresses { get; } = [];
 
     public void OpenInBrowser(Uri address) => OpenedAddresses.Add(address);

@@ -8,6 +8,7 @@ public sealed record RigOptions
 {
     public IPreferenceStore Store { get; init; } = new MemoryStore();
     public FakePlatform Platform { get; init; } = new();
+    public Mixer? Mixer { get; init; }
     public int Seed { get; init; } = 1;
     public Assembly Templates { get; init; } = Assembly.Load("Kerbside.Templates");
 
@@ -149,7 +150,12 @@ public class Rig : IDisposable
     {
         StaticState.Restore();
         Log.Logged += Note;
-        return new World(new(Options.Platform, Options.Store, Options.Templates) { Seed = Options.Seed, Texts = Options.Texts });
+        return new World(new(Options.Platform, Options.Store, Options.Templates)
+        {
+            Seed = Options.Seed,
+            Mixer = Options.Mixer,
+            Texts = Options.Texts,
+        });
     }
 
     void Note(LogMessage message)
