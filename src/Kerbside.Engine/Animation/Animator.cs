@@ -151,7 +151,10 @@ public sealed class Animator : Component
     void Pose(AnimatorState state)
     {
         var clip = state.Clip;
-        clip.Pose(state.OffsetParameter is { } offset ? Maths.Repeat((float)time + GetFloat(offset) * clip.Length, clip.Length) : (float)time);
+        if (state.OffsetParameter is { } offset)
+            clip.Pose(Maths.Repeat((float)time + GetFloat(offset) * clip.Length, clip.Length));
+        else
+            clip.Pose((float)time);
     }
 
     Animator Add(Transition transition)

@@ -1,6 +1,6 @@
 namespace Kerbside.Engine.Devices;
 
-/// <summary>What the game needs of the machine besides its screen and its input. The desktop has one of these; tests have another.</summary>
+/// <summary>What the game needs of the machine besides its screen and its input.</summary>
 public interface IPlatform
 {
     /// <summary>The two-letter code of the system's interface language.</summary>

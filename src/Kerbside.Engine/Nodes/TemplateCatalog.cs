@@ -72,5 +72,6 @@ public sealed class TemplateCatalog
 
     void Add(TemplateEntry entry) => entries.Add(entry.Path, entry);
 
-    static object Call(MethodInfo method, object[] arguments) => method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null)!;
+    static object Call(MethodInfo method, object[] arguments) =>
+        method.Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null)!;
 }

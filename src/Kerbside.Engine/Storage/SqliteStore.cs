@@ -6,6 +6,8 @@ namespace Kerbside.Engine.Storage;
 public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
 {
     const int Malformed = 11, NotADatabase = 26;
+    const string Delete = "DELETE FROM preferences WHERE key = $key";
+    const string Replace = "REPLACE INTO preferences VALUES ($key, $value)";
 
     SqliteConnection? connection;
 
@@ -38,7 +40,7 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
             Execute(flush ? "PRAGMA synchronous = full" : "PRAGMA synchronous = normal");
             using var transaction = Open().BeginTransaction();
             foreach (var (key, value) in changes)
-                Execute(value == null ? "DELETE FROM preferences WHERE key = $key" : "REPLACE INTO preferences VALUES ($key, $value)", key, value);
+                Execute(value == null ? Delete : Replace, key, value);
             transaction.Commit();
         }
         catch (SqliteException exception)

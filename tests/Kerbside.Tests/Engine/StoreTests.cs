@@ -1,0 +1,111 @@
+using System.Diagnostics;
+
+namespace Kerbside.Tests.Engine;
+
+public sealed class StoreTests : IDisposable
+{
+    const string WriterVariable = "KERBSIDE_TEST_STORE";
+
+    static readonly string[] Keys = ["coins", "gems", "boosters", "levels"];
+
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("kerbside-");
+
+    string Database => Path.Combine(folder.FullName, "preferences.db");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    [Fact]
+    public void OnlyFinishedFramesAreStored()
+    {
+        using var store = new SqliteStore(Database);
+        using var rig = new Rig(new() { Store = store });
+        Preferences.SetString("name", "007 'é\"");
+        Preferences.SetInt("coins", -5);
+        Preferences.SetInt("gone", 1);
+        rig.Step();
+        Preferences.DeleteKey("gone");
+        rig.Step();
+        Preferences.SetInt("coins", 99);
+
+        rig.Restart(killed: true);
+        Assert.Equal(("007 'é\"", -5, false), (Preferences.GetString("name"), Preferences.GetInt("coins"), Preferences.HasKey("gone")));
+    }
+
+    [Fact]
+    public void AGarbageFileIsMovedAsideAndNeverOverwritten()
+    {
+        foreach (var garbage in (string[])["first", "second"])
+        {
+            File.WriteAllText(Database, string.Concat(Enumerable.Repeat(garbage, 500)));
+            using var store = new SqliteStore(Database);
+            using var rig = new Rig(new() { Store = store });
+            rig.ExpectError("could not be read");
+            Preferences.SetInt("coins", 3);
+            rig.Restart();
+            Assert.Equal(3, Preferences.GetInt("coins"));
+        }
+        Assert.Equal(["first", "secon"], folder.GetFiles("*.damaged?").Select(file => File.ReadAllText(file.FullName)[..5]).Order());
+    }
+
+    [Fact]
+    public void AFailedCommitIsReportedOnceAndRetried()
+    {
+        var store = new MemoryStore { IsFull = true };
+        using var rig = new Rig(new() { Store = store });
+        rig.ExpectError("could not be saved");
+        Preferences.SetInt("coins", 3);
+        rig.Run(10);
+        Assert.Single(rig.Messages);
+
+        store.IsFull = false;
+        rig.Run(3);
+        Assert.Equal(3, store.Values["coins"]);
+    }
+
+    [Fact, Trait("Kind", "Slow")]
+    public void AProcessKilledWhileWritingLeavesWholeFrames()
+    {
+        var framesBefore = 0;
+        for (var round = 0; round < 8; round++)
+        {
+            var start = new ProcessStartInfo(Environment.ProcessPath!, ["-explicit", "only", "-method", $"*.{nameof(WriteUntilKilled)}"])
+            {
+                Environment = { [WriterVariable] = Database },
+                RedirectStandardOutput = true,
+            };
+            using (var writer = Process.Start(start)!)
+            {
+                while (writer.StandardOutput.ReadLine() is { } line && !line.Contains(WriterVariable)) { }
+                Thread.Sleep(Random.Shared.Next(150));
+                writer.Kill();
+                writer.WaitForExit();
+            }
+
+            using var store = new SqliteStore(Database);
+            var values = store.Load();
+            var frames = (int)values["frames"];
+            Assert.True(frames > framesBefore);
+            Assert.All(Keys, key => Assert.Equal(Payload(frames), values[key]));
+            framesBefore = frames;
+        }
+    }
+
+    /// <summary>The other process of <see cref="AProcessKilledWhileWritingLeavesWholeFrames"/>.</summary>
+    [Fact(Explicit = true)]
+    public void WriteUntilKilled()
+    {
+        using var store = new SqliteStore(Environment.GetEnvironmentVariable(WriterVariable) ?? Database);
+        using var rig = new Rig(new() { Store = store });
+        for (var frame = 0; frame < 100_000; frame++)
+        {
+            Preferences.SetInt("frames", Preferences.GetInt("frames") + 1);
+            foreach (var key in Keys)
+                Preferences.SetString(key, Payload(Preferences.GetInt("frames")));
+            rig.Step();
+            if (frame == 0)
+                Console.OpenStandardOutput().Write(System.Text.Encoding.UTF8.GetBytes(WriterVariable + "\n"));
+        }
+    }
+
+    static string Payload(int frame) => string.Concat(Enumerable.Repeat($"{frame},", 1000));
+}
