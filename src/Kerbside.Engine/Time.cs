@@ -58,6 +58,9 @@ sealed class Clock
     public double RealDelta => 1.0 / FrameRate;
     public double FixedDelta => RealDelta / FixedStepsPerFrame;
 
+    /// <summary>How many more fixed steps this frame will take.</summary>
+    public int FixedStepsToCome => (int)((unsteppedTime + Tolerance) / FixedDelta);
+
     public void BeginFrame()
     {
         Frame++;

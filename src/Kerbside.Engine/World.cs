@@ -61,6 +61,7 @@ public sealed class World : IDisposable
     internal TweenRunner Tweens { get; } = new();
     internal Roster<Animator> Animators { get; } = new();
     internal Roster<Camera> Cameras { get; } = new();
+    internal Simulation Simulation { get; } = new();
     internal SceneLoader Scenes { get; } = new();
     internal PreferenceCache Preferences { get; }
 
@@ -75,6 +76,7 @@ public sealed class World : IDisposable
         while (Clock.TakeFixedStep())
         {
             Hooks.RunFixedSteps();
+            Simulation.Step(Clock.FixedStepsToCome);
         }
 
         Hooks.RunFrames();
@@ -131,6 +133,7 @@ public sealed class World : IDisposable
             return;
 
         Running = null;
+        Simulation.Dispose();
         Log.ForgetListeners();
     }
 }

@@ -13,6 +13,7 @@ global using Kerbside.Engine.Drawing;
 global using Kerbside.Engine.Json;
 global using Kerbside.Engine.Nodes;
 global using Kerbside.Engine.Numerics;
+global using Kerbside.Engine.Physics;
 global using Kerbside.Engine.Routines;
 global using Kerbside.Engine.Storage;
 global using Kerbside.Shell.Sound;

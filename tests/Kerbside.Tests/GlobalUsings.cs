@@ -14,6 +14,7 @@ global using Kerbside.Engine.Json;
 global using Kerbside.Engine.Modelling;
 global using Kerbside.Engine.Nodes;
 global using Kerbside.Engine.Numerics;
+global using Kerbside.Engine.Physics;
 global using Kerbside.Engine.Routines;
 global using Kerbside.Engine.Storage;
 global using Kerbside.Shell.Sound;

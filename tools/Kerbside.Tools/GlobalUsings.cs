@@ -6,6 +6,7 @@ global using Kerbside.Engine.Drawing;
 global using Kerbside.Engine.Modelling;
 global using Kerbside.Engine.Nodes;
 global using Kerbside.Engine.Numerics;
+global using Kerbside.Engine.Physics;
 global using Kerbside.Engine.Routines;
 global using Kerbside.Engine.Storage;
 global using Kerbside.Tools.Driving;

@@ -1,0 +1,35 @@
+namespace Kerbside.Engine.Physics;
+
+public readonly record struct RaycastHit(Collider Collider, Vector3 Point, float Distance);
+
+/// <summary>Finds the enabled colliders along a ray, triggers included, where their nodes have them now.</summary>
+public static class Raycast
+{
+    /// <summary>Every hit within the distance, nearest first.</summary>
+    public static List<RaycastHit> All(Ray ray, float distance)
+    {
+        List<RaycastHit> hits = [];
+        foreach (var collider in Simulation.Current.Colliders)
+        {
+            if (Hit(collider, ray, distance) is { } hit)
+                hits.Insert(hits.FindLastIndex(other => other.Distance <= hit.Distance) + 1, hit);
+        }
+        return hits;
+    }
+
+    public static RaycastHit? Nearest(Ray ray, float distance)
+    {
+        RaycastHit? nearest = null;
+        foreach (var collider in Simulation.Current.Colliders)
+        {
+            if (Hit(collider, ray, distance) is { } hit && !(nearest?.Distance <= hit.Distance))
+                nearest = hit;
+        }
+        return nearest;
+    }
+
+    static RaycastHit? Hit(Collider collider, Ray ray, float distance) =>
+        !collider.IsDoomed && collider.Shape.DistanceAlong(ray) is { } found && found <= distance
+            ? new(collider, ray.PointAt(found), found)
+            : null;
+}
