@@ -18,3 +18,7 @@ global using Kerbside.Engine.Physics;
 global using Kerbside.Engine.Routines;
 global using Kerbside.Engine.Storage;
 global using Kerbside.Shell.Sound;
+global using Kerbside.Templates.Cars;
+global using Kerbside.Templates.Fields;
+global using Kerbside.Templates.Models;
+global using Kerbside.Templates.Roads;
