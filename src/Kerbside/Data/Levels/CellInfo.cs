@@ -6,6 +6,8 @@ public abstract class CellInfo
     public int x;
     public int y;
 
+    public Cell Cell => new(x, y);
+
     /// <summary>The size of the record in a level code.</summary>
     public abstract int ByteLength { get; }
 

@@ -53,6 +53,9 @@ public static class Location
         _ => rotation,
     };
 
+    /// <summary>The yaw in degrees of something that faces the direction.</summary>
+    public static float Yaw(this Direction dir) => (int)dir * 90;
+
     static bool Accepts(Direction accepted, Direction heading) => (accepted, heading) is
         (Direction.Any, _) or
         (Direction.NorthSouth, Direction.North or Direction.South) or
