@@ -2,6 +2,7 @@ global using Kerbside.Data;
 global using Kerbside.Data.Catalogs;
 global using Kerbside.Data.Levels;
 global using Kerbside.Data.Localisation;
+global using Kerbside.Data.SceneObjects;
 global using Kerbside.Data.Tutorials;
 global using Kerbside.Economy;
 global using Kerbside.Editor;
