@@ -5,5 +5,5 @@ public sealed class AnimationOffset : Behaviour
 {
     public const string Parameter = "offset";
 
-    protected override void OnFirstFrame() => Node.Get<Animator>().SetFloat(Parameter, Rng.Range(0f, 1f));
+    protected override void OnFirstFrame() => Node.Get<Animator>().SetFloat(Parameter, Rng.Value);
 }
