@@ -21,6 +21,7 @@ public sealed record WorldSetup(IPlatform Platform, IPreferenceStore Store, Asse
 /// </summary>
 public sealed class World : IDisposable
 {
+    readonly ColliderPointer colliderPointer = new();
     bool isPaused;
     bool hasFocus = true;
 
@@ -79,6 +80,7 @@ public sealed class World : IDisposable
             Simulation.Step(Clock.FixedStepsToCome);
         }
 
+        colliderPointer.Advance();
         Hooks.RunFrames();
         Tweens.Advance();
         Routines.ResumeWaiting();

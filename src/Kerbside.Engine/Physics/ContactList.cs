@@ -43,7 +43,7 @@ sealed class ContactList
         }
     }
 
-    /// <summary>Triggers go first, so that one can take a blocker out of the way; and a vehicle leaves one tile before it enters the next.</summary>
+    /// <summary>Triggers go first, so that one can take a blocker away; exits too, so that one area is left before the next.</summary>
     public void Tell()
     {
         Tell(triggers: true, exits: true);

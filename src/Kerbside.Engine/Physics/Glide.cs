@@ -9,7 +9,7 @@ namespace Kerbside.Engine.Physics;
 /// </summary>
 sealed class Glide
 {
-    /// <summary>Longer than anything drives in a frame and shorter than a tile. A longer move is a placement, with no way between.</summary>
+    /// <summary>More than anything drives in a frame and less than a tile. A longer move is a placement, with no way between.</summary>
     const float LongestMove = 0.95f;
 
     Pose from, to;

@@ -156,9 +156,7 @@ public sealed class RigidBody : Component
         var origin = Pose.Of(Node);
         var box = Node.FindAllInChildren<Collider>()
             .Where(collider => collider.Body == this && !collider.IsTrigger)
-            .Select(collider => collider.Shape)
-            .Select(shape => shape with { Pose = new(origin.ToLocal(shape.Pose.Position), Quaternion.Conjugate(origin.Rotation) * shape.Pose.Rotation) })
-            .Select(shape => shape.Bounds)
+            .Select(collider => (collider.Shape with { Pose = collider.Shape.Pose.RelativeTo(origin) }).Bounds)
             .DefaultIfEmpty()
             .Aggregate((all, next) => all.Union(next));
         massCenter = box.Center;

@@ -8,12 +8,17 @@ readonly record struct Pose(Vector3 Position, Quaternion Rotation)
 {
     public static Pose Of(Node node) => new(node.Position, node.Rotation);
 
-    public static Pose Lerp(Pose from, Pose to, float t) =>
-        t >= 1 ? to : new(Vector3.Lerp(from.Position, to.Position, t), Quaternion.Normalize(Quaternion.Slerp(from.Rotation, to.Rotation, t)));
+    public static Pose Lerp(Pose from, Pose to, float t) => t >= 1
+        ? to
+        : new(Vector3.Lerp(from.Position, to.Position, t), Quaternion.Normalize(Quaternion.Slerp(from.Rotation, to.Rotation, t)));
 
     public Vector3 ToWorld(Vector3 offset) => Position + Rotation.Rotate(offset);
 
-    public Vector3 ToLocal(Vector3 point) => Quaternion.Conjugate(Rotation).Rotate(point - Position);
+    public Pose RelativeTo(Pose origin)
+    {
+        var unturn = Quaternion.Conjugate(origin.Rotation);
+        return new(unturn.Rotate(Position - origin.Position), unturn * Rotation);
+    }
 }
 
 /// <summary>A box or a sphere at its size and place in the world, in the form that Jitter's tests take.</summary>
@@ -45,7 +50,8 @@ readonly record struct Shape(Pose Pose, Vector3 HalfSize, float Radius) : ISuppo
         var passesAt = Vector3.Cross(Pose.Position - ray.Origin, ray.Direction).Length();
         if (IsNothing || passesAt > Reach)
             return null;
-        return NarrowPhase.RayCast(this, Pose.Rotation, Pose.Position, ray.Origin, ray.Direction, out var distance, out _) ? distance : null;
+        var hits = NarrowPhase.RayCast(this, Pose.Rotation, Pose.Position, ray.Origin, ray.Direction, out var distance, out _);
+        return hits ? distance : null;
     }
 
     public void SupportMap(in JVector direction, out JVector result) =>

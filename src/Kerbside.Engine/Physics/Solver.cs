@@ -34,12 +34,12 @@ sealed class Solver : IDisposable
 
     public void Resolve(Contact contact)
     {
-        var (first, second) = (BodyOf(contact.First), BodyOf(contact.Second));
-        if (world.GetArbiter(contact.Id, contact.Id, out var known) && (known.Body1 != first || known.Body2 != second))
+        var (id, first, second) = (contact.Id, BodyOf(contact.First), BodyOf(contact.Second));
+        if (world.GetArbiter(id, id, out var known) && (known.Body1 != first || known.Body2 != second))
             world.Remove(known);
 
         for (var i = 0; i < contact.PointCount; i++)
-            world.RegisterContact(contact.Id, contact.Id, first, second, contact.PointsOnFirst[i], contact.PointsOnSecond[i], contact.Normal);
+            world.RegisterContact(id, id, first, second, contact.PointsOnFirst[i], contact.PointsOnSecond[i], contact.Normal);
     }
 
     public void Forget(Contact contact)

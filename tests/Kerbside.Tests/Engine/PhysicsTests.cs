@@ -24,8 +24,8 @@ public sealed class PhysicsTests : IDisposable
         Drive(car, North * 4, stride);
 
         Assert.Equal(
-            ["car > beam", "beam > car", "car hits wall", "wall hits car", "car leaves wall", "wall leaves car", "car < beam", "beam < car"],
-            heard);
+            "car > beam, beam > car, car hits wall, wall hits car, car leaves wall, wall leaves car, car < beam, beam < car",
+            string.Join(", ", heard));
         Assert.Equal((new Vector3(0.01f, 0.02f, 0.03f), Quaternion.Identity), (model.Node.LocalPosition, model.Node.LocalRotation));
     }
 
@@ -246,6 +246,20 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void APressGoesToTheNearestColliderAndSoDoesItsReleaseWhereverThatHappens()
+    {
+        var camera = Node.Of("camera").Spawn().Add(new Camera());
+        Put("button", 0, 5, new SphereCollider(0.5f) { IsTrigger = true });
+        Put("board", 0, 8, new BoxCollider(20, 20, 1));
+        Time.Scale = 0;
+
+        rig.Drag(camera.WorldToScreen(North * 5).AsVector2(), camera.WorldToScreen(new(1.2f, 0, 5)).AsVector2());
+        rig.Click(new(-10, 300));
+
+        Assert.Equal(["button pressed", "button left", "button released", "board left"], heard);
+    }
+
+    [Fact]
     public void ABusyBoardAllocatesNothingWhileItsContactsLast()
     {
         Ground();
@@ -254,12 +268,13 @@ public sealed class PhysicsTests : IDisposable
         var cars = Enumerable.Range(0, 6).Select(i => Vehicle("car", i, 3).Car).ToArray();
         Ball(1, 1);
         Crane();
+        Node.Of("camera").At(3, 10, 3).Turned(pitch: 90).With(new Camera()).Spawn();
+        rig.MovePointer(Screen.Size / 3);
         Shuttle(100);
 
-        var (before, watch) = (GC.GetAllocatedBytesForCurrentThread(), System.Diagnostics.Stopwatch.GetTimestamp());
+        var before = GC.GetAllocatedBytesForCurrentThread();
         Shuttle(100);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Shuttle(3000); watch = System.Diagnostics.Stopwatch.GetTimestamp(); Shuttle(1000); Console.Error.WriteLine("BENCH us/frame " + System.Diagnostics.Stopwatch.GetElapsedTime(watch).TotalMilliseconds);
 
         void Shuttle(int frames)
         {
@@ -336,6 +351,12 @@ public sealed class PhysicsTests : IDisposable
         }
 
         protected override void OnCollisionExit(Collision collision) => Note("leaves", collision.Other);
+
+        protected override void OnColliderPress() => heard.Add($"{Node.Name} pressed");
+
+        protected override void OnColliderRelease() => heard.Add($"{Node.Name} released");
+
+        protected override void OnColliderExit() => heard.Add($"{Node.Name} left");
 
         void Note(string what, Collider other) => heard.Add($"{Node.Name} {what} {other.Node.Name}");
     }
