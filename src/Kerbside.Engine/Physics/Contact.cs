@@ -9,6 +9,7 @@ enum ContactPhase { Enter, Stay, Exit }
 sealed class Contact(ulong id, Collider first, Collider second)
 {
     const int MostPoints = 6;
+    const float SteepestPush = 0.7f;
 
     readonly (int, int) generations = (first.Generation, second.Generation);
 
@@ -30,7 +31,13 @@ sealed class Contact(ulong id, Collider first, Collider second)
     /// <summary>One side was disabled, destroyed or turned into another kind of collider, which ends a contact without a word.</summary>
     public bool IsVoid => !first.CanTouch || !second.CanTouch || generations != (first.Generation, second.Generation);
 
-    public bool MovesABody => !IsTrigger && (first.Body is { IsSimulated: true } || second.Body is { IsSimulated: true });
+    /// <summary>What cannot be stopped never presses a free body down: a hammer would drive it through the ground.</summary>
+    public bool MovesABody => !IsTrigger && (first.Body?.IsSimulated ?? false, second.Body?.IsSimulated ?? false) switch
+    {
+        (true, false) => Normal.Y < SteepestPush,
+        (false, true) => -Normal.Y < SteepestPush,
+        (var bothAreFree, _) => bothAreFree,
+    };
 
     /// <summary>Spreads the deepest point of an overlap over the faces that touch.</summary>
     public void Measure(in Overlap overlap)

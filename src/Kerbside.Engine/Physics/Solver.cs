@@ -8,7 +8,7 @@ namespace Kerbside.Engine.Physics;
 sealed class Solver : IDisposable
 {
     const float Friction = 0.5f;
-    const float Bounciness = 0.25f;
+    const float Bounciness = 0.4f;
 
     readonly Jitter2.World world = new() { SolveMode = SolveMode.Deterministic, AllowDeactivation = false, SolverIterations = (12, 4) };
 

@@ -193,6 +193,19 @@ public sealed class PhysicsTests : IDisposable
     }
 
     [Fact]
+    public void AHammerDoesNotDriveAWreckThroughTheGround()
+    {
+        Ground();
+        var (_, model) = Vehicle("car", 0, 0);
+        model.IsCarried = false;
+
+        Drive(Put("hammer", 0, 0, new BoxCollider(0.5f, 0.4f, 0.5f)).At(0, 1.4f, 0.1f), new(0, -1.2f, 0), 0.2f);
+        rig.Run(2);
+
+        Assert.InRange(model.Node.Position.Y, -0.02f, 0.35f);
+    }
+
+    [Fact]
     public void AChainTrailsItsAnchorAndHoldsTogether()
     {
         var (jib, weight) = Crane();
