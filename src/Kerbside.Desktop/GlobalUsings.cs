@@ -6,5 +6,6 @@ global using Kerbside.Engine.Drawing;
 global using Kerbside.Engine.Nodes;
 global using Kerbside.Engine.Numerics;
 global using Kerbside.Engine.Physics;
+global using Kerbside.Engine.Raster;
 global using Kerbside.Engine.Routines;
 global using Kerbside.Engine.Storage;

@@ -63,6 +63,7 @@ public sealed class World : IDisposable
     internal Roster<Animator> Animators { get; } = new();
     internal Roster<Camera> Cameras { get; } = new();
     internal Simulation Simulation { get; } = new();
+    internal UiSystem Ui { get; } = new();
     internal SceneLoader Scenes { get; } = new();
     internal PreferenceCache Preferences { get; }
 
@@ -81,6 +82,7 @@ public sealed class World : IDisposable
         }
 
         colliderPointer.Advance();
+        Ui.Pointer.Route();
         Hooks.RunFrames();
         Tweens.Advance();
         Routines.ResumeWaiting();
@@ -90,6 +92,7 @@ public sealed class World : IDisposable
 
         Hooks.RunFirstFrames();
         Tree.DestroyDoomed();
+        Ui.LayOut();
         draw?.Invoke();
 
         Routines.ResumeAtEndOfFrame();

@@ -51,9 +51,11 @@ public sealed class DrawList
                     break;
                 case Overlay overlay:
                     InsertInOrder(overlays, overlay, static overlay => overlay.SortingOrder);
+                    if (overlay.Viewer is { Node.IsActive: false } viewer && !cameras.Contains(viewer))
+                        AddCamera(viewer);
                     break;
                 case Camera camera:
-                    InsertInOrder(cameras, camera, static camera => camera.Target == null ? camera.Depth : int.MinValue);
+                    AddCamera(camera);
                     break;
                 case Light light:
                     lights.Add(light);
@@ -64,6 +66,8 @@ public sealed class DrawList
         for (var i = 0; i < node.Children.Count; i++)
             Visit(node.Children[i], isOnOverlay);
     }
+
+    void AddCamera(Camera camera) => InsertInOrder(cameras, camera, static camera => camera.Target == null ? camera.Depth : int.MinValue);
 
     void Paint(Pass pass, Camera camera)
     {

@@ -9,7 +9,7 @@ public abstract class Overlay : Component
     /// <summary>The overlays of one camera are painted in rising order, and in the order of the tree within one order.</summary>
     public int SortingOrder { get; set; }
 
-    /// <summary>The camera in whose picture it is painted.</summary>
+    /// <summary>The camera in whose picture it is painted. It need not be in the world.</summary>
     protected internal abstract Camera? Viewer { get; }
 
     protected internal abstract void Draw(Painter painter);

@@ -40,6 +40,7 @@ public sealed partial class Node : Entity
         {
             if (Siblings is { } siblings && siblings.Remove(this))
                 siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            RectIfAny?.RequestLayout();
         }
     }
 
@@ -49,6 +50,8 @@ public sealed partial class Node : Entity
 
     public void SetActive(bool active)
     {
+        if (active != IsActiveSelf)
+            RectIfAny?.RequestLayout();
         IsActiveSelf = active;
         RefreshActivity();
     }
@@ -69,7 +72,7 @@ public sealed partial class Node : Entity
             return;
         if (keepWorldPose)
             ExpressPoseUnder(parent.OrNull());
-        Link(parent.OrNull(), asRoot: isInWorld);
+        Link(parent.OrNull(), asRoot: isInWorld, keepWorldPose);
     }
 
     /// <summary>Lifts the node out of its scene, so that loading another does not destroy it.</summary>
@@ -114,21 +117,24 @@ public sealed partial class Node : Entity
         while (children.Count > 0)
             children[0].DestroyNow();
 
+        RectIfAny?.RequestLayout();
         Siblings?.Remove(this);
         IsDestroyed = true;
         IsActive = isInWorld = false;
     }
 
-    void Link(Node? parent, bool asRoot)
+    void Link(Node? parent, bool asRoot, bool keepWorldPose = false)
     {
         if (parent != null && parent.IsWithin(this))
             throw new InvalidOperationException($"{this} cannot be its own descendant.");
 
+        RectIfAny?.RequestLayout();
         Siblings?.Remove(this);
         Parent = parent;
         Enter(parent?.isInWorld ?? asRoot);
         Siblings?.Add(this);
         Invalidate();
+        RectIfAny?.Rehome(keepWorldPose);
         RefreshActivity();
     }
 

@@ -20,7 +20,7 @@ public sealed record RigOptions
 /// A fresh world without a window, stepped by hand and worked through the pointer and the keys. An error in the log that
 /// was not expected is thrown at the end of the frame, or when the rig is disposed.
 /// </summary>
-public class Rig : IDisposable
+public partial class Rig : IDisposable
 {
     static Rig? last;
 

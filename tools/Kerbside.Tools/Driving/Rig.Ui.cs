@@ -1,0 +1,74 @@
+namespace Kerbside.Tools.Driving;
+
+// Working the canvas as a player does, by the names of its nodes.
+public partial class Rig
+{
+    /// <summary>The active canvas nodes of that name. "Dialog/Ok" is an "Ok" anywhere below a "Dialog".</summary>
+    public List<Node> FindUi(string name)
+    {
+        var names = name.Split('/');
+        var nodes = FindAll<Canvas>().SelectMany(canvas => canvas.Node.Subtree()).Where(node => node.Name == names[0]);
+        foreach (var next in names.Skip(1))
+            nodes = nodes.SelectMany(node => node.Subtree().Skip(1)).Where(node => node.Name == next);
+        return [.. nodes.Distinct()];
+    }
+
+    /// <summary>Whether a click on a node of that name would reach it now.</summary>
+    public bool CanClick(string name) => FindUi(name).Exists(node => Obstacle(node) == null);
+
+    /// <summary>Clicks the middle of the named node. Of several, the one that the pointer can reach.</summary>
+    public void Click(string name)
+    {
+        Canvas.LayOutNow();
+        var nodes = FindUi(name);
+        if (nodes.Count == 0)
+            throw new InvalidOperationException($"Cannot click \"{name}\": no such node is active on a canvas.");
+        Click(nodes.Find(node => Obstacle(node) == null) ?? nodes[^1]);
+    }
+
+    public void Click(Node node)
+    {
+        if (Obstacle(node) is { } obstacle)
+            throw new InvalidOperationException($"Cannot click {node}: {obstacle}.");
+        Click(node.Rect.ToScreen(Anchor.Center));
+    }
+
+    /// <summary>Types into the text field that has the keyboard.</summary>
+    public void Type(string text)
+    {
+        World.Input.Type(text);
+        Step();
+    }
+
+    public void TurnWheel(float notches)
+    {
+        World.Input.TurnWheel(notches);
+        Step();
+    }
+
+    /// <summary>The texts of the active labels.</summary>
+    public List<string> ShownTexts() => [.. FindAll<Label>().Where(label => label.Enabled && label.Text != "").Select(label => label.Text)];
+
+    /// <summary>One line for each active text that is larger than its box. What slides inside a text field does not count.</summary>
+    public List<string> OverflowingTexts()
+    {
+        Canvas.LayOutNow();
+        return
+        [
+            .. from label in FindAll<Label>()
+               where label.Enabled && label.Text != "" && label.Overflows && label.Node.FindInParents<TextField>()?.Label != label
+               select $"{label.Node}: \"{label.Text}\" needs {label.Typeset().Size:0} and has {label.Rect.Size:0}",
+        ];
+    }
+
+    static string? Obstacle(Node node)
+    {
+        var control = node.FindInChildren<Control>() ?? node.FindInParents<Control>();
+        return Canvas.NodeAt(node.Rect.ToScreen(Anchor.Center)) switch
+        {
+            null => "nothing takes the pointer there",
+            var hit when !hit.IsWithin(node) && (control == null || !hit.IsWithin(control.Node)) => $"it is covered by {hit}",
+            _ => control is { Enabled: true, IsInteractable: false } ? "its group does not answer" : null,
+        };
+    }
+}
