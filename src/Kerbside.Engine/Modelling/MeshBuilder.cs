@@ -1,6 +1,6 @@
 namespace Kerbside.Engine.Modelling;
 
-public readonly record struct Vertex(Vector3 Position, Vector3 Normal)
+public readonly record struct SurfacePoint(Vector3 Position, Vector3 Normal)
 {
     public Color32 Color { get; init; } = new(255, 255, 255);
     public Vector2 Uv { get; init; }
@@ -9,11 +9,11 @@ public readonly record struct Vertex(Vector3 Position, Vector3 Normal)
 /// <summary>Collects triangles into a mesh. It winds each one to face the way its normals do, and drops those without area.</summary>
 public sealed class MeshBuilder
 {
-    readonly List<Vertex> vertices = [];
-    readonly Dictionary<Vertex, int> places = [];
+    readonly List<SurfacePoint> vertices = [];
+    readonly Dictionary<SurfacePoint, int> places = [];
     readonly List<int> indices = [];
 
-    public MeshBuilder Triangle(Vertex a, Vertex b, Vertex c)
+    public MeshBuilder Triangle(SurfacePoint a, SurfacePoint b, SurfacePoint c)
     {
         var front = Vector3.Cross(b.Position - a.Position, c.Position - a.Position);
         if (front.LengthSquared() < 1e-18f)
@@ -25,10 +25,10 @@ public sealed class MeshBuilder
     }
 
     /// <summary>Two triangles between four corners, given in order round the edge.</summary>
-    public MeshBuilder Quad(Vertex a, Vertex b, Vertex c, Vertex d) => Triangle(a, b, c).Triangle(a, c, d);
+    public MeshBuilder Quad(SurfacePoint a, SurfacePoint b, SurfacePoint c, SurfacePoint d) => Triangle(a, b, c).Triangle(a, c, d);
 
     /// <summary>A sheet of quads over a grid of vertices.</summary>
-    public MeshBuilder Sheet(int rows, int columns, Func<int, int, Vertex> at)
+    public MeshBuilder Sheet(int rows, int columns, Func<int, int, SurfacePoint> at)
     {
         for (var row = 1; row < rows; row++)
         {
@@ -40,14 +40,14 @@ public sealed class MeshBuilder
 
     public Mesh ToMesh() => Assemble(vertices, [.. indices]);
 
-    internal static Mesh Assemble(IReadOnlyList<Vertex> vertices, int[] indices) => new(
+    internal static Mesh Assemble(IReadOnlyList<SurfacePoint> vertices, int[] indices) => new(
         [.. vertices.Select(vertex => vertex.Position)],
         [.. vertices.Select(vertex => vertex.Normal)],
         [.. vertices.Select(vertex => vertex.Color)],
         [.. vertices.Select(vertex => vertex.Uv)],
         indices);
 
-    int PlaceOf(Vertex vertex)
+    int PlaceOf(SurfacePoint vertex)
     {
         if (places.TryAdd(vertex, vertices.Count))
             vertices.Add(vertex);

@@ -91,9 +91,9 @@ public static class MeshEdits
         /// <summary>Texture coordinates by position.</summary>
         public Mesh Mapped(Func<Vector3, Vector2> map) => mesh.Select(vertex => vertex with { Uv = map(vertex.Position) });
 
-        internal Vertex[] Vertices()
+        internal SurfacePoint[] Vertices()
         {
-            var vertices = new Vertex[mesh.Positions.Length];
+            var vertices = new SurfacePoint[mesh.Positions.Length];
             for (var i = 0; i < vertices.Length; i++)
                 vertices[i] = new(mesh.Positions[i], mesh.Normals[i]) { Color = mesh.Colors[i], Uv = mesh.Uvs[i] };
             return vertices;
@@ -101,7 +101,7 @@ public static class MeshEdits
 
         float HeightFraction(Vector3 point) => mesh.Bounds.Size.Y > 0 ? (point.Y - mesh.Bounds.Min.Y) / mesh.Bounds.Size.Y : 1;
 
-        Mesh Select(Func<Vertex, Vertex> change, bool rewind = false)
+        Mesh Select(Func<SurfacePoint, SurfacePoint> change, bool rewind = false)
         {
             var indices = mesh.Indices.ToArray();
             if (rewind)
@@ -109,7 +109,7 @@ public static class MeshEdits
             return MeshBuilder.Assemble([.. mesh.Vertices().Select(change)], indices);
         }
 
-        Mesh SelectByFace(Func<Vertex, Vector3, Vector3, Vertex> change)
+        Mesh SelectByFace(Func<SurfacePoint, Vector3, Vector3, SurfacePoint> change)
         {
             var (vertices, builder) = (mesh.Vertices(), new MeshBuilder());
             for (var i = 0; i < mesh.Indices.Length; i += 3)

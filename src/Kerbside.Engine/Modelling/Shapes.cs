@@ -8,7 +8,7 @@ public static class Shapes
 {
     public static Mesh Merge(params IEnumerable<Mesh> meshes)
     {
-        List<Vertex> vertices = [];
+        List<SurfacePoint> vertices = [];
         List<int> indices = [];
         foreach (var mesh in meshes)
         {
@@ -39,7 +39,7 @@ public static class Shapes
             builder.Quad(At(pole, 0), At(pole, perQuarter), At(pole, 2 * perQuarter), At(pole, 3 * perQuarter));
         return builder.ToMesh();
 
-        Vertex At(int row, int column)
+        SurfacePoint At(int row, int column)
         {
             var (hemisphere, quarter) = (row / perQuarter, column / perQuarter % 4);
             var tilt = Outlines.Compass(90f * (hemisphere + (float)(row % perQuarter) / steps));
@@ -115,7 +115,7 @@ public static class Shapes
             builder.Triangle(At(a), At(b), At(c));
         return builder.ToMesh();
 
-        Vertex At(int i) => new(new(points[i].X, 0, points[i].Y), Vector3.UnitY) { Uv = (points[i] - min) / (max - min) };
+        SurfacePoint At(int i) => new(new(points[i].X, 0, points[i].Y), Vector3.UnitY) { Uv = (points[i] - min) / (max - min) };
     }
 
     public static Mesh Quad(float width, float length) => Flat(Outlines.Rectangle(width, length));
@@ -145,7 +145,7 @@ public static class Shapes
             .Sheet(2, sides + 1, (row, side) => new(row == 0 ? path[last] : Rim(last, side).Position, along[last]))
             .ToMesh();
 
-        Vertex Rim(int i, int side)
+        SurfacePoint Rim(int i, int side)
         {
             var normal = Rotations.Around(along[i], 360f * (side % sides) / sides).Rotate(spokes[i]);
             return new(path[i] + normal * radius, normal);
@@ -174,7 +174,7 @@ public static class Shapes
             builder.Triangle(At(0, a), At(0, b), At(0, c)).Triangle(At(3, a), At(3, b), At(3, c));
         return builder.ToMesh();
 
-        Vertex At(int ring, int i, Vector2 outwards = default)
+        SurfacePoint At(int ring, int i, Vector2 outwards = default)
         {
             var (inset, level, up) = rings[ring];
             var point = points[i] + inwards[i] * inset;
