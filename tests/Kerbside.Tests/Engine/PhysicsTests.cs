@@ -267,7 +267,7 @@ public sealed class PhysicsTests : IDisposable
         Time.Scale = 0;
 
         rig.Drag(camera.WorldToScreen(North * 5).AsVector2(), camera.WorldToScreen(new(1.2f, 0, 5)).AsVector2());
-        rig.Click(new(-10, 300));
+        rig.Click(new Vector2(-10, 300));
 
         Assert.Equal(["button pressed", "button left", "button released", "board left"], heard);
     }
