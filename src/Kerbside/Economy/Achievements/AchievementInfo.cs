@@ -1,4 +1,4 @@
-namespace Kerbside.Economy;
+namespace Kerbside.Economy.Achievements;
 
 /// <summary>An achievement of the catalog.</summary>
 public sealed class AchievementInfo(JsonNode json)

@@ -1,4 +1,4 @@
-namespace Kerbside.Economy;
+namespace Kerbside.Economy.Achievements;
 
 public enum ConditionKind { CarCrashed, CarParked, NpcCrashedByGates, UfoAbduction }
 

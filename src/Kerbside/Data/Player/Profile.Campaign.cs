@@ -1,0 +1,61 @@
+namespace Kerbside.Data.Player;
+
+// Which episodes are open, and the switch between the two campaigns.
+public static partial class Profile
+{
+    const int EpisodesOpenFromStart = 2;
+
+    static bool _alternativeEpisodes;
+    static bool isCampaignSwitchDue;
+
+    /// <summary>Which campaign is played. A change waits for the next change of scene, when no screen shows the old records.</summary>
+    public static bool alternativeEpisodes
+    {
+        get => _alternativeEpisodes;
+        set => isCampaignSwitchDue |= Change(ref _alternativeEpisodes, value, SaveData);
+    }
+
+    public static bool IsPresetEpisodeLocked(int episodeIndex) =>
+        episodeIndex >= EpisodesOpenFromStart
+        && !presetEpisodes[episodeIndex].purchased
+        && GetPresetEpisodeStarsCount(episodeIndex - 1) < LevelsListProfile.starsCountToOpenEpisode;
+
+    public static int GetPresetEpisodeStarsCount(int episodeIndex) =>
+        presetEpisodes[episodeIndex].info.levels.Sum(level => preset.GetLevelById(level.id)?.starsCount ?? 0);
+
+    /// <summary>The completed campaign levels, each counted once more for every threshold of its own board that the result meets.</summary>
+    public static int GetCompletedPresetLevelsCount() => preset.levels.Sum(level => level.CountStars(level.info.stars));
+
+    /// <summary>Call between two scenes. Carries out a change of <see cref="alternativeEpisodes"/>, if one is waiting.</summary>
+    public static void OnScenesManagerSceneUnloaded()
+    {
+        if (!isCampaignSwitchDue)
+            return;
+
+        isCampaignSwitchDue = false;
+        SetupPresetLevelsList();
+    }
+
+    static void SetupPresetLevelsList()
+    {
+        Log.Info($"Changing levels list to {(alternativeEpisodes ? "Alternative" : "Original")}");
+        if (alternativeEpisodes)
+            Info.LoadAlternativePresetEpisodes();
+        else
+            Info.LoadOriginalPresetEpisodes();
+        ReInitPresetEpisodes();
+        preset.Init();
+        if (currentLevelsList != preset)
+            return;
+
+        currentLevel = preset.GetCounterpart(currentLevel);
+        if (currentLevel != null)
+            preset.TryLoadLevelInfo(currentLevel.id);
+    }
+
+    static void ReInitPresetEpisodes()
+    {
+        Fill(presetEpisodes, Info.presetEpisodes.Select(episode => new EpisodeProfile(episode)), OnEpisodeChange);
+        StoredJson.Read(InfoKey, json => ReadRecords(json["pes"], GetPresetEpisode));
+    }
+}

@@ -1,0 +1,52 @@
+namespace Kerbside.Services.RemoteConfig;
+
+public sealed partial class FirebaseRemoteConfigWrapper
+{
+    /// <summary>Every key that can be tuned, with the value that it has until it is.</summary>
+    static readonly Dictionary<string, object> defaults = new()
+    {
+        ["required_update"] = false,
+        ["ad_provider"] = "AdMob",
+        ["enable_audiomob"] = true,
+        ["enable_adinmo"] = true,
+        ["min_age_audiomob"] = 13,
+        ["min_age_adinmo"] = 13,
+        ["interstitial_first_interval"] = 120,
+        ["interstitial_start_interval"] = 120,
+        ["interstitial_regular_interval"] = 120,
+        ["interstitial_first_interval_short"] = 120,
+        ["interstitial_start_interval_short"] = 120,
+        ["interstitial_regular_interval_short"] = 120,
+        ["interstitial_delay_after_rewarded"] = 360,
+        ["interstitial_levels_count_long"] = 5,
+        ["interstitial_levels_count_short"] = 2,
+        ["bonus_reward_coins"] = 6,
+        ["bonus_reward_gems"] = 6,
+        ["collected_gems_multi"] = 3,
+        ["refill_mode"] = "Paid",
+        ["refill_price"] = """{"c":"Gems","v":3}""",
+        ["alternative_episodes"] = false,
+        ["mute_music"] = false,
+        ["allow_deb_mod"] = true,
+        ["daily_reward_gems_min"] = 10,
+        ["daily_reward_gems_max"] = 15,
+        ["daily_reward_gems_video_ad"] = 8,
+        ["daily_reward_hours_respawn_min"] = 3.0,
+        ["daily_reward_hours_respawn_max"] = 22.0,
+        ["booster_price_cheap"] = 10,
+        ["booster_price_average"] = 15,
+        ["booster_price_expensive"] = 20,
+        ["booster_min_level"] = 47,
+        ["propose_skip_tutorial"] = true,
+        ["video_ad_reward_gems"] = 5,
+        ["level_price_easy"] = 0,
+        ["level_price_medium"] = 0,
+        ["level_price_hard"] = 0,
+        ["level_price_veryhard"] = 0,
+        ["level_extra_price_easy"] = 10,
+        ["level_extra_price_medium"] = 10,
+        ["level_extra_price_hard"] = 10,
+        ["level_extra_price_veryhard"] = 10,
+        ["episode_unlock_price"] = 100,
+    };
+}

@@ -1,0 +1,39 @@
+namespace Kerbside.Services;
+
+/// <summary>
+/// The settings of this build: <c>settings.json</c> beside the program, overridden key by key by the one in the player's folder.
+/// While the addresses are empty, nothing leaves the machine.
+/// </summary>
+public static class Settings
+{
+    public const string FileName = "settings.json";
+
+    static Dictionary<string, JsonNode>? values;
+
+    /// <summary>Where the remote configuration is fetched from, as one JSON object.</summary>
+    public static string RemoteConfigAddress => Get("remoteConfigAddress")?.AsText ?? "";
+
+    static JsonNode? Get(string key) => (values ??= Load()).GetValueOrDefault(key);
+
+    static Dictionary<string, JsonNode> Load()
+    {
+        Dictionary<string, JsonNode> merged = [];
+        foreach (var (key, value) in Read(AppContext.BaseDirectory).Concat(Read(Platform.PlayerFolder)))
+            merged[key] = value;
+        return merged;
+    }
+
+    static IEnumerable<KeyValuePair<string, JsonNode>> Read(string folder)
+    {
+        var file = Path.Combine(folder, FileName);
+        try
+        {
+            return File.Exists(file) ? JsonNode.Parse(File.ReadAllText(file)).Members : [];
+        }
+        catch (Exception error) when (error is FormatException or IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The settings in {file} cannot be read: {error.Message}");
+            return [];
+        }
+    }
+}
