@@ -64,6 +64,9 @@ public sealed class World : IDisposable
     internal Roster<Camera> Cameras { get; } = new();
     internal Simulation Simulation { get; } = new();
     internal UiSystem Ui { get; } = new();
+    internal Roster<ParticleSystem> ParticleSystems { get; } = new();
+    internal Random EffectsRandom { get; } = new(1);
+    internal Silhouettes Silhouettes => field ??= new();
     internal SceneLoader Scenes { get; } = new();
     internal PreferenceCache Preferences { get; }
 
@@ -89,6 +92,8 @@ public sealed class World : IDisposable
         foreach (var animator in Animators)
             animator.Advance();
         Hooks.RunLateFrames();
+        foreach (var particles in ParticleSystems)
+            particles.AdvanceWithClock();
 
         Hooks.RunFirstFrames();
         Tree.DestroyDoomed();

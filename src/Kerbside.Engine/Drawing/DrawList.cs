@@ -10,6 +10,7 @@ public sealed class DrawList
     readonly List<Light> lights = [];
     readonly List<Renderer> renderers = [];
     readonly List<Overlay> overlays = [];
+    readonly MeshMerger merger = new();
     readonly Painter painter = new();
 
     /// <summary>One for each camera: first those that draw into textures, then the others by depth.</summary>
@@ -24,6 +25,7 @@ public sealed class DrawList
         overlays.Clear();
         foreach (var root in World.Current.Tree.Roots)
             Visit(root, isOnOverlay: false);
+        merger.TakeFrom(renderers);
 
         for (var i = 0; i < cameras.Count; i++)
         {
@@ -73,6 +75,7 @@ public sealed class DrawList
     {
         pass.Begin(camera, LightingFor(camera));
         painter.Begin(pass);
+        merger.Draw(painter);
         foreach (var renderer in renderers)
         {
             if (camera.Sees(renderer.Node))

@@ -20,6 +20,9 @@ public sealed class MeshRenderer : Renderer
         set => meshes[0] = value;
     }
 
+    /// <summary>Whether a <see cref="Shadow"/> above it takes it into account.</summary>
+    public bool CastsShadow { get; set; } = true;
+
     public override Bounds Bounds
     {
         get

@@ -133,7 +133,7 @@ public sealed class Painter
 
     void Queue(in DrawCommand command, bool isSolid)
     {
-        if (model == null)
+        if (model == null && !isSolid)
         {
             pass.Add(command, CollectionsMarshal.AsSpan(waitingVertices)[command.FirstVertex..]);
             return;
@@ -142,7 +142,7 @@ public sealed class Painter
         // Solid things go from the top down, so that the wide floors under them are not painted where they are covered.
         places.Add(isSolid
             ? new(int.MinValue, -command.Mesh!.Bounds.Transformed(command.Transform).Max.Y, waiting.Count)
-            : new(model.SortingOrder, -modelDistance, waiting.Count));
+            : new(model!.SortingOrder, -modelDistance, waiting.Count));
         waiting.Add(command);
     }
 
