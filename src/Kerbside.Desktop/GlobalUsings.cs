@@ -1,3 +1,4 @@
+global using Kerbside.Desktop.Rendering;
 global using Kerbside.Engine;
 global using Kerbside.Engine.Animation;
 global using Kerbside.Engine.Audio;

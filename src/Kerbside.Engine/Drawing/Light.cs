@@ -4,7 +4,7 @@ namespace Kerbside.Engine.Drawing;
 public sealed class Light : Component
 {
     /// <summary>The angles of the usual sun, which stands high to the left of a camera that looks north.</summary>
-    public static Vector3 UsualAngles => new(54, 68, 0);
+    public static Vector3 UsualAngles => new(52, 102, 0);
 
     public Color Color { get; set; } = Lighting.Daylight.Color;
     public float Intensity { get; set; } = 1;

@@ -12,7 +12,7 @@ public sealed class Painter
     static readonly Material Plain = Material.Unlit();
 
     readonly List<DrawCommand> waiting = [];
-    readonly List<Vertex> waitingVertices = [];
+    readonly List<QuadCorner> waitingVertices = [];
     readonly List<Place> places = [];
     Pass pass = null!;
     Frustum frustum;
@@ -57,7 +57,7 @@ public sealed class Painter
         material);
 
     /// <summary>Draws quads of four corners each, seen from both sides. A triangle is a quad that repeats its last corner.</summary>
-    public void Quads(Texture? texture, ReadOnlySpan<Vertex> corners, Material? material = null)
+    public void Quads(Texture? texture, ReadOnlySpan<QuadCorner> corners, Material? material = null)
     {
         material ??= Plain;
         if (model == null)

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Kerbside.Engine.Drawing;
 
 /// <summary>A corner of a quad, in the world. Its colour has straight alpha.</summary>
-public readonly record struct Vertex(Vector3 Position, Vector2 Uv, Color32 Color);
+public readonly record struct QuadCorner(Vector3 Position, Vector2 Uv, Color32 Color);
 
 /// <summary>How a command takes part in hiding what is behind it.</summary>
 public enum DepthUse { None, Test, TestAndWrite }
@@ -34,6 +34,7 @@ public record struct DrawCommand
     /// <summary>The part of the viewport that it may touch.</summary>
     public Rect? Clip { get; init; }
 
+    public readonly int FirstTriangle => Mesh == null ? FirstVertex / 2 : 0;
     public readonly int TriangleCount => Mesh?.TriangleCount ?? VertexCount / 2;
 }
 
@@ -41,12 +42,12 @@ public record struct DrawCommand
 public sealed class Pass
 {
     readonly List<DrawCommand> commands = [];
-    readonly List<Vertex> vertices = [];
+    readonly List<QuadCorner> vertices = [];
 
     public Camera Camera { get; private set; } = null!;
     public Lighting Lighting { get; private set; }
     public ReadOnlySpan<DrawCommand> Commands => CollectionsMarshal.AsSpan(commands);
-    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
+    public ReadOnlySpan<QuadCorner> Vertices => CollectionsMarshal.AsSpan(vertices);
 
     internal void Begin(Camera camera, Lighting lighting)
     {
@@ -56,7 +57,7 @@ public sealed class Pass
     }
 
     /// <summary>Adds a command with its quads, joining them to the quads before when they are drawn alike.</summary>
-    internal void Add(in DrawCommand command, ReadOnlySpan<Vertex> quads)
+    internal void Add(in DrawCommand command, ReadOnlySpan<QuadCorner> quads)
     {
         if (commands.Count > 0 && CanJoin(Commands[^1], command))
             CollectionsMarshal.AsSpan(commands)[^1].VertexCount += quads.Length;

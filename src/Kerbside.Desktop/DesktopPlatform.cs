@@ -1,0 +1,38 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Globalization;
+using Raylib_cs;
+
+namespace Kerbside.Desktop;
+
+/// <summary>The machine that the player sits at.</summary>
+sealed class DesktopPlatform : IPlatform
+{
+    public string Language => CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+
+    public string PlayerFolder { get; } = Directory.CreateDirectory(Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "kerbside")).FullName;
+
+    public DateTimeOffset Now => DateTimeOffset.Now;
+
+    public string Clipboard
+    {
+        get => Raylib.GetClipboardText_() ?? "";
+        set => Raylib.SetClipboardText(value);
+    }
+
+    public void OpenInBrowser(Uri address)
+    {
+        var opener = OperatingSystem.IsWindows() ? new ProcessStartInfo("rundll32", ["url.dll,FileProtocolHandler", address.AbsoluteUri])
+            : new(OperatingSystem.IsMacOS() ? "open" : "xdg-open", [address.AbsoluteUri]);
+        try
+        {
+            Process.Start(opener)?.Dispose();
+        }
+        catch (Win32Exception exception)
+        {
+            Log.Warning($"No browser could be opened: {exception.Message}");
+        }
+    }
+}

@@ -1,0 +1,135 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Raylib_cs;
+
+namespace Kerbside.Desktop;
+
+/// <summary>A window with OpenGL in it. It opens hidden.</summary>
+public sealed unsafe class Display : IDisposable
+{
+    const float ScreenAspect = 9f / 16;
+    const float ShareOfMonitor = 0.85f;
+
+    static readonly Raylib_cs.Color BackdropTop = new(0x4a, 0x42, 0x6e), BackdropBottom = new(0x2a, 0x24, 0x40);
+
+    /// <summary>Without a display or OpenGL this says so and ends the process.</summary>
+    public Display(int width, int height)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&Trace);
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow | ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (Environment.GetEnvironmentVariable("NOAA") == null ? ConfigFlags.Msaa4xHint : 0));
+        Raylib.InitWindow(width, height, "Kerbside");
+        if (!Raylib.IsWindowReady())
+            GiveUp();
+
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Renderer = new();
+    }
+
+    public FrameRenderer Renderer { get; }
+
+    /// <summary>Where the game's screen is in the window, in pixels.</summary>
+    public Rect ScreenArea => ScreenWithin(Size);
+
+    public bool IsMinimised => Raylib.IsWindowMinimized();
+    public bool HasFocus => Raylib.IsWindowFocused();
+
+    /// <summary>The mouse, in pixels from the bottom left of the game's screen.</summary>
+    public Vector2 Pointer
+    {
+        get
+        {
+            var fromTop = Raylib.GetMousePosition() * Size / new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            return new Vector2(fromTop.X, Size.Y - fromTop.Y) - ScreenArea.Min;
+        }
+    }
+
+    static Vector2 Size => new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+
+    /// <summary>The largest upright rectangle of the game's shape in the middle of a window, on whole pixels.</summary>
+    public static Rect ScreenWithin(Vector2 window)
+    {
+        var size = Vector2.Round(new Vector2(ScreenAspect, 1) * Math.Min(window.Y, window.X / ScreenAspect));
+        size = Vector2.Max(size, Vector2.One);
+        var corner = Vector2.Truncate((window - size) / 2);
+        return Rect.Between(corner, corner + size);
+    }
+
+    /// <summary>Sizes the window for the monitor, and shows it in the middle.</summary>
+    public void Show()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (room.Y > 0)
+        {
+            var size = new Vector2(9, 16) * MathF.Round(room.Y * ShareOfMonitor / 16);
+            var corner = Raylib.GetMonitorPosition(monitor) + (room - size) / 2;
+            Raylib.SetWindowSize((int)size.X, (int)size.Y);
+            Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+        }
+        Raylib.SetWindowMinSize(180, 320);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+    }
+
+    /// <summary>Draws the world and the backdrop around it, and puts them on show.</summary>
+    public void Present()
+    {
+        var screen = ScreenArea;
+        Renderer.Draw(screen);
+        if (screen.Size != Size)
+            DrawBackdrop(screen);
+        Raylib.SwapScreenBuffer();
+    }
+
+    /// <summary>Draws the world at the size of its screen, which must fit in the window, and reads the picture back.</summary>
+    public Texture Capture()
+    {
+        var (width, height) = ((int)Screen.Width, (int)Screen.Height);
+        Renderer.Draw(new(0, 0, width, height));
+
+        var pixels = Rlgl.ReadScreenPixels(width, height);
+        var picture = new Texture(width, height, new ReadOnlySpan<Color32>(pixels, width * height).ToArray());
+        Raylib.MemFree(pixels);
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        Renderer.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    static void DrawBackdrop(Rect screen)
+    {
+        var (width, height) = ((int)Size.X, (int)Size.Y);
+        Rlgl.Viewport(0, 0, width, height);
+        Rlgl.EnableScissorTest();
+        Fill(0, 0, screen.X, height);
+        Fill(screen.Max.X, 0, width, height);
+        Fill(0, 0, width, screen.Y);
+        Fill(0, screen.Max.Y, width, height);
+        Rlgl.DisableScissorTest();
+
+        void Fill(float left, float bottom, float right, float top)
+        {
+            Rlgl.Scissor((int)left, (int)bottom, (int)(right - left), (int)(top - bottom));
+            Raylib.DrawRectangleGradientV(0, 0, width, height, BackdropTop, BackdropBottom);
+            Rlgl.DrawRenderBatchActive();
+        }
+    }
+
+    // raylib goes on into OpenGL after it has failed to open a window, and crashes there. Its warning is the last chance to leave.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Trace(int level, sbyte* format, sbyte* arguments)
+    {
+        if (new string(format).StartsWith("GLFW: Failed to initialize", StringComparison.Ordinal))
+            GiveUp();
+        Log.Warning(Logging.GetLogMessage((nint)format, (nint)arguments));
+    }
+
+    static void GiveUp()
+    {
+        Console.Error.WriteLine("Kerbside cannot open its window: it needs a display with OpenGL 3.3.");
+        Environment.Exit(1);
+    }
+}

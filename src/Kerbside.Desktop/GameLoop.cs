@@ -1,0 +1,47 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Kerbside.Desktop;
+
+/// <summary>Runs a world in a window until the player, the game or the system closes it.</summary>
+sealed class GameLoop(World world, Display display)
+{
+    static readonly TimeSpan BetweenPolls = TimeSpan.FromMilliseconds(2);
+    static readonly TimeSpan BetweenPollsWhileMinimised = TimeSpan.FromMilliseconds(50);
+
+    readonly WindowInput input = new(display, world.Input);
+    readonly FramePacer pacer = new();
+    volatile bool isSignalled;
+
+    public void Run()
+    {
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
+        var clock = Stopwatch.StartNew();
+        Action present = display.Present;
+
+        while (!input.WantsToClose && !world.QuitRequested && !isSignalled)
+        {
+            input.Poll();
+            world.SetFocus(display.HasFocus);
+            world.SetPaused(display.IsMinimised);
+            if (display.IsMinimised)
+            {
+                pacer.Rest();
+                Thread.Sleep(BetweenPollsWhileMinimised);
+                continue;
+            }
+
+            var due = pacer.TakeDueFrames(clock.Elapsed.TotalSeconds, Time.RealDelta);
+            if (due == 0)
+                Thread.Sleep(BetweenPolls);
+
+            world.ScreenSize = display.ScreenArea.Size;
+            for (; due > 0 && !world.QuitRequested; due--)
+                world.Step(due == 1 ? present : null);
+        }
+        world.Quit();
+    }
+
+    void QuitInGoodOrder(PosixSignalContext signal) => signal.Cancel = isSignalled = true;
+}

@@ -1,0 +1,96 @@
+using System.Runtime.InteropServices;
+using Rlgl = Raylib_cs.Rlgl;
+
+namespace Kerbside.Desktop.Rendering;
+
+/// <summary>A vertex as the surface shader reads it.</summary>
+[StructLayout(LayoutKind.Sequential)]
+readonly record struct GpuVertex(Vector3 Position, Vector2 Uv, Color32 Color, Vector3 Normal);
+
+/// <summary>Triangles on the graphics card: those of a mesh, or a stream that is written anew for each pass.</summary>
+sealed unsafe class GpuMesh : GpuObject
+{
+    readonly uint array = Rlgl.LoadVertexArray();
+    readonly uint indexBuffer;
+    uint vertexBuffer;
+    GpuVertex[] stream = [];
+
+    public GpuMesh() { }
+
+    public GpuMesh(Mesh mesh)
+    {
+        // Indices have sixteen bits, so a larger mesh spells out every corner.
+        var isIndexed = mesh.Positions.Length <= ushort.MaxValue;
+        var vertices = new GpuVertex[isIndexed ? mesh.Positions.Length : mesh.Indices.Length];
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            var source = isIndexed ? i : mesh.Indices[i];
+            vertices[i] = new(mesh.Positions[source], mesh.Uvs[source], mesh.Colors[source], mesh.Normals[source]);
+        }
+        Load(vertices, isDynamic: false);
+
+        if (!isIndexed)
+            return;
+        fixed (ushort* indices = Array.ConvertAll(mesh.Indices.ToArray(), index => (ushort)index))
+            indexBuffer = Rlgl.LoadVertexBufferElement(indices, mesh.Indices.Length * sizeof(ushort), false);
+    }
+
+    /// <summary>Replaces the stream with two triangles for each of the quads.</summary>
+    public void Write(ReadOnlySpan<QuadCorner> quads)
+    {
+        ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
+
+        var count = quads.Length / 4 * corners.Length;
+        if (count == 0)
+            return;
+        if (count > stream.Length)
+        {
+            Rlgl.UnloadVertexBuffer(vertexBuffer);
+            Load(stream = new GpuVertex[count * 2], isDynamic: true);
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            var corner = quads[i / corners.Length * 4 + corners[i % corners.Length]];
+            stream[i] = new(corner.Position, corner.Uv, corner.Color, Vector3.UnitY);
+        }
+        fixed (GpuVertex* data = stream)
+            Rlgl.UpdateVertexBuffer(vertexBuffer, data, count * sizeof(GpuVertex), 0);
+    }
+
+    public void Draw(int firstTriangle, int triangles)
+    {
+        Rlgl.EnableVertexArray(array);
+        if (indexBuffer != 0)
+            Rlgl.DrawVertexArrayElements(firstTriangle * 3, triangles * 3, null);
+        else
+            Rlgl.DrawVertexArray(firstTriangle * 3, triangles * 3);
+    }
+
+    public override void Dispose()
+    {
+        Rlgl.UnloadVertexArray(array);
+        Rlgl.UnloadVertexBuffer(vertexBuffer);
+        Rlgl.UnloadVertexBuffer(indexBuffer);
+    }
+
+    void Load(GpuVertex[] vertices, bool isDynamic)
+    {
+        Rlgl.EnableVertexArray(array);
+        fixed (GpuVertex* data = vertices)
+            vertexBuffer = Rlgl.LoadVertexBuffer(data, vertices.Length * sizeof(GpuVertex), isDynamic);
+
+        var (location, offset) = (0u, 0);
+        Describe(3, Rlgl.FLOAT, sizeof(Vector3));
+        Describe(2, Rlgl.FLOAT, sizeof(Vector2));
+        Describe(4, Rlgl.UNSIGNED_BYTE, sizeof(Color32));
+        Describe(3, Rlgl.FLOAT, sizeof(Vector3));
+
+        void Describe(int components, int type, int size)
+        {
+            Rlgl.SetVertexAttribute(location, components, type, type != Rlgl.FLOAT, sizeof(GpuVertex), offset);
+            Rlgl.EnableVertexAttribute(location++);
+            offset += size;
+        }
+    }
+}

@@ -1,0 +1,91 @@
+using Raylib_cs;
+
+namespace Kerbside.Desktop;
+
+/// <summary>Passes the window's mouse and keyboard on to the game.</summary>
+sealed class WindowInput(Display display, InputQueue queue)
+{
+    const uint TouchUp = 14, TouchDown = 15;
+
+    static readonly Dictionary<KeyboardKey, Key> Keys = new()
+    {
+        [KeyboardKey.Escape] = Key.Escape,
+        [KeyboardKey.Enter] = Key.Enter,
+        [KeyboardKey.KpEnter] = Key.Enter,
+        [KeyboardKey.Backspace] = Key.Backspace,
+        [KeyboardKey.Delete] = Key.Delete,
+        [KeyboardKey.Left] = Key.Left,
+        [KeyboardKey.Right] = Key.Right,
+        [KeyboardKey.Home] = Key.Home,
+        [KeyboardKey.End] = Key.End,
+        [KeyboardKey.Grave] = Key.Backquote,
+        [KeyboardKey.LeftAlt] = Key.LeftAlt,
+        [KeyboardKey.LeftShift] = Key.LeftShift,
+        [KeyboardKey.LeftControl] = Key.Control,
+        [KeyboardKey.RightControl] = Key.Control,
+        [KeyboardKey.LeftSuper] = Key.Control,
+        [KeyboardKey.RightSuper] = Key.Control,
+        [KeyboardKey.A] = Key.A,
+        [KeyboardKey.C] = Key.C,
+        [KeyboardKey.V] = Key.V,
+    };
+
+    readonly HashSet<KeyboardKey> heldKeys = [];
+    Vector2 pointer;
+    bool isHeld;
+
+    public bool WantsToClose { get; private set; }
+
+    public void Poll()
+    {
+        // raylib keeps only the button's last state, so a tap that begins and ends between two polls would leave no trace.
+        // It also mirrors the button in a touch: we put that touch down first, and a release is what takes it away.
+        SetTouch(TouchDown);
+        Raylib.PollInputEvents();
+        bool isReleased = !Raylib.IsMouseButtonDown(MouseButton.Left);
+        SetTouch(TouchUp);
+
+        WantsToClose |= Raylib.WindowShouldClose();
+        PollMouse(wasTapped: isReleased && !isHeld);
+        PollKeys();
+    }
+
+    void PollMouse(bool wasTapped)
+    {
+        if (display.Pointer != pointer)
+            queue.MovePointer(pointer = display.Pointer);
+        if (wasTapped)
+            queue.SetPointerHeld(isHeld = true);
+        if (Raylib.IsMouseButtonDown(MouseButton.Left) != isHeld)
+            queue.SetPointerHeld(isHeld = !isHeld);
+        if (Raylib.GetMouseWheelMoveV().Y is var notches and not 0)
+            queue.TurnWheel(notches);
+    }
+
+    void PollKeys()
+    {
+        while ((KeyboardKey)Raylib.GetKeyPressed() is var pressed and not KeyboardKey.Null)
+        {
+            if (!Keys.TryGetValue(pressed, out var key))
+                continue;
+
+            heldKeys.Add(pressed);
+            queue.PressKey(key);
+        }
+
+        while (Raylib.GetCharPressed() is var character and not 0)
+            queue.Type(char.ConvertFromUtf32(character));
+
+        foreach (var held in heldKeys)
+        {
+            if (Raylib.IsKeyUp(held) && heldKeys.Remove(held))
+                queue.ReleaseKey(Keys[held]);
+            else if (Raylib.IsKeyPressedRepeat(held) && Repeats(Keys[held]))
+                queue.PressKey(Keys[held]);
+        }
+    }
+
+    static bool Repeats(Key key) => key is Key.Backspace or Key.Delete or Key.Left or Key.Right;
+
+    static void SetTouch(uint state) => Raylib.PlayAutomationEvent(new AutomationEvent { Type = state });
+}
