@@ -83,7 +83,7 @@ public sealed class FrameRenderer : IDisposable
     {
         var paints = background != null;
         Color32 color = background is { } straight ? straight * new Color(straight.A, straight.A, straight.A) : default;
-        Confine(area.X + area.Y > 0 ? new(0, 0, 1, 1) : null);
+        Confine(null);
         Rlgl.ClearColor(color.R, color.G, color.B, color.A);
         Rlgl.ColorMask(paints, paints, paints, paints);
         Rlgl.EnableDepthMask();

@@ -36,7 +36,7 @@ sealed unsafe class GpuMesh : GpuObject
     }
 
     /// <summary>Replaces the stream with two triangles for each of the quads.</summary>
-    public void Write(ReadOnlySpan<QuadCorner> quads)
+    public void Write(ReadOnlySpan<Vertex> quads)
     {
         ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
 

@@ -37,7 +37,7 @@ public sealed class LineRenderer(Material? material = null) : Renderer(material 
         }
     }
 
-    (QuadCorner Low, QuadCorner High) EdgesAt(int index, Camera camera)
+    (Vertex Low, Vertex High) EdgesAt(int index, Camera camera)
     {
         var point = WorldPoint(index);
         var along = WorldPoint(Math.Min(index + 1, points.Count - 1)) - WorldPoint(Math.Max(index - 1, 0));

@@ -12,7 +12,7 @@ public sealed class Painter
     static readonly Material Plain = Material.Unlit();
 
     readonly List<DrawCommand> waiting = [];
-    readonly List<QuadCorner> waitingVertices = [];
+    readonly List<Vertex> waitingVertices = [];
     readonly List<Place> places = [];
     Pass pass = null!;
     Frustum frustum;
@@ -29,6 +29,9 @@ public sealed class Painter
 
     /// <summary>Multiplies the alpha of all that follows.</summary>
     public float Alpha { get; set; } = 1;
+
+    /// <summary>Nothing hides the rest of the current model's quads.</summary>
+    internal bool IgnoresDepth { get; set; }
 
     /// <summary>The part of the viewport that a rectangle in a node's x-y plane covers.</summary>
     public Rect ViewportRect(in Matrix4x4 transform, Rect rect)
@@ -57,7 +60,7 @@ public sealed class Painter
         material);
 
     /// <summary>Draws quads of four corners each, seen from both sides. A triangle is a quad that repeats its last corner.</summary>
-    public void Quads(Texture? texture, ReadOnlySpan<QuadCorner> corners, Material? material = null)
+    public void Quads(Texture? texture, ReadOnlySpan<Vertex> corners, Material? material = null)
     {
         material ??= Plain;
         if (model == null)
@@ -75,7 +78,7 @@ public sealed class Painter
             Material = material,
             Texture = texture,
             Tint = Color.White,
-            Depth = model == null ? DepthUse.None : DepthUse.Test,
+            Depth = model == null || IgnoresDepth ? DepthUse.None : DepthUse.Test,
             Clip = Clip,
         };
         Queue(command, isSolid: false);
@@ -102,7 +105,7 @@ public sealed class Painter
         model = renderer;
         modelDistance = frustum.DistanceTo(renderer.Node.Position);
         Log.Guard(this, static self => self.model!.Draw(self));
-        model = null;
+        (model, IgnoresDepth) = (null, false);
     }
 
     /// <summary>Whether the box has any size, and some of it may be in the picture.</summary>

@@ -94,6 +94,8 @@ public sealed partial class ParticleSystem
     /// <summary>In place of the usual disc. No texture gives squares.</summary>
     public ParticleSystem Shaped(Texture? picture) => Having(texture = picture);
 
+    public ParticleSystem Shaped(string spritePath) => Shaped(Sprite.Load(spritePath)?.Texture);
+
     /// <summary>Lit copies of a convex mesh of a few triangles and size 1.</summary>
     public ParticleSystem Shaped(Mesh solid) => Having(mesh = solid);
 

@@ -40,7 +40,7 @@ public sealed partial class ParticleSystem
         var turn = Rotations.Around(particle.Axis, particle.Angle);
         var center = WorldPositionOf(particle);
         var sight = painter.Camera.OrthographicSize == null ? center - painter.Camera.Node.Position : painter.Camera.Node.Forward;
-        Span<QuadCorner> face = stackalloc QuadCorner[4];
+        Span<Vertex> face = stackalloc Vertex[4];
 
         for (var first = 0; first < solid.Indices.Length; first += 3)
         {

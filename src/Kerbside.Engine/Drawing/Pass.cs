@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Kerbside.Engine.Drawing;
 
 /// <summary>A corner of a quad, in the world. Its colour has straight alpha.</summary>
-public readonly record struct QuadCorner(Vector3 Position, Vector2 Uv, Color32 Color);
+public readonly record struct Vertex(Vector3 Position, Vector2 Uv, Color32 Color);
 
 /// <summary>How a command takes part in hiding what is behind it.</summary>
 public enum DepthUse { None, Test, TestAndWrite }
@@ -42,12 +42,12 @@ public record struct DrawCommand
 public sealed class Pass
 {
     readonly List<DrawCommand> commands = [];
-    readonly List<QuadCorner> vertices = [];
+    readonly List<Vertex> vertices = [];
 
     public Camera Camera { get; private set; } = null!;
     public Lighting Lighting { get; private set; }
     public ReadOnlySpan<DrawCommand> Commands => CollectionsMarshal.AsSpan(commands);
-    public ReadOnlySpan<QuadCorner> Vertices => CollectionsMarshal.AsSpan(vertices);
+    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
 
     internal void Begin(Camera camera, Lighting lighting)
     {
@@ -57,7 +57,7 @@ public sealed class Pass
     }
 
     /// <summary>Adds a command with its quads, joining them to the quads before when they are drawn alike.</summary>
-    internal void Add(in DrawCommand command, ReadOnlySpan<QuadCorner> quads)
+    internal void Add(in DrawCommand command, ReadOnlySpan<Vertex> quads)
     {
         if (commands.Count > 0 && CanJoin(Commands[^1], command))
             CollectionsMarshal.AsSpan(commands)[^1].VertexCount += quads.Length;
