@@ -1,3 +1,4 @@
+global using Kerbside.Desktop;
 global using Kerbside.Engine;
 global using Kerbside.Engine.Animation;
 global using Kerbside.Engine.Audio;
@@ -14,3 +15,5 @@ global using Kerbside.Engine.Ui;
 global using Kerbside.Engine.Ui.Controls;
 global using Kerbside.Engine.Ui.Layouts;
 global using Kerbside.Tools.Driving;
+global using Kerbside.Tools.Measuring;
+global using Kerbside.Tools.Pictures;

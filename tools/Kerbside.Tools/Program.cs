@@ -1,1 +1,17 @@
-return 0;
+const string Usage = """
+    gallery <dir> [filter] [--large]   pictures whose paths contain the filter, at 540 x 960 or else 1080 x 1920
+    bench                              figures of speed and memory
+    """;
+
+var scale = args.Contains("--large") ? 2 : 1;
+switch (args.Where(argument => argument != "--large").ToArray())
+{
+    case ["gallery", var folder, .. var filter] when filter.Length <= 1:
+        return Gallery.Write(folder, filter.FirstOrDefault(""), scale) ? 0 : 1;
+    case ["bench"]:
+        Bench.Run();
+        return 0;
+    default:
+        Console.Error.WriteLine(Usage);
+        return 2;
+}

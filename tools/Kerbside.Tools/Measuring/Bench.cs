@@ -1,0 +1,101 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Kerbside.Tools.Measuring;
+
+/// <summary>Prints figures of speed and memory, one <c>name: value</c> a line. They are for reading, and no test depends on them.</summary>
+static class Bench
+{
+    const int WarmUpFrames = 90, MeasuredFrames = 300;
+
+    public static void Run()
+    {
+        using var display = new Display(540, 960);
+        using (Workload.Start())
+            World.Current.Step(display.Present);
+        Print("startup_ms", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
+
+        MeasureDrawing(display);
+        MeasureSimulation();
+        MeasureSceneChanges(display);
+        Print("peak_rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1024.0 / 1024);
+    }
+
+    static void MeasureDrawing(Display display)
+    {
+        double emptyFrame;
+        using (var empty = new Rig { Draw = display.Present })
+        {
+            Node.Of("Camera").At(0, 1, 0).Turned(pitch: 90).With(new Camera()).Spawn();
+            Node.Of("Quad").With(new MeshRenderer(Shapes.Quad(4, 4))).Spawn();
+            emptyFrame = Percentile(Sample(() => Milliseconds(() => empty.Step())), 50);
+        }
+
+        using var workload = Workload.Start();
+        workload.Rig.Draw = display.Present;
+        var (triangles, drawCalls) = (0, 0);
+        var times = Sample(() =>
+        {
+            var time = Milliseconds(workload.Step);
+            (triangles, drawCalls) = (Math.Max(triangles, display.Renderer.Cost.Triangles), Math.Max(drawCalls, display.Renderer.Cost.DrawCalls));
+            return time;
+        });
+        var allocations = Sample(() =>
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            workload.Step();
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+
+        Print("empty_frame_ms", emptyFrame);
+        Print("frame_median_ms", Percentile(times, 50));
+        Print("frame_ratio", Percentile(times, 50) / emptyFrame);
+        Print("frame_p99_ms", Percentile(times, 99));
+        Print("triangles", triangles);
+        Print("draw_calls", drawCalls);
+        Print("alloc_per_frame_bytes", Percentile(allocations, 50));
+    }
+
+    static void MeasureSimulation()
+    {
+        using var workload = Workload.Start();
+        Print("sim_speed", Time.RealDelta * 1000 / Sample(() => Milliseconds(workload.Step)).Average());
+    }
+
+    static void MeasureSceneChanges(Display display)
+    {
+        const int Early = 20, Late = 200, FramesToRelease = 100;
+
+        using var workload = Workload.Start();
+        workload.Rig.Draw = display.Present;
+        List<double> loads = [];
+        var (early, late) = (HeldAfter(Early), HeldAfter(Late));
+        Print("level_load_ms", Percentile([.. loads], 50));
+        Print("growth_percent", 100 * (Math.Max(late.Heap / early.Heap, late.GpuObjects / early.GpuObjects) - 1));
+
+        (double Heap, double GpuObjects) HeldAfter(int changes)
+        {
+            while (loads.Count < changes)
+            {
+                loads.Add(Milliseconds(workload.Reload));
+                workload.Rig.Step();
+            }
+            workload.Rig.Step(FramesToRelease);
+            return (GC.GetTotalMemory(forceFullCollection: true), display.Renderer.GpuObjects);
+        }
+    }
+
+    static double[] Sample(Func<double> measure) =>
+        Enumerable.Range(0, WarmUpFrames + MeasuredFrames).Select(_ => measure()).ToArray()[WarmUpFrames..];
+
+    static double Milliseconds(Action act)
+    {
+        var start = Stopwatch.GetTimestamp();
+        act();
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+    }
+
+    static double Percentile(double[] values, int percent) => values.Order().ElementAt((values.Length - 1) * percent / 100);
+
+    static void Print(string name, double value) => Console.WriteLine($"{name}: {value.ToString("0.##", CultureInfo.InvariantCulture)}");
+}

@@ -1,0 +1,22 @@
+namespace Kerbside.Tools.Measuring;
+
+/// <summary>What the benchmark measures: the first scene, left to run.</summary>
+sealed class Workload : IDisposable
+{
+    public Rig Rig { get; } = new();
+
+    public static Workload Start()
+    {
+        var workload = new Workload();
+        workload.Reload();
+        return workload;
+    }
+
+    /// <summary>Builds the scene anew.</summary>
+    public void Reload() => Scenes.Load(0);
+
+    /// <summary>Plays one frame.</summary>
+    public void Step() => Rig.Step();
+
+    public void Dispose() => Rig.Dispose();
+}

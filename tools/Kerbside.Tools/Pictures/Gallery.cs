@@ -1,0 +1,100 @@
+using System.Reflection;
+
+namespace Kerbside.Tools.Pictures;
+
+/// <summary>Writes a picture of every template, sprite and staged moment, and contact sheets of each folder.</summary>
+sealed class Gallery(Display display, string directory, string filter, int scale)
+{
+    readonly List<string> paths = [];
+    bool hasFailed;
+
+    public static Vector2 ScreenSize => new(540, 960);
+
+    /// <summary>Tells whether there were pictures to make, and all of them could be made.</summary>
+    public static bool Write(string directory, string filter, int scale)
+    {
+        using var display = new Display((int)ScreenSize.X * scale, (int)ScreenSize.Y * scale);
+        return new Gallery(display, directory, filter, scale).Write();
+    }
+
+    public bool Wants(string path) => path.Contains(filter, StringComparison.OrdinalIgnoreCase);
+
+    public void Shoot(string path, Vector2 size)
+    {
+        var world = World.Current;
+        var usualSize = world.ScreenSize;
+        world.ScreenSize = size * scale;
+        world.Step(Wants(path) ? () => Save(path, display.Capture()) : null);
+        world.ScreenSize = usualSize;
+    }
+
+    bool Write()
+    {
+        List<TemplateEntry> entries;
+        using (var rig = new Rig())
+            entries = [.. rig.World.Templates.Entries.Where(entry => !entry.Path.StartsWith(SceneAttribute.Folder))];
+
+        foreach (var entry in entries.Where(entry => Wants(entry.Path)))
+            Attempt(entry.Path, () => Portray(entry));
+        foreach (var path in Resources.List(".svg").Where(path => Wants($"Sprites/{path}")))
+            Attempt(path, () => Save($"Sprites/{path}", PictureOf(Sprite.Load(path)!)));
+        Stage();
+
+        foreach (var sheet in ContactSheets.Write(directory, paths))
+            Console.WriteLine(sheet);
+        Console.WriteLine($"{paths.Count} pictures in {directory}");
+        return paths.Count > 0 && !hasFailed;
+    }
+
+    void Portray(TemplateEntry entry)
+    {
+        using var rig = new Rig();
+        switch (entry.Make())
+        {
+            case Node node:
+                Shoot(entry.Path, Portraits.Pose(rig, node));
+                break;
+            case Sprite sprite:
+                Save(entry.Path, PictureOf(sprite));
+                break;
+            case Texture texture and not RenderTexture:
+                Save(entry.Path, texture);
+                break;
+        }
+    }
+
+    void Stage()
+    {
+        const BindingFlags Static = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+        foreach (var method in typeof(Gallery).Assembly.GetTypes().SelectMany(type => type.GetMethods(Static)))
+        {
+            if (method.GetCustomAttribute<ShotsAttribute>()?.Folder is not { } folder)
+                continue;
+
+            if (Wants($"{folder}/") || filter.StartsWith($"{folder}/", StringComparison.OrdinalIgnoreCase))
+                Attempt(folder, () => method.CreateDelegate<Action<Studio>>()(new(this, folder)));
+        }
+    }
+
+    Texture PictureOf(Sprite sprite) => sprite.TextureAt(256 * scale / Math.Max(sprite.Size.X, sprite.Size.Y));
+
+    void Save(string path, Texture picture)
+    {
+        Png.Write(Path.Combine(directory, path + ".png"), picture);
+        paths.Add(path);
+    }
+
+    void Attempt(string what, Action make)
+    {
+        try
+        {
+            make();
+        }
+        catch (Exception exception)
+        {
+            hasFailed = true;
+            Console.Error.WriteLine($"{what}: {exception}");
+        }
+    }
+}

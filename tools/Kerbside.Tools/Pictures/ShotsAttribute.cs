@@ -1,0 +1,11 @@
+namespace Kerbside.Tools.Pictures;
+
+/// <summary>
+/// Marks a static method that takes a <see cref="Studio"/>, drives a rig of its own and calls <see cref="Studio.Shoot"/> at
+/// the moments worth seeing. The pictures go into the folder, and the method runs when the gallery's filter may match them.
+/// </summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class ShotsAttribute(string folder) : Attribute
+{
+    public string Folder => folder;
+}
