@@ -28,5 +28,6 @@ global using Kerbside.Engine.Web;
 global using Kerbside.Services;
 global using Kerbside.Services.Events;
 global using Kerbside.Services.RemoteConfig;
+global using Kerbside.Shell.Controls;
 global using Kerbside.Shell.Sound;
 global using Kerbside.Traffic;

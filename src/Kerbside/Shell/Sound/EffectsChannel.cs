@@ -17,6 +17,9 @@ public sealed class EffectsChannel : Behaviour
     readonly Dictionary<string, AudioClip?> sounds = [];
     readonly List<SoundFXParms> loadingSounds = [];
 
+    /// <summary>The frame in which an effect was last asked for.</summary>
+    public int lastRequestFrame { get; private set; } = -1;
+
     public IReadOnlyList<AudioSource> Sources => soundAudioSources;
 
     static float Volume => SoundManager.CorrectVolume(SoundManager.soundMuted ? 0 : SoundManager.soundVolume);
@@ -25,6 +28,7 @@ public sealed class EffectsChannel : Behaviour
 
     internal void Play(string name, bool unique, bool loop)
     {
+        lastRequestFrame = Time.FrameCount;
         if (!SoundManager.soundEnabled || unique && IsLoadingOrPlaying(name))
             return;
 
