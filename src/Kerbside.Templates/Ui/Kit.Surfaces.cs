@@ -1,0 +1,59 @@
+namespace Kerbside.Templates.Ui;
+
+// What the controls and the texts stand on.
+public static partial class Kit
+{
+    public const float PanelWidth = 912;
+
+    const float RibbonHeight = 168;
+
+    /// <summary>The dimmed scene behind a window. It stops the pointer, and takes an <c>OnClick</c>.</summary>
+    public static Node Backdrop() => Node.Of("Backdrop").With(Image.Solid(Palette.Dusk), new Button());
+
+    /// <summary>A cream panel that is as tall as its rows, unless it is given a height and told not to hug them.</summary>
+    public static Node Panel(params IEnumerable<Node> rows) => Column(rows).Named("Panel").With(new Image(Piece("panel")))
+        .Wide(PanelWidth).Tall(0).Hugging(width: false).Spaced(1.5f * Gap).Padded(new Insets(60, 60, 60, 72));
+
+    /// <summary>Lays a ribbon over the top edge of a panel, and moves the rows down to clear it.</summary>
+    public static Node Titled(this Node panel, Node ribbon) => panel
+        .Padded(panel.Get<Layout>().Padding with { Top = 5.5f * Gap })
+        .Holding(ribbon.CenteredOn(Anchor.Top, y: 6).Floating());
+
+    public static Node Ribbon(string key, Tone? tone = null) => Ribbon(Text(key, Styles.Title.On(tone ?? Tone.Blue)), tone);
+
+    public static Node Ribbon(out Label title, Tone? tone = null) => Ribbon(Label(out title, Styles.Title.On(tone ?? Tone.Blue)), tone);
+
+    /// <summary>A hollow in a panel that holds a row: a setting, a reward, a list.</summary>
+    public static Node Well(params IEnumerable<Node> items) => Row(items).Named("Well").With(new Image(Piece("well"))).Padded(36, Gap);
+
+    /// <summary>A small raised panel that holds a column: an offer, a car, a level.</summary>
+    public static Node Card(params IEnumerable<Node> rows) =>
+        Column(rows).Named("Card").With(new Image(Piece("card"))).Spaced(Gap / 2).Padded(new Insets(Gap, Gap, Gap, 36));
+
+    /// <summary>A dark plate that holds a row, for what must be read over the scene.</summary>
+    public static Node Plate(params IEnumerable<Node> items) =>
+        Row(items).Named("Plate").With(Decoration(Piece("plate"))).Spaced(Gap / 2).Padded(36, 12);
+
+    /// <summary>A flat shape with round corners. A radius above half its height makes it a pill.</summary>
+    public static Node Rounded(Color color, float radius = 32)
+    {
+        var image = Decoration(Piece("rounded"), color);
+        image.SliceScale = radius / image.Sprite!.Slices.Left;
+        return Node.Of("Rounded").With(image);
+    }
+
+    /// <summary>An amber frame that glows round its parent, to mark it as the chosen one.</summary>
+    public static Node Selection() => Node.Of("Selection").With(Decoration(Piece("selection"))).Inset(-6).Floating();
+
+    public static Node Divider() => Rounded(Palette.Sand).Named("Divider").Tall(6);
+
+    /// <summary>Slowly turning rays, to stand behind a reward.</summary>
+    public static Node Rays(float size)
+    {
+        var rays = Node.Of("Rays").Sized(size).With(Decoration(Piece("rays"), Palette.Gold));
+        return rays.With(new Follower(() => rays.LocalRotation = Rotations.Euler(0, 0, -12 * Time.RealNow)));
+    }
+
+    static Node Ribbon(Node title, Tone? tone) =>
+        Node.Of("Ribbon", title.Inset(108, 12, 108, 46)).Sized(720, RibbonHeight).With(new Image((tone ?? Tone.Blue).Paint("ribbon")));
+}
