@@ -15,7 +15,8 @@ sealed class ColliderPointer
 
         if (Input.PointerPressed)
         {
-            pressed = nearest;
+            // A press on a window is not also one on the board behind it.
+            pressed = Canvas.NodeAt(Input.Pointer) == null ? nearest : null;
             Tell(pressed, static behaviour => behaviour.NotifyColliderPress());
         }
         else if (Input.PointerReleased)
