@@ -53,6 +53,7 @@ public sealed class SoundManagerTests : IDisposable
     [InlineData("[1]", true)]
     public void WhatIsNotStoredKeepsItsDefault(string stored, bool music)
     {
+        rig.ExpectError("is damaged");
         Preferences.SetString("SoundManager.Info", stored);
         Load();
         Assert.Equal((true, 0.9f, music, 0f), (soundEnabled, soundVolume, musicEnabled, musicVolume));

@@ -88,18 +88,13 @@ public sealed partial class SoundManager
     /// <summary>Takes over the settings that are stored, without raising events.</summary>
     public static void Load()
     {
-        try
+        StoredJson.Read(InfoKey, stored =>
         {
-            var stored = JsonNode.Parse(Preferences.GetString(InfoKey, "{}"));
             _soundEnabled = Flag(stored["se"]) ?? _soundEnabled;
             _soundVolume = Volume(stored["sv"]) ?? _soundVolume;
             _musicEnabled = Flag(stored["me"]) ?? _musicEnabled;
             _musicVolume = Volume(stored["mv"]) ?? _musicVolume;
-        }
-        catch (FormatException exception)
-        {
-            Log.Warning($"The sound settings could not be read: {exception.Message}");
-        }
+        });
 
         static bool? Flag(JsonNode node) => node.Exists ? node.AsFlag : null;
         static float? Volume(JsonNode node) => node.Exists ? Maths.Clamp01(node.AsFloat) : null;
