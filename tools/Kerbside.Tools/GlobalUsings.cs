@@ -1,3 +1,4 @@
+global using Kerbside.Data.Localisation;
 global using Kerbside.Desktop;
 global using Kerbside.Engine;
 global using Kerbside.Engine.Animation;
@@ -14,6 +15,8 @@ global using Kerbside.Engine.Storage;
 global using Kerbside.Engine.Ui;
 global using Kerbside.Engine.Ui.Controls;
 global using Kerbside.Engine.Ui.Layouts;
+global using Kerbside.Shell.Controls;
+global using Kerbside.Templates.Ui;
 global using Kerbside.Tools.Driving;
 global using Kerbside.Tools.Measuring;
 global using Kerbside.Tools.Pictures;

@@ -1,0 +1,197 @@
+namespace Kerbside.Tests.Engine;
+
+public sealed class CanvasTests : IDisposable
+{
+    static readonly TextStyle Plain = new(Typeface.Medium, 50) { Wraps = true };
+
+    readonly Rig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    [Theory]
+    [InlineData(540, 960, 1080, 1920)]
+    [InlineData(1080, 2340, 1080, 2340)]
+    [InlineData(1536, 2048, 1440, 1920)]
+    public void TheCanvasCoversTheScreenAndPinnedNodesFollowItsEdges(float width, float height, float unitsWide, float unitsHigh)
+    {
+        Show(Node.Of("Corner").Sized(100).Pinned(Anchor.TopRight).As(out var corner));
+        rig.World.ScreenSize = new(width, height);
+        rig.Step();
+
+        Near(new(unitsWide, unitsHigh), corner.Parent!.Rect.Size);
+        Near(new(width, height), corner.Rect.ScreenArea.Max);
+    }
+
+    [Fact]
+    public void LocalWorldAndAnchoredPositionsAreOneValue()
+    {
+        Show(Node.Of("Coin").Sized(100).Pinned(Anchor.BottomLeft, 40, 60).As(out var coin));
+        Show(Node.Of("Counter").Sized(100).CenteredOn(Anchor.Top).As(out var counter));
+        Near(new(-500, -900), coin.LocalPosition.AsVector2());
+
+        coin.TweenPosition(counter.Position, 0.2f);
+        rig.Run(0.5f);
+        Near(new(540, 1920), coin.Rect.AnchoredPosition);
+
+        var before = coin.Rect.ScreenArea;
+        coin.SetParent(counter, keepWorldPose: true);
+        Near(before.Min, coin.Rect.ScreenArea.Min);
+        Near(before.Size, coin.Rect.ScreenArea.Size);
+    }
+
+    [Fact]
+    public void AStretchedRectangleGrowsAroundItsPivotAndMovesOneEdgeAtATime()
+    {
+        Show(Node.Of("Sheet").Inset(100).As(out var sheet));
+        sheet.Rect.Width = 1000;
+        Assert.Equal((new Vector2(40, 100), new Vector2(-40, -100)), (sheet.Rect.OffsetMin, sheet.Rect.OffsetMax));
+
+        sheet.Rect.OffsetMin = new(40, 300);
+        Assert.Equal((new Vector2(1000, 1520), new Vector2(-40, -100)), (sheet.Rect.Size, sheet.Rect.OffsetMax));
+    }
+
+    [Fact]
+    public void ARowClosesUpRoundWhatIsHiddenOrShrinksAndLeavesMovedNodesAloneUntilThen()
+    {
+        var element = new LayoutElement { PreferredWidth = 200 };
+        Node[] items = [Node.Of("Fixed").Sized(100), Node.Of("Preferred").With(element), Node.Of("Rest").Flexible()];
+        Show(Node.Of("Row", items).Sized(600, 100).With(new RowLayout { Spacing = 10, Padding = 20 }));
+        Assert.Equal([100, 200, 240], items.Select(item => item.Rect.Width));
+
+        items[2].LocalPosition = Vector3.Zero;
+        rig.Step();
+        Assert.Equal(Vector3.Zero, items[2].LocalPosition);
+
+        items[0].SetActive(false);
+        element.TweenPreferredSize(new(0, 60), 0.2f).Eased(Ease.OutBack);
+        rig.Run(0.3f);
+        Assert.Equal((550, 5), (items[2].Rect.Width, items[2].LocalPosition.X));
+    }
+
+    [Fact]
+    public void AHuggingColumnGrowsWithItsWrappedTextInTheSameFrame()
+    {
+        var label = new Label("One line", Plain);
+        var grid = Node.Of("Grid", Enumerable.Range(0, 5).Select(_ => Node.Of("Cell").Sized(1))).With(new GridLayout());
+        Show(Node.Of("Column", Node.Of("Text").With(label), grid).Sized(300, 0).With(new ColumnLayout { HugsHeight = true }).As(out var column));
+        Assert.Equal(60 + 200, column.Rect.Height, 0.01);
+
+        label.Text = "Rather more than a line";
+        rig.Step();
+        Assert.Equal(120 + 200, column.Rect.Height, 0.01);
+        Assert.Empty(rig.OverflowingTexts());
+    }
+
+    [Fact]
+    public void TextShrinksToItsBoxBeforeItSplitsAWordAndIsReportedWhenItCannot()
+    {
+        var label = new Label("Congratulations", Plain with { MinSize = 30 });
+        Show(Node.Of("Title").Sized(300, 200).With(label));
+        Assert.Equal(1, label.Typeset().LineCount);
+        Assert.InRange(label.Typeset().FontSize, 30, 49);
+
+        label.Rect.Size = new(100, 40);
+        Assert.Contains("Title", Assert.Single(rig.OverflowingTexts()));
+    }
+
+    [Fact]
+    public void ASizeTagChangesOnlyTheLettersInsideIt()
+    {
+        static float Width(string text) => new TextLayout(text, Plain).Size.X;
+
+        Assert.Equal(Width("57") + Width("%") / 2, Width("57<size=25>%</size>"), 0.01);
+    }
+
+    [Fact]
+    public void ThePointerGoesToTheFrontmostImageThatMasksAndGroupsLetItReach()
+    {
+        var front = Block("Front").With(new CanvasGroup(), out var group);
+        Show(Block("Back"), Node.Of("Window", Block("Masked").Inset(-500)).Sized(200).With(new Mask()), Node.Of("Text").With(new Label("Hi", Plain)));
+        Show(Block("Raised").With(new Canvas { SortingOrder = 1 }).As(out var raised), front);
+
+        Assert.Equal(["Raised", "Front", "Masked", "Back"], Canvas.NodesAt(Screen.Size / 2).Select(node => node.Name));
+        raised.SetActive(false);
+        group.BlocksPointer = false;
+        Assert.Equal("Back", Canvas.NodeAt(Screen.Size / 2 + new Vector2(100, 0))?.Name);
+        Assert.Null(Canvas.NodeAt(new(-5, 10)));
+    }
+
+    [Fact]
+    public void AClickNeedsPressAndReleaseOnAButtonThatAnswersAndWorksAtTimeScaleZero()
+    {
+        var clicks = 0;
+        var button = Node.Of("Ok", Block("Face")).Sized(200).With(new Button(() => clicks++));
+        Show(Node.Of("Window", button).With(new CanvasGroup(), out var group));
+        Time.Scale = 0;
+
+        rig.Click("Window/Ok");
+        rig.Drag(Screen.Size / 2, Vector2.One);
+        rig.Drag(Vector2.One, Screen.Size / 2);
+        group.IsInteractable = false;
+        rig.Click(Screen.Size / 2);
+        Assert.Equal(1, clicks);
+
+        Show(Block("Fade"));
+        Assert.Contains("covered by Canvas/Fade", Assert.Throws<InvalidOperationException>(() => rig.Click("Ok")).Message);
+    }
+
+    [Fact]
+    public void ADragScrollsInsteadOfClickingThenCoastsAndSpringsBackToTheEnd()
+    {
+        List<string> events = [];
+        var button = new Button(() => events.Add("click"));
+        button.OnUp += () => events.Add("up");
+        var content = Block("Content").Tall(1600).Pinned(Anchor.Top).With(button);
+        var view = new ScrollView { Content = content, Vertical = true };
+        Show(Node.Of("List", content).Sized(800).With(view));
+        Assert.Equal(1, view.VerticalPosition);
+
+        rig.Drag(new(270, 400), new(270, 550));
+        Assert.Equal(["up"], events);
+        Assert.InRange(content.Rect.AnchoredPosition.Y, 300, 400);
+        rig.Run(2);
+        Assert.Equal((0, Vector2.Zero), (view.VerticalPosition, view.Velocity));
+
+        rig.TurnWheel(20);
+        rig.Run(1);
+        Assert.Equal(1, view.VerticalPosition);
+    }
+
+    [Fact]
+    public void AScrollPositionCanBeSetInTheFrameThatFillsTheList()
+    {
+        var pages = Node.Of("Pages").Wide(0).Pinned(Anchor.Left).With(new GridLayout { Rows = 1, CellSize = new(1080, 900), HugsWidth = true });
+        var view = new ScrollView { Content = pages, Horizontal = true };
+        Show(Node.Of("Book", pages).With(view));
+        view.HorizontalPosition = float.NaN;
+
+        pages.Holding(Block("First"), Block("Second").As(out var second), Block("Third"));
+        view.HorizontalPosition = 0.5f;
+        Near(Screen.Size / 2, second.Rect.ScreenArea.Center);
+    }
+
+    [Fact]
+    public void ImagesAreDrawnInOrderOverTheSceneWithTheirGroupsAlphaAndTheirMasksClip()
+    {
+        var scene = Node.Of("Camera").Spawn().Add(new Camera());
+        var inner = Node.Of("Inner").With(Image.Solid(Color.White), new CanvasGroup { Alpha = 0.5f });
+        Show(Node.Of("Outer", inner).Sized(540, 960).With(new CanvasGroup { Alpha = 0.5f }, new Mask()), Node.Of("Empty").With(new Image("No/such")));
+
+        var passes = new DrawList().Gather().Passes;
+        Assert.Same(scene, Camera.Main);
+        Assert.Equal((2, false), (passes.Length, passes[1].Camera.ClearsBackground));
+        Near(new(0.25f), Assert.Single(passes[1].Commands.ToArray()).Clip!.Value.Min);
+        Assert.InRange(passes[1].Vertices[0].Color.A, 63, 64);
+        Assert.Contains(rig.Messages, message => message is { Type: LogType.Warning } && message.Text.Contains("No/such"));
+    }
+
+    static Node Block(string name) => Node.Of(name).With(new Image());
+
+    static void Near(Vector2 expected, Vector2 actual) => Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}");
+
+    void Show(params Node[] nodes)
+    {
+        Node.Of("Canvas", nodes).With(new Canvas()).Spawn();
+        rig.Step();
+    }
+}
