@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
@@ -17,7 +18,7 @@ public sealed unsafe class Display : IDisposable
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&Trace);
-        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow | ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (Environment.GetEnvironmentVariable("NOAA") == null ? ConfigFlags.Msaa4xHint : 0));
+        Raylib.SetConfigFlags(ConfigFlags.HiddenWindow | ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(width, height, "Kerbside");
         if (!Raylib.IsWindowReady())
             GiveUp();
@@ -27,6 +28,7 @@ public sealed unsafe class Display : IDisposable
     }
 
     public FrameRenderer Renderer { get; }
+    public Smoothing Smoothing { get; } = new();
 
     /// <summary>Where the game's screen is in the window, in pixels.</summary>
     public Rect ScreenArea => ScreenWithin(Size);
@@ -68,6 +70,7 @@ public sealed unsafe class Display : IDisposable
             Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
         }
         Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetWindowState(ConfigFlags.VSyncHint);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
@@ -75,17 +78,19 @@ public sealed unsafe class Display : IDisposable
     public void Present()
     {
         var screen = ScreenArea;
-        Renderer.Draw(screen);
+        var start = Stopwatch.GetTimestamp();
+        Renderer.Draw(screen, Smoothing.Factor);
         if (screen.Size != Size)
             DrawBackdrop(screen);
         Raylib.SwapScreenBuffer();
+        Smoothing.NoteFrame(Stopwatch.GetElapsedTime(start));
     }
 
     /// <summary>Draws the world at the size of its screen, which must fit in the window, and reads the picture back.</summary>
     public Texture Capture()
     {
         var (width, height) = ((int)Screen.Width, (int)Screen.Height);
-        Renderer.Draw(new(0, 0, width, height));
+        Renderer.Draw(new(0, 0, width, height), oversampling: 2);
 
         var pixels = Rlgl.ReadScreenPixels(width, height);
         var picture = new Texture(width, height, new ReadOnlySpan<Color32>(pixels, width * height).ToArray());

@@ -3,7 +3,7 @@ using Raylib_cs;
 namespace Kerbside.Desktop;
 
 /// <summary>Passes the window's mouse and keyboard on to the game.</summary>
-sealed class WindowInput(Display display, InputQueue queue)
+public sealed class WindowInput(Display display, InputQueue queue)
 {
     const uint TouchUp = 14, TouchDown = 15;
 

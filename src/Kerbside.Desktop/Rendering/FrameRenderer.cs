@@ -9,11 +9,14 @@ public readonly record struct FrameCost(int Triangles, int DrawCalls);
 /// <summary>Draws the world with OpenGL. It needs an open window.</summary>
 public sealed class FrameRenderer : IDisposable
 {
-    static readonly Color32 NoCamera = Color.Hex(0x3b3355);
+    static readonly Color NoCamera = Color.Hex(0x3b3355);
 
     readonly DrawList list = new();
     readonly GpuStore store = new();
     readonly GpuMesh quads = new();
+    readonly GpuMesh wholeView = new(Shapes.Quad(2, 2));
+    GpuTexture? enlargement;
+    Rect window;
     Rect area;
     Matrix4x4 viewProjection;
     bool hasDepth;
@@ -23,45 +26,101 @@ public sealed class FrameRenderer : IDisposable
     /// <summary>How many meshes, textures and shaders it has on the graphics card.</summary>
     public int GpuObjects => store.Count;
 
-    /// <summary>Draws the world as it stands into a rectangle of the window, in pixels from its bottom left.</summary>
-    public void Draw(Rect screen)
+    /// <summary>
+    /// Draws the world as it stands into a rectangle of the window, in pixels from its bottom left. Models are drawn larger by
+    /// the factor and scaled down; a flat canvas in front of them needs no such smoothing.
+    /// </summary>
+    public void Draw(Rect screen, float oversampling)
     {
         Cost = default;
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
 
-        var isScreenClear = false;
-        foreach (var pass in list.Gather().Passes)
+        var passes = list.Gather().Passes;
+        while (passes is [{ Camera.Target: { } texture }, ..])
         {
-            SendTextures(pass);
-            var camera = pass.Camera;
-            Begin(camera.Target, screen);
-            if (camera.ClearsBackground)
-                Clear(camera.Background);
-            else if (camera.Target == null && !isScreenClear)
-                Clear(NoCamera);
-
-            isScreenClear |= camera.Target == null;
-            Draw(pass);
+            Draw(passes[..1], store.CopyOf(texture), fill: null);
+            passes = passes[1..];
         }
 
-        if (!isScreenClear)
+        var smoothed = oversampling > 1 ? passes.Length : 0;
+        while (smoothed > 0 && !HasMeshes(passes[smoothed - 1]))
+            smoothed--;
+
+        window = screen;
+        if (smoothed > 0)
         {
-            Begin(null, screen);
-            Clear(NoCamera);
+            Draw(passes[..smoothed], Enlargement(Vector2.Round(screen.Size * oversampling)), NoCamera);
+            ScaleDown();
         }
+        Draw(passes[smoothed..], null, smoothed > 0 ? null : NoCamera);
         End();
     }
 
     public void Dispose()
     {
+        enlargement?.Dispose();
+        wholeView.Dispose();
         quads.Dispose();
         store.Dispose();
     }
 
-    // Sending a texture disturbs what is bound, so it is done before the pass begins.
+    static bool HasMeshes(Pass pass)
+    {
+        foreach (ref readonly var command in pass.Commands)
+        {
+            if (command.Mesh != null)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Draws into the target, or else the window. The fill is for when no camera clears it.</summary>
+    void Draw(ReadOnlySpan<Pass> passes, GpuTexture? target, Color? fill)
+    {
+        foreach (var pass in passes)
+            SendTextures(pass);
+
+        Begin(target);
+        if (fill != null && passes is not [{ Camera.ClearsBackground: true }, ..])
+            Clear(fill);
+
+        foreach (var pass in passes)
+        {
+            if (pass.Camera.ClearsBackground)
+                Clear(pass.Camera.Background);
+            Draw(pass);
+        }
+    }
+
+    GpuTexture Enlargement(Vector2 size)
+    {
+        if (enlargement?.Size == size)
+            return enlargement;
+
+        enlargement?.Dispose();
+        return enlargement = new(new RenderTexture((int)size.X, (int)size.Y), oversampling: 1);
+    }
+
+    void ScaleDown()
+    {
+        Begin(null);
+        Confine(null);
+        Rlgl.DisableColorBlend();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.EnableTexture(enlargement!.Id);
+
+        var program = store.ProgramFor(Features.Textured | Features.Copied);
+        program.Use();
+        program.Set(Uniform.Model, Matrix4x4.CreateRotationX(-MathF.PI / 2));
+        program.Set(Uniform.ViewProjection, Matrix4x4.Identity);
+        program.Set(Uniform.UvTransform, new Vector4(1, 1, 0, 0));
+        wholeView.Draw(0, 2);
+    }
+
+    // Sending a texture disturbs what is bound, so it is done before the passes begin.
     void SendTextures(Pass pass)
     {
-        Rlgl.DisableScissorTest();
         foreach (ref readonly var command in pass.Commands)
         {
             if ((command.Texture ?? command.Material.Texture) is { } texture)
@@ -71,10 +130,10 @@ public sealed class FrameRenderer : IDisposable
         }
     }
 
-    void Begin(RenderTexture? target, Rect screen)
+    void Begin(GpuTexture? target)
     {
-        area = target == null ? screen : new(0, 0, target.Width * GpuTexture.Oversampling, target.Height * GpuTexture.Oversampling);
-        Rlgl.EnableFramebuffer(target == null ? 0 : store.CopyOf(target).Framebuffer);
+        area = target == null ? window : Rect.Between(Vector2.Zero, target.Size);
+        Rlgl.EnableFramebuffer(target?.Framebuffer ?? 0);
         Rlgl.Viewport((int)area.X, (int)area.Y, (int)area.Width, (int)area.Height);
         hasDepth = true;
     }

@@ -5,17 +5,16 @@ namespace Kerbside.Desktop.Rendering;
 /// <summary>A texture on the graphics card. That of a render texture comes with a framebuffer to draw into.</summary>
 sealed unsafe class GpuTexture : GpuObject
 {
-    /// <summary>A render texture is drawn this many times as wide and high as it is shown, which smooths its edges.</summary>
-    public const int Oversampling = 2;
-
     const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
 
     int version = -1;
 
-    public GpuTexture(Texture texture)
+    /// <summary>A render texture is drawn some times as wide and high as it is shown, which smooths its edges.</summary>
+    public GpuTexture(Texture texture, int oversampling = 2)
     {
-        var scale = texture is RenderTexture ? Oversampling : 1;
+        var scale = texture is RenderTexture ? oversampling : 1;
         var (width, height) = (texture.Width * scale, texture.Height * scale);
+        Size = new(width, height);
         Id = Rlgl.LoadTexture(null, width, height, Format, 1);
 
         var wrap = texture.Repeats ? Rlgl.TEXTURE_WRAP_REPEAT : Rlgl.TEXTURE_WRAP_CLAMP;
@@ -33,10 +32,12 @@ sealed unsafe class GpuTexture : GpuObject
         Rlgl.FramebufferAttach(Framebuffer, Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
         Rlgl.FramebufferAttach(Framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
         Rlgl.EnableFramebuffer(Framebuffer);
+        Rlgl.DisableScissorTest();
         Rlgl.ClearColor(0, 0, 0, 0);
         Rlgl.ClearScreenBuffers();
     }
 
+    public Vector2 Size { get; }
     public uint Id { get; }
     public uint Framebuffer { get; }
 

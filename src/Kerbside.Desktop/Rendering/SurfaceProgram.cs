@@ -4,7 +4,7 @@ namespace Kerbside.Desktop.Rendering;
 
 /// <summary>The steps of the surface shader that a material needs. Each mix of them is a program of its own.</summary>
 [Flags]
-enum Features { None = 0, Lit = 1, Glossy = 2, Textured = 4, Detailed = 8 }
+enum Features { None = 0, Lit = 1, Glossy = 2, Textured = 4, Detailed = 8, Copied = 16 }
 
 /// <summary>The values that the surface shader is given, named as in its source.</summary>
 enum Uniform { Model, NormalModel, ViewProjection, Tint, UvTransform, ToSun, SunColor, Eye, Paint, Rim, Blend, Detail }

@@ -56,5 +56,9 @@ void main()
 #endif
 #endif
 
+#ifdef COPIED
+    result = sampled;
+#else
     result = vec4(surface.rgb, sampled.a * blend.y) * surface.a;
+#endif
 }

@@ -15,5 +15,5 @@ public sealed class Light : Component
 /// <summary>The way the sun shines, and its colour.</summary>
 public readonly record struct Lighting(Vector3 Direction, Color Color)
 {
-    public static Lighting Daylight { get; } = new(Rotations.Euler(Light.UsualAngles).Rotate(Vector3.UnitZ), Color.Hex(0xfffaf0));
+    public static Lighting Daylight { get; } = new(Rotations.Euler(Light.UsualAngles).Rotate(Vector3.UnitZ), Color.Hex(0xfffcf7));
 }

@@ -9,8 +9,8 @@ public sealed class Shadow : Renderer
     const float Lift = 0.006f;
     const float SmallestCaster = 0.2f;
     const float LowestCaster = 0.035f;
-    const float SunStrength = 0.3f;
-    const float SkyStrength = 0.26f;
+    const float SunStrength = 0.33f;
+    const float SkyStrength = 0.3f;
 
     /// <summary>The height at which a part no longer keeps the sky's light from the floor under it.</summary>
     const float SkyReach = 0.5f;
@@ -22,7 +22,7 @@ public sealed class Shadow : Renderer
 
     public Shadow() : base(Material.Unlit(Ink)) => SortingOrder = -1;
 
-    internal static Color Ink => Color.Hex(0x241f4d);
+    internal static Color Ink => Color.Hex(0x141f52);
 
     /// <summary>A rounded square that fades out towards its edges.</summary>
     internal static Texture Patch { get; } = Texture.Painted(32, 32, static uv =>

@@ -51,6 +51,7 @@ static class Bench
         Print("frame_median_ms", Percentile(times, 50));
         Print("frame_ratio", Percentile(times, 50) / emptyFrame);
         Print("frame_p99_ms", Percentile(times, 99));
+        Print("oversampling", display.Smoothing.Factor);
         Print("triangles", triangles);
         Print("draw_calls", drawCalls);
         Print("alloc_per_frame_bytes", Percentile(allocations, 50));
