@@ -7,7 +7,8 @@ sealed class Showcase : Behaviour
 
     static readonly Mesh Tree = Shapes.Merge(
         Shapes.Cone(0.075f, 0.05f, 0.4f).Standing(-0.02f).Painted(Paints.Bark),
-        Shapes.Merge(Shapes.Sphere(0.3f).At(0, 0.6f, 0), Shapes.Sphere(0.2f).At(0.17f, 0.46f, 0).Around(3)).Painted(Paints.Leaf, Paints.LeafLight));
+        Shapes.Merge(Shapes.Sphere(0.3f).At(0, 0.6f, 0), Shapes.Sphere(0.2f).At(0.17f, 0.46f, 0).Around(3))
+            .Painted(Paints.Leaf, Paints.LeafLight));
 
     public required Node cars;
     public required ParticleSystem confetti;

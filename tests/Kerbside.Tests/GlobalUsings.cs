@@ -6,6 +6,7 @@ global using Kerbside.Data.Localisation;
 global using Kerbside.Data.Player;
 global using Kerbside.Data.SceneObjects;
 global using Kerbside.Data.Tutorials;
+global using Kerbside.Desktop;
 global using Kerbside.Economy;
 global using Kerbside.Economy.Achievements;
 global using Kerbside.Editor;

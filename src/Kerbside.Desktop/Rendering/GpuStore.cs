@@ -1,6 +1,6 @@
 namespace Kerbside.Desktop.Rendering;
 
-/// <summary>Puts meshes, textures and shaders on the graphics card when they are first needed, and takes them off when they no longer are.</summary>
+/// <summary>Keeps meshes, textures and shaders on the graphics card for as long as they are drawn.</summary>
 sealed class GpuStore : IDisposable
 {
     const int FramesUntilReleased = 90;

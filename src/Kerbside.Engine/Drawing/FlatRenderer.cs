@@ -53,8 +53,9 @@ public abstract class FlatRenderer() : Renderer(Material.Unlit())
     Matrix4x4 Placement(Camera? camera) => Stance switch
     {
         Stance.OnGround => Lying * Node.WorldMatrix,
-        Stance.FacingCamera when camera != null =>
-            (Matrix4x4.CreateScale(Node.WorldScale) * Matrix4x4.CreateFromQuaternion(camera.Node.Rotation)) with { Translation = Node.Position },
+        Stance.FacingCamera when camera != null => Matrix4x4.CreateScale(Node.WorldScale)
+            * Matrix4x4.CreateFromQuaternion(camera.Node.Rotation)
+            * Matrix4x4.CreateTranslation(Node.Position),
         _ => Node.WorldMatrix,
     };
 }

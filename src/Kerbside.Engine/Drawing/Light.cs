@@ -1,6 +1,6 @@
 namespace Kerbside.Engine.Drawing;
 
-/// <summary>The sun, shining along its node's +z on the cameras that see its layer. A camera that sees none has the usual daylight.</summary>
+/// <summary>The sun, shining along its node's +z for the cameras that see its layer. Any other has the usual daylight.</summary>
 public sealed class Light : Component
 {
     /// <summary>The angles of the usual sun, which stands high to the left of a camera that looks north.</summary>

@@ -7,7 +7,7 @@ public sealed class LineRenderer(Material? material = null) : Renderer(material 
 
     /// <summary>A texture for a beam: bright along its middle and fading to both sides.</summary>
     public static Texture Beam { get; } =
-        Texture.Painted(1, 32, static uv => Color.White.WithAlpha(Ease.InOutSine.At(1.4f * (1 - MathF.Abs(uv.Y * 2 - 1)))));
+        Texture.Painted(1, 32, static uv => Color.White.WithAlpha(Ease.InOutSine.At(1 - MathF.Abs(uv.Y * 2 - 1))));
 
     public IReadOnlyList<Vector3> Points => points;
 

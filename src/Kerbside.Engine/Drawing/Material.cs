@@ -70,7 +70,8 @@ public sealed record Material
     public static Material Unlit(Color? color = null, Texture? texture = null) =>
         Matt(color) with { Shader = Shader.Unlit, Texture = texture };
 
-    public static Material Additive(Color? color = null, Texture? texture = null) => Unlit(color, texture) with { Shader = Shader.Additive };
+    public static Material Additive(Color? color = null, Texture? texture = null) =>
+        Unlit(color, texture) with { Shader = Shader.Additive };
 
     public static Material RimGlow(Color color, float size = 0.7f) => new(Shader.RimGlow) { RimColor = color, RimSize = size };
 

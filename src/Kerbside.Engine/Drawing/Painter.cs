@@ -49,15 +49,17 @@ public sealed class Painter
     }
 
     /// <summary>Draws a part of a texture from its bottom left corner along two edges.</summary>
-    public void Quad(Texture? texture, Vector3 corner, Vector3 right, Vector3 up, Rect uv, Color32 tint, Material? material = null) => Quads(
-        texture,
+    public void Quad(Texture? texture, Vector3 corner, Vector3 right, Vector3 up, Rect uv, Color32 tint, Material? material = null)
+    {
+        ReadOnlySpan<Vertex> corners =
         [
             new(corner, uv.Min, tint),
             new(corner + up, new(uv.X, uv.Max.Y), tint),
             new(corner + right + up, uv.Max, tint),
             new(corner + right, new(uv.Max.X, uv.Y), tint),
-        ],
-        material);
+        ];
+        Quads(texture, corners, material);
+    }
 
     /// <summary>Draws quads of four corners each, seen from both sides. A triangle is a quad that repeats its last corner.</summary>
     public void Quads(Texture? texture, ReadOnlySpan<Vertex> corners, Material? material = null)

@@ -21,10 +21,10 @@ public enum FillShape
 {
     None,
 
-    /// <summary>Filled from the bottom edge up.</summary>
+    /// <summary>Filled from the bottom edge up, so it empties from the top down.</summary>
     Vertical,
 
-    /// <summary>Filled around the bottom right corner, from the bottom edge to the right one, like a turn to the right.</summary>
+    /// <summary>Filled about the bottom right corner. It empties the way a right turn goes: from the bottom edge to the right.</summary>
     Rounded,
 }
 

@@ -18,18 +18,9 @@ public sealed class Shadow : Renderer
     /// <summary>Shadows are cast as by a higher sun, so that they stay near their own tile.</summary>
     const float Steepening = 0.35f;
 
-    internal const float PatchSpread = 1.5f;
-
     public Shadow() : base(Material.Unlit(Ink)) => SortingOrder = -1;
 
     internal static Color Ink => Color.Hex(0x141f52);
-
-    /// <summary>A rounded square that fades out towards its edges.</summary>
-    internal static Texture Patch { get; } = Texture.Painted(32, 32, static uv =>
-    {
-        var outside = Vector2.Max(Vector2.Abs(uv * 2 - Vector2.One) - new Vector2(0.45f), Vector2.Zero);
-        return Color.White.WithAlpha(Ease.InOutSine.At(1 - outside.Length() / 0.52f));
-    });
 
     /// <summary>Multiplies its darkness.</summary>
     public float Strength { get; set; } = 1;

@@ -3,6 +3,15 @@ namespace Kerbside.Engine.Drawing;
 /// <summary>A sprite in the scene, on the ground unless its stance says otherwise. A fillable shader draws only a part of it.</summary>
 public sealed class SpriteRenderer(Sprite? sprite, float width = 1, float? height = null) : FlatRenderer
 {
+    const float PatchSpread = 1.45f;
+
+    /// <summary>A rounded square that fades out towards its edges.</summary>
+    static readonly Texture Patch = Texture.Painted(32, 32, static uv =>
+    {
+        var outside = Vector2.Max(Vector2.Abs(uv * 2 - Vector2.One) - new Vector2(0.45f), Vector2.Zero);
+        return Color.White.WithAlpha(Ease.InOutSine.At(1 - outside.Length() / 0.52f));
+    });
+
     public SpriteRenderer(string path, float width = 1, float? height = null) : this(Sprite.Load(path), width, height) { }
 
     public SpriteRenderer(Texture texture, float width = 1, float? height = null) : this(new Sprite("", texture), width, height) { }
@@ -13,8 +22,11 @@ public sealed class SpriteRenderer(Sprite? sprite, float width = 1, float? heigh
     protected override Vector2 Extent => new(width, height ?? (Sprite == null ? width : width * Sprite.Size.Y / Sprite.Size.X));
 
     /// <summary>A soft dark patch for under something of that size, where a shadow must be an object of its own.</summary>
-    public static SpriteRenderer ShadowPatch(float width, float length) =>
-        new(Shadow.Patch, width * Shadow.PatchSpread, length * Shadow.PatchSpread) { Color = Shadow.Ink.WithAlpha(0.45f), SortingOrder = -1 };
+    public static SpriteRenderer ShadowPatch(float width, float length) => new(Patch, width * PatchSpread, length * PatchSpread)
+    {
+        Color = Shadow.Ink.WithAlpha(0.4f),
+        SortingOrder = -1,
+    };
 
     protected override void Draw(Painter painter, in Matrix4x4 placement)
     {
@@ -40,7 +52,7 @@ public sealed class SpriteRenderer(Sprite? sprite, float width = 1, float? heigh
 
     static Vector2 EdgeAt(float share)
     {
-        var direction = new Vector2(-Maths.Cos(share * 90), Maths.Sin(share * 90));
+        var direction = new Vector2(-Maths.Sin(share * 90), Maths.Cos(share * 90));
         return Vector2.UnitX + direction / Math.Max(-direction.X, direction.Y);
     }
 }

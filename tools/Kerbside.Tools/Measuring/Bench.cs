@@ -37,7 +37,8 @@ static class Bench
         var times = Sample(() =>
         {
             var time = Milliseconds(workload.Step);
-            (triangles, drawCalls) = (Math.Max(triangles, display.Renderer.Cost.Triangles), Math.Max(drawCalls, display.Renderer.Cost.DrawCalls));
+            triangles = Math.Max(triangles, display.Renderer.Cost.Triangles);
+            drawCalls = Math.Max(drawCalls, display.Renderer.Cost.DrawCalls);
             return time;
         });
         var allocations = Sample(() =>

@@ -20,7 +20,7 @@ static class ContactSheets
 
         foreach (var group in paths.GroupBy(path => SheetFolder(path, paths)))
         {
-            var pictures = group.Select(path => (Caption: path[group.Key.Length..].TrimStart('/'), Image: Read(directory, path))).ToList();
+            var pictures = group.Select(path => (path[group.Key.Length..].TrimStart('/'), Image: Read(directory, path))).ToList();
             var (columns, cell) = Grid(pictures.ConvertAll(picture => picture.Image), group.Key.StartsWith("Sprites"));
             var pages = pictures.Chunk(columns * Math.Max(1, MostHeight / cell.Height)).ToList();
             foreach (var (number, page) in pages.Index())
@@ -52,7 +52,8 @@ static class ContactSheets
 
     static Texture Draw((string Caption, SKImage Image)[] pictures, int columns, SKSizeI cell, SKFont font)
     {
-        var (width, height) = (Math.Min(columns, pictures.Length) * cell.Width + Gap, ((pictures.Length - 1) / columns + 1) * cell.Height + Gap);
+        var width = Math.Min(columns, pictures.Length) * cell.Width + Gap;
+        var height = ((pictures.Length - 1) / columns + 1) * cell.Height + Gap;
         using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         using var mount = new SKPaint { Color = Mount };

@@ -38,7 +38,8 @@ static class Portraits
 
     static void PoseModel(Rig rig, Node model, Camera camera)
     {
-        foreach (var component in model.FindAllInChildren<Component>(includeInactive: true).Where(part => part is not (Renderer or Animator)))
+        var components = model.FindAllInChildren<Component>(includeInactive: true);
+        foreach (var component in components.Where(part => part is not (Renderer or Animator)))
             component.Destroy();
         rig.Step();
 

@@ -1,0 +1,73 @@
+using System.Diagnostics;
+
+namespace Kerbside.Tests.Desktop;
+
+/// <summary>The real program, in a process of its own.</summary>
+[Trait("Kind", "Window")]
+public sealed class ProgramTests : IDisposable
+{
+    readonly DirectoryInfo home = Directory.CreateTempSubdirectory("kerbside-");
+    Process? game;
+
+    public ProgramTests() => Assert.SkipUnless(XWindow.IsPossible, "Needs an X display.");
+
+    public void Dispose()
+    {
+        game?.Kill();
+        game?.WaitForExit();
+        game?.Dispose();
+        home.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void StartsOnAGarbageStoreAnswersClicksResizesAndClosesCleanly()
+    {
+        const string Garbage = "This was never a database, and somebody may still want it.";
+        var folder = home.CreateSubdirectory("kerbside");
+        File.WriteAllText(Path.Combine(folder.FullName, "preferences.db"), Garbage);
+
+        game = Start(Environment.GetEnvironmentVariable("DISPLAY"));
+        using var window = new XWindow(game.Id);
+        var (width, height) = window.Size;
+        Assert.Equal(9f / 16, (float)width / height, 0.001f);
+
+        int[] Picture() => [.. Enumerable.Range(1, 15).SelectMany(band => window.Row(height * band / 16))];
+        XWindow.WaitUntil(() => Picture().Distinct().Count() > 20, "something is drawn");
+
+        // Wherever the first scene has its buttons, one of these clicks finds one.
+        var (before, clicks) = (Picture(), 0);
+        XWindow.WaitUntil(() =>
+        {
+            window.Click(width / 2, height * (clicks++ % 15 + 1) / 16);
+            return !Picture().SequenceEqual(before);
+        }, "the picture changes");
+
+        window.Resize(600, 320);
+        XWindow.WaitUntil(() => window.Row(160) is var row && IsBackdrop([.. row[..210], .. row[390..]]) && !IsBackdrop(row[209..391]),
+            "the game stands between two strips of backdrop");
+
+        window.Close();
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)));
+        Assert.Equal((0, ""), (game.ExitCode, game.StandardError.ReadToEnd()));
+        Assert.Contains(folder.GetFiles(), file => file.Name != "preferences.db" && File.ReadAllText(file.FullName) == Garbage);
+        Assert.DoesNotContain(" Exception: ", File.ReadAllText(Path.Combine(folder.FullName, "kerbside.log")));
+
+        static bool IsBackdrop(int[] pixels) => pixels[0] != 0 && pixels.All(pixel => Math.Abs((pixel & 0xff) - (pixels[0] & 0xff)) <= 1);
+    }
+
+    [Fact]
+    public void WithoutADisplayItSaysSoInOneLine()
+    {
+        game = Start(display: null);
+
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)));
+        Assert.Equal(1, game.ExitCode);
+        Assert.Contains("display", Assert.Single(game.StandardError.ReadToEnd().Trim().Split('\n')));
+    }
+
+    Process Start(string? display) => Process.Start(new ProcessStartInfo("dotnet", [typeof(Display).Assembly.Location])
+    {
+        RedirectStandardError = true,
+        Environment = { ["XDG_DATA_HOME"] = home.FullName, ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null },
+    })!;
+}

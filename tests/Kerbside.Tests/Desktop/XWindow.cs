@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Kerbside.Tests.Desktop;
+
+/// <summary>A process's window on the X display, handled from outside as a player and a window manager would.</summary>
+sealed class XWindow : IDisposable
+{
+    const string X11 = "libX11.so.6";
+
+    readonly nint display = XOpenDisplay(0);
+    readonly nint id;
+
+    public XWindow(int processId)
+    {
+        var found = "";
+        WaitUntil(() => (found = Xdotool($"search --onlyvisible --pid {processId}")) != "", "a window opens");
+        id = nint.Parse(found);
+    }
+
+    public static bool IsPossible => OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("DISPLAY") != null;
+
+    public (int Width, int Height) Size =>
+        XGetGeometry(display, id, out _, out _, out _, out var width, out var height, out _, out _) != 0 ? (width, height) : default;
+
+    public static void WaitUntil(Func<bool> condition, string what)
+    {
+        for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(20))
+            Assert.True(clock.Elapsed.TotalSeconds < 30, $"Waited in vain until {what}.");
+    }
+
+    /// <summary>A click that takes no time at all, at a point measured from the top left.</summary>
+    public void Click(int x, int y) => Xdotool($"mousemove --window {id} {x} {y} click --delay 0 1");
+
+    public void Resize(int width, int height) => Xdotool($"windowmove {id} 0 0 windowsize --sync {id} {width} {height}");
+
+    /// <summary>The colours of a row of pixels, as 0xRRGGBB.</summary>
+    public int[] Row(int y)
+    {
+        const int AllPlanes = -1, WholePixels = 2;
+
+        var width = Size.Width;
+        var image = XGetImage(display, id, 0, y, width, 1, AllPlanes, WholePixels);
+        int[] row = [.. Enumerable.Range(0, width).Select(x => (int)XGetPixel(image, x, 0) & 0xffffff)];
+        XDestroyImage(image);
+        return row;
+    }
+
+    /// <summary>Sends what the close button of a title bar sends.</summary>
+    public void Close()
+    {
+        const int ClientMessage = 33, LongsInEvent = 24;
+
+        var message = new nint[LongsInEvent];
+        (message[0], message[4], message[5]) = (ClientMessage, id, XInternAtom(display, "WM_PROTOCOLS", false));
+        (message[6], message[7]) = (32, XInternAtom(display, "WM_DELETE_WINDOW", false));
+        XSendEvent(display, id, false, 0, message);
+        XFlush(display);
+    }
+
+    public void Dispose() => XCloseDisplay(display);
+
+    static string Xdotool(string arguments)
+    {
+        using var tool = Process.Start(new ProcessStartInfo("xdotool", arguments) { RedirectStandardOutput = true })!;
+        return tool.StandardOutput.ReadToEnd().Trim();
+    }
+
+    [DllImport(X11)] static extern nint XOpenDisplay(nint name);
+    [DllImport(X11)] static extern void XCloseDisplay(nint display);
+    [DllImport(X11)] static extern void XFlush(nint display);
+    [DllImport(X11)] static extern nint XInternAtom(nint display, string name, bool onlyIfKnown);
+    [DllImport(X11)] static extern void XSendEvent(nint display, nint window, bool propagate, nint mask, nint[] message);
+    [DllImport(X11)] static extern nint XGetImage(nint display, nint window, int x, int y, int width, int height, nint planes, int format);
+    [DllImport(X11)] static extern nint XGetPixel(nint image, int x, int y);
+    [DllImport(X11)] static extern void XDestroyImage(nint image);
+
+    [DllImport(X11)]
+    static extern int XGetGeometry(
+        nint display, nint window, out nint root, out int x, out int y, out int width, out int height, out int border, out int depth);
+}
