@@ -6,7 +6,7 @@ public static partial class Kit
     const float ButtonHeight = 144;
 
     // The face of a button ends above its lip.
-    static readonly Insets ButtonFace = new(30, 6, 30, 20);
+    static readonly Insets ButtonFace = new(Gap, 6, Gap, 20);
 
     /// <summary>A button with a caption, and perhaps an icon before it.</summary>
     public static Node Button(string name, string key, Tone? tone = null, string? icon = null)
@@ -28,7 +28,7 @@ public static partial class Kit
 
     /// <summary>A button that shows what something costs, in "coin" or "gem".</summary>
     public static Node PriceButton(string name, string currency, out Label price, Tone? tone = null) =>
-        Button(name, tone ?? Tone.Amber, Icon(currency, 80), Label(out price, Styles.Bold.On(tone ?? Tone.Amber)));
+        Button(name, tone ?? Tone.Green, Icon(currency, 72), Label(out price, Styles.Bold.On(tone ?? Tone.Green) with { Size = 50 }));
 
     /// <summary>Goes to the top right corner of the panel that holds it.</summary>
     public static Node CloseButton(string name = "Close") =>
@@ -63,12 +63,14 @@ public static partial class Kit
     {
         var node = Pressable(name, Node.Of("Face", onFace).With(Decoration(tone.Paint(piece)), out var face));
         var button = node.Get<UIButton>();
+        var captions = onFace.FindAllInChildren<Label>(includeInactive: true).ConvertAll(label => (label, label.Style));
         button.OnActiveChange += () =>
         {
-            var (before, now) = button.active ? (Tone.Grey, tone) : (tone, Tone.Grey);
-            face.Sprite = now.Paint(piece);
-            foreach (var label in onFace.FindAllInChildren<Label>(includeInactive: true).Where(l => l.Style.OutlineColor == before.Rim))
-                label.Style = label.Style.On(now) with { Color = label.Color };
+            face.Sprite = (button.active ? tone : Tone.Grey).Paint(piece);
+
+            // An inactive button is half transparent, and only plain ink still reads on that.
+            foreach (var (label, style) in captions)
+                label.Style = button.active ? style : style with { Color = Palette.Ink, Outline = 0, Drop = 0 };
         };
         return node;
     }

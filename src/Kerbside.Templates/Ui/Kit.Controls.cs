@@ -26,7 +26,8 @@ public static partial class Kit
     /// <summary>A box to tick.</summary>
     public static Node TickBox(string name, out Toggle toggle)
     {
-        var box = Node.Of("Box", Icon("tick", 104).CenteredOn(Anchor.Center, 6, 6).As(out var tick)).Sized(96).With(Decoration(Piece("field")));
+        var tick = Icon("tick", 104).CenteredOn(Anchor.Center, 6, 6);
+        var box = Node.Of("Box", tick).Sized(96).With(Decoration(Piece("field")));
         return Node.Of(name, box).Sized(Target).With(new Toggle { Mark = tick }, out toggle).With(new Image(), new Feedback(toggle, box));
     }
 
@@ -88,7 +89,13 @@ public static partial class Kit
     public static Node SideScrollView(out ScrollView view, Node content) =>
         Scrolling(view = new() { Content = content.Wide(0).Pinned(Anchor.Left).Hugging(height: false), Horizontal = true });
 
-    static Node Scrolling(ScrollView view) => Node.Of("Scroll", Node.Of("View", view.Content).With(new Mask())).With(new Image(), view);
+    // The mask stands off from the two sides that nothing scrolls past, so that shadows and badges are not cut there.
+    static Node Scrolling(ScrollView view)
+    {
+        var margin = view.Vertical ? new Insets(Gap, 0) : new Insets(0, Gap);
+        var mask = Node.Of("Mask", Node.Of("View", view.Content).Inset(margin)).Inset(margin * -1).With(new Mask());
+        return Node.Of("Scroll", mask).With(new Image(), view);
+    }
 
     static void PlaceThumb(Node thumb, ScrollView view)
     {

@@ -29,13 +29,13 @@ public static partial class Kit
         [
             Plate().Inset(36, 18, buyMore == null ? 0 : 36, 18),
             Icon(icon, 112).Pinned(Anchor.Left),
-            Label(out amount, Styles.Bold with { Size = 48 }).Inset(112, 18, buyMore == null ? 30 : 90, 18),
+            Label(out amount, Styles.Bold with { Size = 48 }).Inset(118, 18, buyMore == null ? 30 : 100, 18),
         ];
         if (buyMore == null)
             return Node.Of("Chip", looks).Sized(288, Target);
 
         looks.Add(Node.Of("Plus", OnFace("plus", 0.6f)).Sized(88).Pinned(Anchor.Right).With(Decoration(Tone.Green.Paint("disc"))));
-        return Pressable("Chip", looks).Sized(348, Target).OnClick(buyMore);
+        return Pressable("Chip", looks).Sized(372, Target).OnClick(buyMore);
     }
 
     static Node Badge(Node text, Tone? tone) => Row(text).Named("Badge").With(Decoration((tone ?? Tone.Red).Paint("badge")))

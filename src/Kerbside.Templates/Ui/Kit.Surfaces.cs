@@ -54,6 +54,10 @@ public static partial class Kit
         return rays.With(new Follower(() => rays.LocalRotation = Rotations.Euler(0, 0, -12 * Time.RealNow)));
     }
 
+    /// <summary>A 3D model seen from a little above, with one of its units as long as the side of the node.</summary>
+    public static Node Showcase(Node model, float size) =>
+        Node.Of("Showcase", Node.Of("Stand", model).At(0, -0.15f * size, 0).Turned(pitch: -24).Scaled(size)).Sized(size);
+
     static Node Ribbon(Node title, Tone? tone) =>
-        Node.Of("Ribbon", title.Inset(108, 12, 108, 46)).Sized(720, RibbonHeight).With(new Image((tone ?? Tone.Blue).Paint("ribbon")));
+        Node.Of("Ribbon", title.Inset(90, 12, 90, 46)).Sized(696, RibbonHeight).With(new Image((tone ?? Tone.Blue).Paint("ribbon")));
 }

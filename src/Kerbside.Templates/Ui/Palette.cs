@@ -11,5 +11,5 @@ public static class Palette
     public static readonly Color Gold = Color.Hex(0xffd75e);
 
     /// <summary>Laid over the scene behind a window.</summary>
-    public static readonly Color Dusk = Color.Hex(0x241d3d).WithAlpha(0.66f);
+    public static readonly Color Dusk = Color.Hex(0x221060).WithAlpha(0.74f);
 }

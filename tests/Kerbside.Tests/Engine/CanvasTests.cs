@@ -73,7 +73,8 @@ public sealed class CanvasTests : IDisposable
     {
         var label = new Label("One line", Plain);
         var grid = Node.Of("Grid", Enumerable.Range(0, 5).Select(_ => Node.Of("Cell").Sized(1))).With(new GridLayout());
-        Show(Node.Of("Column", Node.Of("Text").With(label), grid).Sized(300, 0).With(new ColumnLayout { HugsHeight = true }).As(out var column));
+        var column = Node.Of("Column", Node.Of("Text").With(label), grid).Sized(300, 0).With(new ColumnLayout { HugsHeight = true });
+        Show(column);
         Assert.Equal(60 + 200, column.Rect.Height, 0.01);
 
         label.Text = "Rather more than a line";
@@ -106,7 +107,8 @@ public sealed class CanvasTests : IDisposable
     public void ThePointerGoesToTheFrontmostImageThatMasksAndGroupsLetItReach()
     {
         var front = Block("Front").With(new CanvasGroup(), out var group);
-        Show(Block("Back"), Node.Of("Window", Block("Masked").Inset(-500)).Sized(200).With(new Mask()), Node.Of("Text").With(new Label("Hi", Plain)));
+        var window = Node.Of("Window", Block("Masked").Inset(-500)).Sized(200).With(new Mask());
+        Show(Block("Back"), window, Node.Of("Text").With(new Label("Hi", Plain)));
         Show(Block("Raised").With(new Canvas { SortingOrder = 1 }).As(out var raised), front);
 
         Assert.Equal(["Raised", "Front", "Masked", "Back"], Canvas.NodesAt(Screen.Size / 2).Select(node => node.Name));
@@ -160,7 +162,8 @@ public sealed class CanvasTests : IDisposable
     [Fact]
     public void AScrollPositionCanBeSetInTheFrameThatFillsTheList()
     {
-        var pages = Node.Of("Pages").Wide(0).Pinned(Anchor.Left).With(new GridLayout { Rows = 1, CellSize = new(1080, 900), HugsWidth = true });
+        var pages = Node.Of("Pages").Wide(0).Pinned(Anchor.Left)
+            .With(new GridLayout { Rows = 1, CellSize = new(1080, 900), HugsWidth = true });
         var view = new ScrollView { Content = pages, Horizontal = true };
         Show(Node.Of("Book", pages).With(view));
         view.HorizontalPosition = float.NaN;
@@ -175,7 +178,8 @@ public sealed class CanvasTests : IDisposable
     {
         var scene = Node.Of("Camera").Spawn().Add(new Camera());
         var inner = Node.Of("Inner").With(Image.Solid(Color.White), new CanvasGroup { Alpha = 0.5f });
-        Show(Node.Of("Outer", inner).Sized(540, 960).With(new CanvasGroup { Alpha = 0.5f }, new Mask()), Node.Of("Empty").With(new Image("No/such")));
+        var outer = Node.Of("Outer", inner).Sized(540, 960).With(new CanvasGroup { Alpha = 0.5f }, new Mask());
+        Show(outer, Node.Of("Empty").With(new Image("No/such")));
 
         var passes = new DrawList().Gather().Passes;
         Assert.Same(scene, Camera.Main);
@@ -187,7 +191,8 @@ public sealed class CanvasTests : IDisposable
 
     static Node Block(string name) => Node.Of(name).With(new Image());
 
-    static void Near(Vector2 expected, Vector2 actual) => Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}");
+    static void Near(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}");
 
     void Show(params Node[] nodes)
     {

@@ -13,8 +13,9 @@ public partial class Rig
         return [.. nodes.Distinct()];
     }
 
-    /// <summary>Whether a click on a node of that name would reach it now.</summary>
-    public bool CanClick(string name) => FindUi(name).Exists(node => Obstacle(node) == null);
+    /// <summary>Whether a click on a node of that name would reach it now, and be answered.</summary>
+    public bool CanClick(string name) =>
+        FindUi(name).Exists(node => Obstacle(node) == null && node.Find<Control>() is not { Enabled: false });
 
     /// <summary>Clicks the middle of the named node. Of several, the one that the pointer can reach.</summary>
     public void Click(string name)

@@ -62,7 +62,11 @@ static class KitShots
                 Kit.ScrollView(out _, offers.Padded(0, 12)).Tall(840),
                 Kit.Row(Kit.Icon("star"), Kit.ProgressBar(out var bar), Kit.ProgressRing(out var ring, 96, Tone.Amber)))
             .Titled(Kit.Ribbon("Garage", Tone.Green)).Holding(Kit.CloseButton());
-        var top = Kit.Row(Kit.Chip("coin", out var coins, () => { }), Kit.Chip("gem", out var gems), Kit.Spacer(), Kit.IconButton("Pause", "pause"));
+        var top = Kit.Row(
+            Kit.Chip("coin", out var coins, buyMore: () => Log.Info("To the shop")),
+            Kit.Chip("gem", out var gems),
+            Kit.Spacer(),
+            Kit.IconButton("Pause", "pause"));
         var bottom = Kit.Row(
             Kit.IconButton("Home", "home"),
             Kit.IconButton("Shop", "shop", Tone.Amber).Wearing(Kit.Badge(out var count)),
