@@ -16,6 +16,9 @@ public interface IPlatform
     /// <summary>None on a machine that cannot vibrate.</summary>
     IVibrator? Vibrator => null;
 
+    /// <summary>A text field brings up a keyboard that covers the bottom of the screen.</summary>
+    bool HasScreenKeyboard => false;
+
     void OpenInBrowser(Uri address);
 }
 
@@ -29,6 +32,8 @@ public static class Platform
     public static string PlayerFolder => Current.PlayerFolder;
 
     public static IVibrator? Vibrator => Current.Vibrator;
+
+    public static bool HasScreenKeyboard => Current.HasScreenKeyboard;
 
     public static string Clipboard
     {

@@ -11,7 +11,9 @@ public static class Settings
     static Dictionary<string, JsonNode>? values;
 
     /// <summary>Where the remote configuration is fetched from, as one JSON object.</summary>
-    public static string RemoteConfigAddress => Get("remoteConfigAddress")?.AsText ?? "";
+    public static string RemoteConfigAddress => Text("remoteConfigAddress");
+
+    internal static string Text(string key) => Get(key)?.AsText ?? "";
 
     static JsonNode? Get(string key) => (values ??= Load()).GetValueOrDefault(key);
 

@@ -104,12 +104,16 @@ public static partial class Profile
     public static void ApplyRemoteConfig(FirebaseRemoteConfigWrapper remote)
     {
         alternativeEpisodes = Flag("alternative_episodes", alternativeEpisodes);
+        Log.Info($"Profile.alternativeEpisodes = {alternativeEpisodes}");
         allowDebMode = Flag("allow_deb_mod", allowDebMode);
         if (!allowDebMode)
             (isDebugMode, isAdminMode) = (false, false);
         collectedGemsMultiplier = Integer("collected_gems_multi", collectedGemsMultiplier);
+        Log.Info($"Coolected gems multiplier = {collectedGemsMultiplier}");
         boostersMinLevel = Integer("booster_min_level", boostersMinLevel);
+        Log.Info($"Boosters min level = {boostersMinLevel}");
         proposeSkipTutorial = Flag("propose_skip_tutorial", proposeSkipTutorial);
+        Log.Info($"Propose skip tutorial = {proposeSkipTutorial}");
         BoosterProfile.SetPricesForGroups();
         UpdateLevelPrices();
 

@@ -1,0 +1,135 @@
+using System.Globalization;
+
+namespace Kerbside.Shell;
+
+/// <summary>Starts the services in order, then leaves the start scene: for the lobby, or on a first run for the first level.</summary>
+public sealed class App : Behaviour
+{
+    const int FrameRate = 30;
+
+    bool firstRunOnStart;
+    bool volumeChangedManually;
+
+    public static App? instance { get => field.OrNull(); private set; }
+    public static Version version { get; private set; } = new(0, 0);
+
+    /// <summary>Tells where this build is handed out.</summary>
+    public static string affiliateStr { get; private set; } = "";
+
+    protected override void OnCreate()
+    {
+        if (instance != null)
+        {
+            Node.Destroy();
+            return;
+        }
+
+        instance = this;
+        Node.KeepAcrossScenes();
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
+        Time.TargetFrameRate = FrameRate;
+
+        InitServices();
+        ScenesManager.OnSceneUnloaded += Profile.OnScenesManagerSceneUnloaded;
+        InitVersion();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        firstRunOnStart = Profile.isFirstRun;
+        if (firstRunOnStart)
+            SoundManager.OnMusicVolumeChange += OnMusicVolumeChanged;
+
+        StartConsole();
+        SoundManager.Init();
+        LoadRemoteConfig();
+        LoadNextScene();
+    }
+
+    protected override void OnAppQuit() => Profile.OnAppClose();
+
+    /// <summary>Loads the texts, the catalogs and the player's records. Each needs those before it.</summary>
+    public static void InitServices()
+    {
+        Localizing.Init();
+        Info.Init();
+        Profile.Init();
+        AchievementsManager.Init();
+        VibrationManager.Init();
+    }
+
+    static void InitVersion()
+    {
+        // "2.1.0 (45)" is the version 2.1.0.45.
+        var displayed = Resources.Text("versionDisplayed");
+        if (Version.TryParse(displayed?.Replace('(', '.').Replace(")", "").Replace(" ", ""), out var parsed))
+            Log.Info($"App version: {version = parsed}");
+        else
+            Log.Error($"The resource \"versionDisplayed\" holds no version: {displayed}");
+
+        if (Resources.Text("affiliate") is { } affiliate)
+            Log.Info($"Affiliate string: {affiliateStr = affiliate.Trim()}");
+        else
+            Log.Error("The resource \"affiliate\" is missing.");
+    }
+
+    static void StartConsole()
+    {
+        LogSaver.StopLogging();
+        LogSaver.RePrintLogs();
+
+        RefreshConsoleVariables();
+        ConsoleVariables.isDebugMode.OnChange += value => Profile.isDebugMode = value;
+        ConsoleVariables.isAdminMode.OnChange += value => Profile.isAdminMode = value;
+    }
+
+    public static void RefreshConsoleVariables()
+    {
+        ConsoleVariables.isDebugMode.Value = Profile.isDebugMode;
+        ConsoleVariables.isAdminMode.Value = Profile.isAdminMode;
+    }
+
+    static void LoadNextScene()
+    {
+        if (Profile.isFirstRun)
+            PlayFirstLevel();
+        else
+            ScenesManager.LoadScene(SceneNames.Lobby);
+    }
+
+    public static void PlayFirstLevel()
+    {
+        var level = Profile.preset.levels[0];
+        Profile.currentLevelsList = Profile.preset;
+        Profile.currentLevel = level;
+        Profile.preset.LoadLevelInfo(level.id);
+        ScenesManager.LoadScene(SceneNames.Level);
+    }
+
+    void LoadRemoteConfig() => StartRoutine(LoadRemoteConfigRoutine());
+
+    IEnumerable<Wait> LoadRemoteConfigRoutine()
+    {
+        yield return Wait.Until(FirebaseRemoteConfigWrapper.IsReady);
+        yield return Wait.EndOfFrame;
+
+        var remote = FirebaseRemoteConfigWrapper.Instance!;
+        if (firstRunOnStart && !volumeChangedManually)
+        {
+            SoundManager.OnMusicVolumeChange -= OnMusicVolumeChanged;
+            var muteMusic = false;
+            remote.GetFlag("mute_music", ref muteMusic);
+            if (!muteMusic)
+                SoundManager.musicVolume = SoundManager.defaultMusicVolume;
+        }
+
+        Profile.ApplyRemoteConfig(remote);
+        Log.Info("<color=cyan>End of remote config reading</color>");
+    }
+
+    void OnMusicVolumeChanged()
+    {
+        SoundManager.OnMusicVolumeChange -= OnMusicVolumeChanged;
+        volumeChangedManually = true;
+    }
+}

@@ -1,0 +1,34 @@
+namespace Kerbside.Shell.Windows.Dialogs;
+
+/// <summary>A text under the icon and the title of its kind: what a message and a question have in common.</summary>
+public abstract class NoticeDialog : PartsWindow
+{
+    public required Image icon;
+    public required Label title;
+    public required Label message;
+    public MessageDialog.Kind kind;
+
+    bool isOnScreen;
+
+    protected virtual bool KeepsTitle => false;
+
+    protected override void OnFirstFrame()
+    {
+        isOnScreen = true;
+        ApplyLook();
+    }
+
+    internal void Present(MessageDialog.Kind newKind, string text)
+    {
+        (kind, message.Text) = (newKind, text);
+        if (isOnScreen)
+            ApplyLook();
+    }
+
+    void ApplyLook()
+    {
+        icon.Sprite = Sprite.Load($"Windows/Icons/window_{kind.ToString().ToLowerInvariant()}_icon");
+        if (!KeepsTitle)
+            title.Text = Strings.Get($"MessageDialog_{kind}Title");
+    }
+}

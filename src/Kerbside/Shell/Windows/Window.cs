@@ -1,0 +1,131 @@
+namespace Kerbside.Shell.Windows;
+
+/// <summary>
+/// The base of every pop-up. A window is shown once and destroyed when it has been hidden. This base does both at once;
+/// <see cref="PartsWindow"/>, <see cref="SideWindow"/> and <see cref="CenterWindow"/> animate them.
+/// </summary>
+public class Window : Behaviour
+{
+    const float DeferredShowDelay = 0.4f;
+
+    /// <summary>The name of its template and of its node.</summary>
+    public string type = "";
+    public bool keepOnSceneChange;
+
+    readonly List<Tween> tweens = [];
+    bool isHideOver;
+
+    /// <summary>The player dismissed it, by the back key or a click beside it.</summary>
+    public event Action<Window>? OnCancel;
+
+    public event Action<Window>? OnShowStart;
+    public event Action<Window>? OnShowComplete;
+    public event Action<Window>? OnHideStart;
+    public event Action<Window>? OnHideComplete;
+
+    public bool shown { get; private set; }
+
+    /// <summary>From the end of the show animation to the start of the hide.</summary>
+    public bool showComplete { get; protected set; }
+
+    public void Show(bool immediate, bool deferred = false)
+    {
+        if (shown)
+            return;
+
+        shown = true;
+        if (deferred)
+            Play(Tween.After(this, DeferredShowDelay, () => ShowWindow(immediate)));
+        else
+            ShowWindow(immediate);
+    }
+
+    public void Hide(bool immediate)
+    {
+        if (!shown)
+            return;
+
+        shown = false;
+        StopTweens();
+        HideWindow(immediate);
+    }
+
+    public virtual void OnOutsideClick()
+    {
+        if (!showComplete)
+            return;
+
+        DispatchOnCancel();
+        Close();
+    }
+
+    public virtual void Close() => WindowsManager.HideWindow(this);
+
+    /// <summary>Cuts the hide animation short.</summary>
+    internal void FinishHiding()
+    {
+        StopTweens();
+        if (!isHideOver)
+            HideWindowComplete();
+        WindowsManager.RemoveWindow(this);
+    }
+
+    /// <summary>Raises <see cref="OnShowStart"/> first, and ends in <see cref="ShowWindowComplete"/>.</summary>
+    protected virtual void ShowWindow(bool immediate)
+    {
+        DispatchOnShowStart();
+        Node.SetActive(true);
+        ShowWindowComplete();
+    }
+
+    protected virtual void ShowWindowComplete()
+    {
+        showComplete = true;
+        DispatchOnShowComplete();
+    }
+
+    /// <summary>Begins with <see cref="DispatchOnHideStart"/>, and ends in <see cref="HideWindowComplete"/>.</summary>
+    protected virtual void HideWindow(bool immediate)
+    {
+        DispatchOnHideStart();
+        HideWindowComplete();
+    }
+
+    protected virtual void HideWindowComplete()
+    {
+        if (isHideOver)
+            return;
+
+        isHideOver = true;
+        DispatchOnHideComplete();
+        WindowsManager.DestroyWindow(this);
+    }
+
+    /// <summary>Runs a tween of the show or the hide on real time. A hide stops whatever is left of the show.</summary>
+    protected Tween Play(Tween tween, Ease ease = Ease.OutCubic)
+    {
+        tweens.Add(tween);
+        return tween.Eased(ease).Unscaled();
+    }
+
+    protected void DispatchOnCancel() => OnCancel?.Invoke(this);
+
+    protected void DispatchOnShowStart() => OnShowStart?.Invoke(this);
+
+    protected void DispatchOnShowComplete() => OnShowComplete?.Invoke(this);
+
+    /// <summary>Also clears <see cref="showComplete"/>.</summary>
+    protected void DispatchOnHideStart()
+    {
+        showComplete = false;
+        OnHideStart?.Invoke(this);
+    }
+
+    protected void DispatchOnHideComplete() => OnHideComplete?.Invoke(this);
+
+    void StopTweens()
+    {
+        tweens.ForEach(static tween => tween.Kill());
+        tweens.Clear();
+    }
+}
