@@ -13,6 +13,10 @@ public sealed unsafe class Display : IDisposable
 
     static readonly Raylib_cs.Color BackdropTop = new(0x4a, 0x42, 0x6e), BackdropBottom = new(0x2a, 0x24, 0x40);
 
+    /// <summary>There is no display, no OpenGL, too old an OpenGL, or no pixel format for it.</summary>
+    static readonly string[] FatalWarnings =
+        ["GLFW: Failed to initialize", "GLFW: Error: 65542", "GLFW: Error: 65543", "GLFW: Error: 65545"];
+
     /// <summary>Without a display or OpenGL this says so and ends the process.</summary>
     public Display(int width, int height)
     {
@@ -127,9 +131,10 @@ public sealed unsafe class Display : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static void Trace(int level, sbyte* format, sbyte* arguments)
     {
-        if (new string(format).StartsWith("GLFW: Failed to initialize", StringComparison.Ordinal))
+        var text = Logging.GetLogMessage((nint)format, (nint)arguments);
+        Log.Warning(text);
+        if (!Raylib.IsWindowReady() && FatalWarnings.Any(text.StartsWith))
             GiveUp();
-        Log.Warning(Logging.GetLogMessage((nint)format, (nint)arguments));
     }
 
     static void GiveUp()

@@ -26,7 +26,7 @@ public sealed class ProgramTests : IDisposable
         var folder = home.CreateSubdirectory("kerbside");
         File.WriteAllText(Path.Combine(folder.FullName, "preferences.db"), Garbage);
 
-        game = Start(Environment.GetEnvironmentVariable("DISPLAY"));
+        game = Start("LANG", "en_GB.UTF-8");
         using var window = new XWindow(game.Id);
         var (width, height) = window.Size;
         Assert.Equal(9f / 16, (float)width / height, 0.001f);
@@ -55,19 +55,21 @@ public sealed class ProgramTests : IDisposable
         static bool IsBackdrop(int[] pixels) => pixels[0] != 0 && pixels.All(pixel => Math.Abs((pixel & 0xff) - (pixels[0] & 0xff)) <= 1);
     }
 
-    [Fact]
-    public void WithoutADisplayItSaysSoInOneLine()
+    [Theory]
+    [InlineData("DISPLAY", null)]
+    [InlineData("MESA_GL_VERSION_OVERRIDE", "2.1")]
+    public void WithoutADisplayOrOpenGlItSaysSoInOneLine(string variable, string? value)
     {
-        game = Start(display: null);
+        game = Start(variable, value);
 
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)));
         Assert.Equal(1, game.ExitCode);
         Assert.Contains("display", Assert.Single(game.StandardError.ReadToEnd().Trim().Split('\n')));
     }
 
-    Process Start(string? display) => Process.Start(new ProcessStartInfo("dotnet", [typeof(Display).Assembly.Location])
+    Process Start(string variable, string? value) => Process.Start(new ProcessStartInfo("dotnet", [typeof(Display).Assembly.Location])
     {
         RedirectStandardError = true,
-        Environment = { ["XDG_DATA_HOME"] = home.FullName, ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null },
+        Environment = { ["XDG_DATA_HOME"] = home.FullName, ["LIBGL_ALWAYS_SOFTWARE"] = "1", [variable] = value },
     })!;
 }
