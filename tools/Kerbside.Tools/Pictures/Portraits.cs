@@ -46,6 +46,8 @@ static class Portraits
         if (model.LocalScale == Vector3.Zero)
             model.Scaled(1);
         model.Spawn();
+        foreach (var popping in components.OfType<KeyframesAnimator>())
+            popping.keyframesAnimator.SetBool(KeyframesAnimator.Shown, true);
         rig.Run(SettlingSeconds);
 
         var renderers = model.FindAllInChildren<Renderer>();
