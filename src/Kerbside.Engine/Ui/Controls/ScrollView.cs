@@ -26,6 +26,9 @@ public sealed class ScrollView : Control
     /// <summary>In canvas units a second.</summary>
     public Vector2 Velocity { get; set; }
 
+    /// <summary>A turn of the wheel is still being played out.</summary>
+    public bool IsWheeling => wheelToGo != Vector2.Zero;
+
     /// <summary>0 with the left end of the content in view, 1 with the right end.</summary>
     public float HorizontalPosition { get => GetShare(0); set => SetShare(0, value); }
 
@@ -82,7 +85,7 @@ public sealed class ScrollView : Control
 
     void Coast(float seconds)
     {
-        if (wheelToGo != Vector2.Zero)
+        if (IsWheeling)
         {
             var step = wheelToGo.Length() < 1 ? wheelToGo : wheelToGo * (1 - MathF.Exp(-WheelRate * seconds));
             Position = Within(Position + step);
