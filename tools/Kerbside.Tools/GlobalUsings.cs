@@ -1,4 +1,5 @@
 global using Kerbside.Data.Localisation;
+global using Kerbside.Data.Player;
 global using Kerbside.Data.SceneObjects;
 global using Kerbside.Desktop;
 global using Kerbside.Engine;

@@ -1,9 +1,9 @@
 namespace Kerbside.Tools.Measuring;
 
-/// <summary>What the benchmark measures: the first scene, left to run.</summary>
+/// <summary>What the benchmark measures: the scene of a first run, left to run.</summary>
 sealed class Workload : IDisposable
 {
-    public Rig Rig { get; } = new();
+    public Rig Rig { get; } = Playthrough.Boot();
 
     public static Workload Start()
     {
@@ -13,7 +13,7 @@ sealed class Workload : IDisposable
     }
 
     /// <summary>Builds the scene anew.</summary>
-    public void Reload() => Scenes.Load(0);
+    public void Reload() => Scenes.Load(Scenes.Current);
 
     /// <summary>Plays one frame.</summary>
     public void Step() => Rig.Step();

@@ -7,11 +7,18 @@ static class StartShots
     {
         using var rig = new Rig();
         Scenes.Load(0);
-        rig.Run(0.5f);
-        studio.Shoot("Opening");
+        rig.RunUntil(() => Scenes.Current == SceneNames.Empty);
+        studio.Shoot("Loading");
+    }
 
-        rig.Click(Screen.Size / 2);
-        rig.Run(0.7f);
-        studio.Shoot("Clicked");
+    [Shots("Start")]
+    static void FromTheLobby(Studio studio)
+    {
+        using var play = Playthrough.InLobby();
+        studio.Shoot("Lobby");
+
+        App.PlayFirstLevel();
+        play.RunUntil(() => Scenes.Current == SceneNames.Empty);
+        studio.Shoot("Fade");
     }
 }

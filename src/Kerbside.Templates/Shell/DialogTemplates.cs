@@ -1,0 +1,48 @@
+namespace Kerbside.Templates.Shell;
+
+/// <summary>The four dialogs that serve the whole game.</summary>
+static class DialogTemplates
+{
+    [Template("Windows/MessageDialog")]
+    static Node Message()
+    {
+        var panel = Notice(out var icon, out var title, out var message, Kit.Button("Ok", "Common_Ok", Tone.Green));
+        var dialog = new MessageDialog { icon = icon, title = title, message = message };
+        return Frame.Around(dialog, panel).OnClick("Ok", dialog.OnOkButtonClick);
+    }
+
+    [Template("Windows/ConfirmDialog")]
+    static Node Confirm()
+    {
+        var answers = Kit.Row(Kit.Button("No", "Common_No", Tone.Red), Kit.Button("Yes", "Common_Yes", Tone.Green));
+        var panel = Notice(out var icon, out var title, out var message, answers);
+        var dialog = new ConfirmDialog { icon = icon, title = title, message = message };
+        return Frame.Around(dialog, panel).OnClick("No", dialog.OnNoButtonClick).OnClick("Yes", dialog.OnYesButtonClick);
+    }
+
+    [Template("Windows/InputDialog")]
+    static Node Prompt()
+    {
+        var panel = Kit.Panel(Kit.TextField("Input", out var field, "InputDialog_Hint"), Kit.Button("Ok", "Common_Ok", Tone.Green))
+            .Titled(Kit.Ribbon("InputDialog_Title"));
+        var dialog = new InputDialog { inputField = field };
+        field.OnSubmit += _ => dialog.OnOkButtonClick();
+        return Frame.Around(dialog, panel, dialog.OnCloseButtonClick).OnClick("Ok", dialog.OnOkButtonClick);
+    }
+
+    [Template("Windows/WaitingWindow")]
+    static Node Waiting()
+    {
+        // The game is usually paused behind this window, so the wheel turns on real time.
+        var wheel = Kit.Icon("Windows/wheel", 216);
+        var spin = Animator.Playing(Clip.Loop(1.6f).Roll(wheel, (0, 0), (1.6f, -360)));
+        spin.Unscaled = true;
+
+        var panel = Kit.Panel(wheel.With(spin), Kit.Label(out var message, Styles.Heading)).Wide(696);
+        return Frame.Around(new WaitingWindow { message = message }, panel);
+    }
+
+    static Node Notice(out Image icon, out Label title, out Label message, Node buttons) =>
+        Kit.Panel(Kit.Icon(out icon, 216).PopsAsPicture(), Kit.Label(out message).PopsAsText(), Kit.Spacer(0), buttons)
+            .Titled(Kit.Ribbon(out title));
+}

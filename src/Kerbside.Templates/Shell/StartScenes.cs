@@ -1,0 +1,54 @@
+namespace Kerbside.Templates.Shell;
+
+/// <summary>The two scenes that a run begins with, and the one that stands between any two others.</summary>
+static class StartScenes
+{
+    const int WindowsOrder = 100;
+    const int FadeOrder = 1000;
+
+    // The fade mostly shows the logo as a silhouette, in which its outline would close up the letters.
+    static readonly Sprite BareLogo = new("Logo", Resources.Text("Logo/kerbside", ".svg")!.Replace("#3b3355", "none"));
+
+    [Scene("Boot", 0)]
+    static Node Boot() => Node.Of("LogSaver").With(new LogSaver());
+
+    // Each service lifts its own node out of the scene, and lives as long as the game runs.
+    [Scene("Start", 1)]
+    static Node Start() => Node.Of("Start",
+        Node.Of("App").With(new App()),
+        Node.Of("SoundManager").With(new SoundManager()),
+        Node.Of("RemoteConfig").With(new FirebaseRemoteConfigWrapper(), new FirebaseSimpleInit()),
+        WindowLayers(),
+        Fade());
+
+    [Scene(SceneNames.Empty)]
+    static Node Empty() => Node.Of(SceneNames.Empty);
+
+    static Node WindowLayers()
+    {
+        // Dialogs come last, since the daily gift shows its messages over itself.
+        var safeArea = Node.Of("SafeArea",
+                Node.Of("Windows").As(out var windows), Node.Of("DailyGems").As(out var dailyGems), Node.Of("Dialogs").As(out var dialogs))
+            .With(new SafeAreaController());
+        var canvas = Kit.Canvas("WindowsCanvas", WindowsOrder, safeArea).With(new CanvasAdjuster());
+        return Node.Of("WindowsManager", canvas).With(new WindowsManager
+        {
+            windowsCanvas = canvas.Get<Canvas>(),
+            safeArea = safeArea,
+            windowsLayer = windows,
+            dialogsLayer = dialogs,
+            dailyGemsLayer = dailyGems,
+        });
+    }
+
+    static Node Fade()
+    {
+        var canvas = Kit.Canvas("Fade", FadeOrder,
+                Node.Of("Back").With(Image.Solid(Color.Black), out var back),
+                Kit.Icon(out var logo, 888).Named("Logo").CenteredOn(Anchor.Center, y: 96),
+                Kit.ProgressBar(out var progress, Tone.Amber).Wide(600).CenteredOn(Anchor.Center, y: -336).Inactive().As(out var slider))
+            .With(new ScenesFade { back = back, image = logo }, out var fade);
+        logo.Sprite = BareLogo;
+        return Node.Of("ScenesManager", canvas).With(new ScenesManager { fade = fade, loadingSlider = progress, sliderObject = slider });
+    }
+}
