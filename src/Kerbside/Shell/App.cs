@@ -18,14 +18,10 @@ public sealed class App : Behaviour
 
     protected override void OnCreate()
     {
-        if (instance != null)
-        {
-            Node.Destroy();
+        instance = this.KeepOnlyOne(instance);
+        if (instance != this)
             return;
-        }
 
-        instance = this;
-        Node.KeepAcrossScenes();
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
         Time.TargetFrameRate = FrameRate;
 

@@ -36,14 +36,10 @@ public sealed class ScenesManager : Behaviour
 
     protected override void OnCreate()
     {
-        if (instance != null)
-        {
-            Node.Destroy();
+        instance = this.KeepOnlyOne(instance);
+        if (instance != this)
             return;
-        }
 
-        instance = this;
-        Node.KeepAcrossScenes();
         loadingSlider.FillAmount = 0;
         fade.OnShowStart += () => isFadeShown = true;
         fade.OnShowComplete += OnCovered;

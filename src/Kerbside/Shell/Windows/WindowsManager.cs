@@ -33,17 +33,7 @@ public sealed class WindowsManager : Behaviour
 
     static WindowsManager Current => instance ?? throw new InvalidOperationException("The start scene has not been loaded.");
 
-    protected override void OnCreate()
-    {
-        if (instance != null)
-        {
-            Node.Destroy();
-            return;
-        }
-
-        instance = this;
-        Node.KeepAcrossScenes();
-    }
+    protected override void OnCreate() => instance = this.KeepOnlyOne(instance);
 
     protected override void OnFrame()
     {
