@@ -8,7 +8,7 @@ public sealed class ExtandableCollider : Behaviour
 
     protected override void OnFirstFrame()
     {
-        if (Node.Find<BoxCollider>() is { } box)
+        if (Game.instance != null && Node.Find<BoxCollider>() is { } box)
             (box.Size, box.Center) = (desiredSize, desiredPosition);
     }
 }

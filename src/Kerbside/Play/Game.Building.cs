@@ -1,0 +1,138 @@
+namespace Kerbside.Play;
+
+// Turns the level's records into things on the board.
+public partial class Game
+{
+    const float RoadDelay = 0.3f;
+
+    public required Template<Tile> sourceTile;
+    public required Template<Car> sourceCar;
+    public required Template<Drop> sourceDrop;
+
+    /// <summary>The ground around the road.</summary>
+    Node? fieldObject;
+
+    public Tile AddTile(TileInfo info)
+    {
+        var tile = sourceTile.Copy();
+        tile.Node.Name = $"Tile ({info.x}, {info.y})";
+        tile.info = new TileInfo(info);
+        tiles.Add(tile);
+        return tile;
+    }
+
+    public void AddCar(TileInfo info)
+    {
+        var car = sourceCar.Copy();
+        car.Node.Position = info.Cell.Center;
+        car.color = info.color;
+        car.direction = info.direction;
+        ListenTo(car);
+        cars.Add(car);
+    }
+
+    /// <summary>Puts an NPC on the record's cell. Its model is named after its kind.</summary>
+    public T AddNpc<T>(Template<T> source, NpcKind kind, TileInfo info) where T : NpcBase
+    {
+        var npc = source.Copy();
+        npc.kind = kind;
+        npc.Node.Name = npc.prefabName = kind.ToString();
+        npc.Node.Position = info.Cell.Center;
+        npc.direction = info.direction;
+        ApplySkin(npc, info.kind);
+        OnCreateNpc(npc);
+        return npc;
+    }
+
+    /// <summary>Builds the pickup, unless the player has had it in an earlier play.</summary>
+    public Drop? AddDrop(DropInfo info)
+    {
+        if ((IsCampaign || Profile.currentLevelsList == Profile.stream) && IsSpent(info))
+            return null;
+
+        var drop = sourceDrop.Copy();
+        drop.Node.Name = info.kind.ToString();
+        drop.info = info;
+        drop.OnHide += OnDropHide;
+        drops.Add(drop);
+        return drop;
+    }
+
+    public void RemoveDrop(Drop drop)
+    {
+        if (!drops.Remove(drop))
+            return;
+
+        drop.OnHide -= OnDropHide;
+        drop.Node.Destroy();
+    }
+
+    /// <summary>Centres the ground under the board, on even cells so that its pattern lines up with the road's.</summary>
+    public void ArrangeField()
+    {
+        fieldObject ??= Template.Instantiate($"Level/Fields/{skinInfo.field}/Field", Node);
+        var center = Bounds.Of([.. tiles.Select(tile => tile.info.Cell.Center)]).Center;
+        fieldObject.LocalPosition = new(Maths.Round(center.X / 2) * 2, fieldObject.LocalPosition.Y, Maths.Round(center.Z / 2) * 2);
+    }
+
+    void BuildBoard(LevelInfo level)
+    {
+        foreach (var info in level.tiles.InBoardOrder())
+        {
+            AddTile(info);
+            AddOccupant(info);
+        }
+        FillNeighbourTiles();
+
+        foreach (var info in level.drops.InBoardOrder())
+            AddDrop(info);
+
+        if (level.tiles.Exists(info => info.kind == TileKind.CarWash))
+            cars.ForEach(car => car.needToWash = true);
+
+        road.Create(tiles, isAnimated: true, RoadDelay, inverseZOrdering: false);
+        gameCamera.Arrange(tiles, immediate: true);
+        ArrangeField();
+    }
+
+    /// <summary>Adds what stands on the tile at the start without being a part of it.</summary>
+    void AddOccupant(TileInfo info)
+    {
+        switch (info.kind)
+        {
+            case TileKind.Start:
+                AddCar(info);
+                break;
+            case TileKind.CarBall:
+                numOfCarBallsOnField++;
+                break;
+        }
+    }
+
+    void ApplySkin(NpcBase npc, TileKind kind)
+    {
+        npc.skin = skinInfo.npcs;
+        npc.useSkin = Info.GetTileDetails(kind)?.skins.Contains(skinInfo.npcs) ?? false;
+    }
+
+    void OnCreateNpc(NpcBase npc)
+    {
+        npc.game = this;
+        ListenTo(npc);
+        npcs.Add(npc);
+    }
+
+    void OnDropHide(Drop drop) => RemoveDrop(drop);
+
+    bool IsSpent(DropInfo info) => info.kind switch
+    {
+        DropKind.CarPart => CarOfEpisode() is not { state: not CarState.Unlocked } car || car.ContainsPart(levelProfile.id),
+        DropKind.Coin => levelProfile.ContainsCoin(levelProfile.info.drops.IndexOf(info)),
+        DropKind.Gem => levelProfile.ContainsGem(levelProfile.info.drops.IndexOf(info)),
+        _ => false,
+    };
+
+    CarProfile? CarOfEpisode() => Info.presetEpisodes.ElementAtOrDefault(Profile.currentLevelsList.GetLevelPage(levelProfile)) is { } episode
+        ? Profile.GetCarByPresetEpisode(episode.id)
+        : null;
+}
