@@ -50,3 +50,8 @@ global using Kerbside.Tools.Driving;
 global using Kerbside.Traffic;
 global using Kerbside.Undo;
 global using Kerbside.Undo.Cars;
+global using Kerbside.Traffic.Cars;
+global using Kerbside.Traffic.Drops;
+global using Kerbside.Traffic.Popups;
+global using Kerbside.Traffic.Routes;
+global using Kerbside.Traffic.Vehicles;

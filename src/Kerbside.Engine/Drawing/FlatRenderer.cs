@@ -37,6 +37,8 @@ public abstract class FlatRenderer() : Renderer(Material.Unlit())
     /// <summary>Its width and height in the node's units.</summary>
     protected abstract Vector2 Extent { get; }
 
+    public Tween TweenAlpha(float end, float duration) => Tween.To(this, () => Alpha, alpha => Alpha = alpha, end, duration);
+
     protected internal sealed override void Draw(Painter painter)
     {
         var placement = Placement(painter.Camera);

@@ -20,6 +20,11 @@ public static class Rotations
     public static Quaternion Facing(Vector3 direction) => Quaternion.CreateFromYawPitchRoll(
         MathF.Atan2(direction.X, direction.Z), -MathF.Atan2(direction.Y, float.Hypot(direction.X, direction.Z)), 0);
 
+    /// <summary>The rotation that turns +z towards the direction, and +y as near to <paramref name="up"/> as it can.</summary>
+    public static Quaternion Facing(Vector3 direction, Vector3 up) => Vector3.Cross(up, direction).Normalized() == Vector3.Zero
+        ? Facing(direction)
+        : Quaternion.CreateFromRotationMatrix(Matrix4x4.CreateWorld(Vector3.Zero, -direction, up));
+
     public static Quaternion Slerp(Quaternion from, Quaternion to, float t) => Quaternion.Slerp(from, to, Maths.Clamp01(t));
 
     /// <summary>The angle of the shortest turn from one rotation to the other.</summary>

@@ -1,0 +1,9 @@
+namespace Kerbside.Traffic.Cars;
+
+/// <summary>Makes a car that has driven over spikes limp at half speed, until a pit stop mends it.</summary>
+public sealed class BrokenTireEffect : ICarActiveEffect
+{
+    public void UpdtateEffect(Car car) => (car.model.isTireBroken, car.speedScaler) = (true, 0.5f);
+
+    public void RemoveEffect(Car car) => (car.model.isTireBroken, car.speedScaler) = (false, 1);
+}

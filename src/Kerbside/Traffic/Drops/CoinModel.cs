@@ -1,0 +1,11 @@
+namespace Kerbside.Traffic.Drops;
+
+/// <summary>A coin, which is paid out when the level is won.</summary>
+public sealed class CoinModel : DropModel
+{
+    protected override void Reward(Car car, DropInfo info)
+    {
+        Level.collectedCoins.Add(IndexInLevel(info));
+        SoundManager.PlaySoundFX(SoundFX.Arcade_Coin);
+    }
+}
