@@ -4,7 +4,7 @@ namespace Kerbside.Board;
 /// The mechanism on a tile. It plays with working copies of the tile's data, taken at its first frame, so that the data
 /// keeps the level's values.
 /// </summary>
-public class TileExtension : SceneObject
+public partial class TileExtension : SceneObject
 {
     /// <summary>None while the mechanism is being dragged or removed.</summary>
     public TileBase? tile;

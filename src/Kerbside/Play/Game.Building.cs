@@ -5,9 +5,9 @@ public partial class Game
 {
     const float RoadDelay = 0.3f;
 
-    public required Template<Tile> sourceTile;
-    public required Template<Car> sourceCar;
-    public required Template<Drop> sourceDrop;
+    public Template<Tile> sourceTile = null!;
+    public Template<Car> sourceCar = null!;
+    public Template<Drop> sourceDrop = null!;
 
     /// <summary>The ground around the road.</summary>
     Node? fieldObject;

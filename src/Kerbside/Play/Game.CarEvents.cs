@@ -25,7 +25,7 @@ public partial class Game
         FadeIn();
         OnCrash?.Invoke();
         if (IsCampaign)
-            GameEventManager.instance.TriggerCarCrashedEvent(car.details, levelProfile.id, car.model.crashCause);
+            GameEventManager.instance.TriggerCarCrashedEvent(car.profile!.details, levelProfile.id, car.model.crashCause);
     }
 
     void ListenTo(Car car)

@@ -89,7 +89,7 @@ public partial class Game
 
         car.model.Finish();
         if (IsCampaign)
-            GameEventManager.instance.TriggerCarParkedEvent(car.details, levelProfile.id);
+            GameEventManager.instance.TriggerCarParkedEvent(car.profile!.details, levelProfile.id);
         currentController.CarFinished(car);
     }
 

@@ -12,9 +12,10 @@ public partial class Game : Behaviour
 
     static bool themeMusicPlaying;
 
-    public required Road road;
-    public required CamerasManager camerasManager;
-    public required GameCamera gameCamera;
+    // The scene wires these and the templates, in one function for this class and its subclasses.
+    public Road road = null!;
+    public CamerasManager camerasManager = null!;
+    public GameCamera gameCamera = null!;
 
     public readonly List<Tile> tiles = [];
     public readonly List<Car> cars = [];
@@ -74,7 +75,7 @@ public partial class Game : Behaviour
     protected override void OnFirstFrame()
     {
         levelProfile = Profile.currentLevel ?? throw new InvalidOperationException("No level has been chosen.");
-        skinInfo = ChooseSkin(levelProfile.info) ?? Info.DefaultSkin;
+        skinInfo = Profile.GetCurrentLevelSkin();
         BuildBoard(levelProfile.info);
         StartRoutine(ShowSceneObjects());
         history = new GameHistory(this);
@@ -159,9 +160,4 @@ public partial class Game : Behaviour
         else
             SoundManager.PlayLevelMusic();
     }
-
-    static SkinInfo? ChooseSkin(LevelInfo level) =>
-        (IsCampaign || Profile.currentLevelsList == Profile.tuning) && string.IsNullOrEmpty(level.skin)
-            ? Info.GetSkinByPresetLevelId(level.id)
-            : Info.GetSkin(level.skin);
 }

@@ -60,18 +60,11 @@ public sealed class ScenesManager : Behaviour
 
     static SkinInfo? SkinOf(string scene) => scene switch
     {
-        SceneNames.Level when !Profile.isFirstRun => SkinOfLevel(Profile.currentLevel) ?? Info.DefaultSkin,
+        SceneNames.Level when !Profile.isFirstRun => Profile.GetCurrentLevelSkin(),
         SceneNames.LevelsList when Profile.currentLevelsList == Profile.preset =>
             Info.GetSkin(Profile.presetEpisodes.ElementAtOrDefault(Profile.preset.pageIndex)?.info.skin),
         _ => null,
     };
-
-    static SkinInfo? SkinOfLevel(LevelProfile? level)
-    {
-        var isOfCampaign = Profile.currentLevelsList == Profile.preset || Profile.currentLevelsList == Profile.tuning;
-        var ownSkin = level?.info.skin;
-        return isOfCampaign && string.IsNullOrEmpty(ownSkin) ? Info.GetSkinByPresetLevelId(level?.id) : Info.GetSkin(ownSkin);
-    }
 
     void OnCovered()
     {

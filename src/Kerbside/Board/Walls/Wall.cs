@@ -44,6 +44,12 @@ public class Wall : SceneObject
     }
 
     /// <summary>What a colour signal does to the wall.</summary>
+    /// <summary>A car has come to stand with this wall on its left, other than by driving there.</summary>
+    public virtual void CarEnterTile() { }
+
+    /// <summary>The car that stood with this wall on its left has gone.</summary>
+    public virtual void CarLeaveTile() { }
+
     public virtual void ChangeState() { }
 
     public virtual void SetState(WallState newState) { }

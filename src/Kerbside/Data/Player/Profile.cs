@@ -88,6 +88,14 @@ public static partial class Profile
         Preferences.Flush();
     }
 
+    /// <summary>The skin that the current level names; a campaign level that names none has its episode's.</summary>
+    public static SkinInfo GetCurrentLevelSkin()
+    {
+        var ownSkin = currentLevel?.info.skin;
+        var followsEpisode = string.IsNullOrEmpty(ownSkin) && (currentLevelsList == preset || currentLevelsList == tuning);
+        return (followsEpisode ? Info.GetSkinByPresetLevelId(currentLevel?.id) : Info.GetSkin(ownSkin)) ?? Info.DefaultSkin;
+    }
+
     public static EpisodeProfile? GetPresetEpisode(string? id) => presetEpisodes.Find(episode => episode.info.id == id);
 
     public static EpisodeProfile? GetReviewEpisode(string? id) => reviewEpisodes.Find(episode => episode.info.id == id);

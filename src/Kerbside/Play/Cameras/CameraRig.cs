@@ -13,8 +13,6 @@ public abstract class CameraRig : Behaviour
     /// <summary>The lens's node. Its local position is the arm.</summary>
     public Node cameraObject => camera.Node;
 
-    protected virtual SkinInfo Skin => Game.instance?.skinInfo ?? Info.DefaultSkin;
-
     protected override void OnFirstFrame()
     {
         StartRoutine(SetUpLater());
@@ -26,7 +24,7 @@ public abstract class CameraRig : Behaviour
         camera.FieldOfView = UsualFieldOfView + WideningAt9x18 * Math.Max(0, ratio9x16 - Screen.Aspect) / (ratio9x16 - ratio9x18);
 
     /// <summary>Runs when the skin has been chosen and the board framed.</summary>
-    protected virtual void OnBoardReady() => camera.Background = Skin.backColor;
+    protected virtual void OnBoardReady() => camera.Background = Skins.Current.backColor;
 
     IEnumerable<Wait> SetUpLater()
     {

@@ -1,7 +1,7 @@
 namespace Kerbside.Play.Cameras;
 
 /// <summary>The camera of a won level: it flies down from the game camera's place and circles the cars, one after another.</summary>
-public sealed class FinishCamera : Behaviour
+public sealed class FinishCamera : CameraRig
 {
     const float FlightSeconds = 2;
     const float OrbitPitch = 42, OrbitDegreesPerSecond = 20;
@@ -12,7 +12,6 @@ public sealed class FinishCamera : Behaviour
     static readonly Vector3 LensPosition = new(0, 0, -3.4f);
 
     public required CamerasManager camerasManager;
-    public required Camera camera;
 
     bool shown;
     float vAngle, hAngle, hAngleDelta;
@@ -30,12 +29,6 @@ public sealed class FinishCamera : Behaviour
         MoveToNextCar(lastCar);
     }
 
-    protected override void OnFirstFrame()
-    {
-        StartRoutine(Init());
-        GameCamera.Adjust(camera);
-    }
-
     protected override void OnFrame()
     {
         if (!shown)
@@ -48,13 +41,6 @@ public sealed class FinishCamera : Behaviour
             MoveToNextCar(null);
         }
         Node.Euler = new(vAngle, hAngle, 0);
-    }
-
-    IEnumerable<Wait> Init()
-    {
-        yield return Wait.EndOfFrame;
-        yield return Wait.EndOfFrame;
-        camera.Background = Skins.Current.backColor;
     }
 
     void MoveToNextCar(Car? targetCar)
