@@ -56,3 +56,4 @@ global using Kerbside.Traffic.Drops;
 global using Kerbside.Traffic.Popups;
 global using Kerbside.Traffic.Routes;
 global using Kerbside.Traffic.Vehicles;
+global using Kerbside.Templates.Drops;

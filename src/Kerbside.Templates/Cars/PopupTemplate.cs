@@ -1,0 +1,80 @@
+namespace Kerbside.Templates.Cars;
+
+/// <summary>The clouds that float over a standing car, and the bubble that explains them.</summary>
+static class PopupTemplate
+{
+    const string Folder = "Level/Popups/";
+    const float CloudSize = 0.6f, IconSize = 0.33f;
+    const int SortingOrder = 19999;
+
+    /// <summary>The middle of the cloud, from the end of its trail. It leans aside, to leave the car and the next tile in view.</summary>
+    static readonly Vector3 Middle = new(0.24f, 0.31f, 0);
+
+    static readonly Dictionary<CarPopup.Mode, Template<CarPopupCloud>> Clouds = new()
+    {
+        [CarPopup.Mode.Finish] = Pictured("finish"),
+        [CarPopup.Mode.Color] = Pictured("color"),
+        [CarPopup.Mode.Direction] = new(Arrows),
+        [CarPopup.Mode.Wash] = Pictured("wash"),
+        [CarPopup.Mode.WashingProgress] = new(Progress),
+        [CarPopup.Mode.Key] = new(Key),
+        [CarPopup.Mode.CarBall] = Pictured("ball"),
+        [CarPopup.Mode.BrokenTire] = Pictured("tyre"),
+        [CarPopup.Mode.Fuel] = Pictured("fuel"),
+        [CarPopup.Mode.TurnAround] = Pictured("turn_around"),
+    };
+
+    public static Node Popup(Car car, GameCamera camera, CarPopupDescription description)
+    {
+        var pivot = Node.Of("Popup").At(0, 0.36f, 0);
+        return pivot.With(new CarPopup { car = car, gameCamera = camera, description = description, cloudPivot = pivot, sourceClouds = Clouds });
+    }
+
+    /// <summary>Goes directly under the canvas of a level.</summary>
+    public static Node Description(out CarPopupDescription description)
+    {
+        var bubble = Kit.Card(Kit.Label(out var label, Styles.Body with { Size = 38 })).Named("Bubble").Padded(new Insets(30, 24, 30, 36))
+            .Wide(420).Tall(0).Hugging(width: false).Pivoted(Anchor.Bottom).Grouped(out var group);
+        group.SetInput(false);
+        return Node.Of("CarPopupDescription", bubble).Inset(0).With(new() { cloud = group, label = label }, out description);
+    }
+
+    static Template<CarPopupCloud> Pictured(string picture) => new(() =>
+        Cloud(out var top, Icon(picture, out var icon)).With(new CarPopupCloud { icon = icon, descriptionPoint = top }));
+
+    static Node Key() => Cloud(out var top, Icon("key", out var key)).With(new KeyCloud { keyRenderer = key, descriptionPoint = top });
+
+    static Node Progress()
+    {
+        var text = new WorldText("", 0.2f) { Stance = Stance.Upright, IsAlwaysInFront = true, Outline = 0.07f };
+        return Cloud(out var top, Node.Of("Progress").At(Middle).With(text)).With(new CarPopupCloud { progress = text, descriptionPoint = top });
+    }
+
+    static Node Arrows()
+    {
+        Dictionary<Direction, SpriteRenderer> icons = [];
+        var arrows = Enum.GetValues<Direction>().Where(direction => direction != Direction.Any).Select(Arrow);
+        return Cloud(out var top, arrows).With(new DirectionCloud { icons = icons, descriptionPoint = top });
+
+        Node Arrow(Direction direction)
+        {
+            var arrow = Icon(direction > Direction.West ? "axis" : "arrow", out var icon);
+            icons[direction] = icon;
+            return arrow.Turned(roll: -direction.Yaw());
+        }
+    }
+
+    static Node Cloud(out Node top, params IEnumerable<Node> content) => Node.Of("Cloud",
+        [
+            Node.Of("Puff").At(Middle + new Vector3(-0.01f, -0.045f, 0)).With(Picture("cloud", CloudSize, SortingOrder)),
+            Node.Of("Top").At(Middle + new Vector3(0, 0.26f, 0)).As(out top),
+            .. content,
+        ])
+        .Tagged(Tags.CarPopup).With(new SphereCollider(0.25f) { Center = Middle, IsTrigger = true });
+
+    static Node Icon(string name, out SpriteRenderer icon) =>
+        Node.Of("Icon").At(Middle).With(Picture(name, IconSize, SortingOrder + 1), out icon);
+
+    static SpriteRenderer Picture(string name, float size, int order) =>
+        new(Folder + name, size) { Stance = Stance.Upright, IsAlwaysInFront = true, SortingOrder = order };
+}
