@@ -28,6 +28,20 @@ sealed class Gallery(Display display, string directory, string filter, int scale
         world.ScreenSize = usualSize;
     }
 
+    /// <summary>Reports a failure instead of ending the run with it.</summary>
+    public void Attempt(string what, Action make)
+    {
+        try
+        {
+            make();
+        }
+        catch (Exception exception)
+        {
+            hasFailed = true;
+            Console.Error.WriteLine($"{what}: {exception}");
+        }
+    }
+
     bool Write()
     {
         List<TemplateEntry> entries;
@@ -83,18 +97,5 @@ sealed class Gallery(Display display, string directory, string filter, int scale
     {
         Png.Write(Path.Combine(directory, path + ".png"), picture);
         paths.Add(path);
-    }
-
-    void Attempt(string what, Action make)
-    {
-        try
-        {
-            make();
-        }
-        catch (Exception exception)
-        {
-            hasFailed = true;
-            Console.Error.WriteLine($"{what}: {exception}");
-        }
     }
 }

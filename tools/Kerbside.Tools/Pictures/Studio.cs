@@ -13,4 +13,22 @@ public sealed class Studio
 
     /// <summary>Runs one more frame, and keeps its picture.</summary>
     public void Shoot(string name) => gallery.Shoot($"{folder}/{name}", Gallery.ScreenSize);
+
+    /// <summary>Keeps a picture of the board as the game shows it, after the moves if there are any.</summary>
+    public void ShootBoard(string name, BoardPlan board, Action<Playthrough>? moves = null) =>
+        ShootLevel(name, () => Playthrough.OnBoard(board), moves);
+
+    /// <summary>A level that cannot be played is reported, and the series goes on.</summary>
+    public void ShootLevel(string name, Func<Playthrough> enter, Action<Playthrough>? moves = null)
+    {
+        if (!Wants(name))
+            return;
+
+        gallery.Attempt($"{folder}/{name}", () =>
+        {
+            using var play = enter().WaitForCamera();
+            moves?.Invoke(play);
+            Shoot(name);
+        });
+    }
 }
