@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Kerbside.Templates.Shell;
 
 /// <summary>A plain lobby: the logo, and a button that starts the first level.</summary>
@@ -12,12 +10,4 @@ static class TitleScene
         Kit.Icon("Logo/kerbside", 960).CenteredOn(Anchor.Center, y: 312),
         Kit.Button("Play", "Common_Play", Tone.Green, "play").Sized(528, 168).CenteredOn(Anchor.Center, y: -528)
             .OnClick(App.PlayFirstLevel).With(new UIButtonShaker()));
-
-    // A first run goes straight to the level scene. In a build without one it ends up here too.
-    [TemplateFamily]
-    static IEnumerable<TemplateEntry> InPlaceOfTheLevel() =>
-        typeof(TitleScene).Assembly.DefinedTypes.SelectMany(type => type.DeclaredMethods)
-            .Any(method => method.GetCustomAttribute<SceneAttribute>()?.Name == SceneNames.Level)
-            ? []
-            : [TemplateEntry.Of(SceneAttribute.Folder + SceneNames.Level, Title)];
 }

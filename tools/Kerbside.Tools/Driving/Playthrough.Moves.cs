@@ -19,7 +19,8 @@ public sealed partial class Playthrough
         var points = Aims.Select(aim => camera.WorldToScreen(new Cell(x, y).Center + aim).AsVector2()).ToList();
         return points.FirstOrDefault(IsClear, points[0]);
 
-        bool IsClear(Vector2 point) => !Raycast.All(camera.ScreenPointToRay(point)).Any(hit => hit.Collider.Tag is Tags.CarPopup or Tags.SpriteButton);
+        bool IsClear(Vector2 point) =>
+            !Raycast.All(camera.ScreenPointToRay(point), camera.Far).Any(hit => hit.Collider.Tag is Tags.CarPopup or Tags.SpriteButton);
     }
 
     /// <summary>Clicks the cell, and waits for nothing.</summary>

@@ -11,16 +11,16 @@ public sealed class FinishCamera : CameraRig
 
     static readonly Vector3 LensPosition = new(0, 0, -3.4f);
 
-    public required CamerasManager camerasManager;
-
     bool shown;
     float vAngle, hAngle, hAngleDelta;
 
     public int carIndex { get; private set; } = -1;
 
+    static CamerasManager Manager => Game.Current.camerasManager;
+
     public void ShowAnimation(Car? lastCar)
     {
-        var gameCamera = camerasManager.gameCamera;
+        var gameCamera = Manager.gameCamera;
         shown = true;
         Pose.InWorld(gameCamera.Node).SetInWorld(Node);
         camera.Node.LocalPosition = gameCamera.camera.Node.LocalPosition;

@@ -6,10 +6,10 @@ public sealed class StartCamera : CameraRig
     public const float StartPitch = 10;
     public const float StartDistance = 10;
 
-    public required CamerasManager camerasManager;
-
     /// <summary>Keeps presses from the scene until its first frame.</summary>
     public Node? touchMask;
+
+    static CamerasManager Manager => Game.Current.camerasManager;
 
     protected override void OnFirstFrame()
     {
@@ -20,7 +20,7 @@ public sealed class StartCamera : CameraRig
     public void ShowAnimation()
     {
         var duration = GameSettings.roadShowDuration * 2 + 0.5f;
-        var goal = camerasManager.gameCamera;
+        var goal = Manager.gameCamera;
         Node.TweenRotation(goal.Node.Rotation, duration).Eased(Ease.OutCubic);
         cameraObject.TweenLocalPosition(goal.cameraObject.LocalPosition, duration).Eased(Ease.OutCubic).OnComplete(HandOver);
     }
@@ -28,14 +28,14 @@ public sealed class StartCamera : CameraRig
     protected override void OnBoardReady()
     {
         base.OnBoardReady();
-        Node.At(camerasManager.gameCamera.destPosition).Turned(StartPitch);
+        Node.At(Manager.gameCamera.destPosition).Turned(StartPitch);
         cameraObject.At(0, 0, -StartDistance);
     }
 
     void HandOver()
     {
         // The shortest levels can be won before the flight is over, and then the finish camera has the screen.
-        if (camerasManager.mode == CameraMode.Start)
-            camerasManager.SetMode(CameraMode.Game);
+        if (Manager.mode == CameraMode.Start)
+            Manager.SetMode(CameraMode.Game);
     }
 }
