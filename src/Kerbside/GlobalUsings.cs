@@ -31,6 +31,7 @@ global using Kerbside.Engine.Ui.Layouts;
 global using Kerbside.Engine.Web;
 global using Kerbside.Play;
 global using Kerbside.Play.Cameras;
+global using Kerbside.Play.Controls;
 global using Kerbside.Play.Roads;
 global using Kerbside.Services;
 global using Kerbside.Services.Events;
