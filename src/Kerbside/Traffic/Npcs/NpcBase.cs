@@ -58,8 +58,8 @@ public abstract partial class NpcBase : SceneObject
     protected override void OnFrame()
     {
         UpdateActiveEffects();
-        if (poseSampler.Sample(Node.Position, Node.Rotation) is { } change)
-            history?.AddPositionRecord(new(change.OldPosition, change.OldRotation), new(change.Position, change.Rotation));
+        if (poseSampler.Sample(Pose.InWorld(Node)) is { } change)
+            history?.AddPositionRecord(change.Old, change.New);
 
         if (mode == CarMode.Crashed && IsVisibleOnScreen() != isVisibleOnScreen)
         {

@@ -12,8 +12,7 @@ public sealed partial class CarModel
 
     public bool isCrashed;
 
-    Vector3 startPos;
-    Quaternion startRot = Quaternion.Identity;
+    Pose startPose;
 
     public CrashCause crashCause { get; set; }
 
@@ -143,7 +142,7 @@ public sealed partial class CarModel
         if (IgnoresContacts || other.Tag is not (Tags.CarBall or Tags.WallBroken))
             return false;
 
-        (Node.LocalPosition, Node.LocalRotation) = (startPos, startRot);
+        startPose.SetLocal(Node);
         return true;
     }
 

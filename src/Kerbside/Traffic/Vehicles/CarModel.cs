@@ -83,18 +83,18 @@ public sealed partial class CarModel : Behaviour
     {
         EngineEnabled = initEngineEnabled;
         LoadTexture(car?.color ?? defaultColor);
-        (startPos, startRot) = (Node.LocalPosition, Node.LocalRotation);
+        startPose = Pose.Local(Node);
     }
 
     protected override void OnFrame()
     {
         Shake();
         Lean();
-        if (poseSampler.Sample(Node.LocalPosition, Node.LocalRotation) is not { } change)
+        if (poseSampler.Sample(Pose.Local(Node)) is not { } change)
             return;
 
-        car?.history?.AddModelRecord(change.OldPosition, change.OldRotation, change.Position, change.Rotation);
-        npc?.history?.AddModelRecord(change.OldPosition, change.OldRotation, change.Position, change.Rotation);
+        car?.history?.AddModelRecord(change.Old, change.New);
+        npc?.history?.AddModelRecord(change.Old, change.New);
     }
 
     public static string TexturePath(string carName, TileColor color) => $"Level/Cars/{carName}/" + $"{carName}_{color}".ToLowerInvariant();

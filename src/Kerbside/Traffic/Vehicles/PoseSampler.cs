@@ -3,24 +3,19 @@ namespace Kerbside.Traffic.Vehicles;
 /// <summary>Watches a pose for the undo history, and reports its changes at most ten times a second.</summary>
 public sealed class PoseSampler
 {
-    const float Interval = 0.1f - 1e-4f;
-    const int Digits = 2;
+    const float Interval = PoseRecord.rewindDuration - 1e-4f;
 
-    Vector3 oldPosition;
-    Quaternion oldRotation;
-    float? lastPositionTime;
+    Pose? oldPose;
+    float lastPositionTime;
 
-    /// <summary>To be called every frame. Gives the change since the last report when one is due, rounded.</summary>
-    public PoseChange? Sample(Vector3 position, Quaternion rotation)
+    /// <summary>To be called every frame. Gives the change since the last report, rounded, when one is due.</summary>
+    public (Pose Old, Pose New)? Sample(Pose current)
     {
-        var isFirst = lastPositionTime == null;
-        var change = new PoseChange(oldPosition, oldRotation, MyUtils.RoundTo(position, Digits), MyUtils.RoundTo(rotation, Digits));
-        if (!isFirst && (Time.Now - lastPositionTime < Interval || (change.Position == oldPosition && change.Rotation == oldRotation)))
+        var (old, pose) = (oldPose, current.Rounded);
+        if (old != null && (Time.Now - lastPositionTime < Interval || pose == old))
             return null;
 
-        (oldPosition, oldRotation, lastPositionTime) = (change.Position, change.Rotation, Time.Now);
-        return isFirst ? null : change;
+        (oldPose, lastPositionTime) = (pose, Time.Now);
+        return old == null ? null : (old.Value, pose);
     }
 }
-
-public readonly record struct PoseChange(Vector3 OldPosition, Quaternion OldRotation, Vector3 Position, Quaternion Rotation);
