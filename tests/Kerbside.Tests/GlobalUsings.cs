@@ -59,3 +59,7 @@ global using Kerbside.Traffic.Routes;
 global using Kerbside.Traffic.Vehicles;
 global using Kerbside.Undo;
 global using Kerbside.Undo.Cars;
+global using Kerbside.Play.Hud;
+global using Kerbside.Economy.Fuel;
+global using Kerbside.Undo.Controls;
+global using Kerbside.Shell.Windows.InLevel;

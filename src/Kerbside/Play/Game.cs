@@ -57,7 +57,7 @@ public partial class Game : Behaviour
         }
     } = 1;
 
-    static bool IsCampaign => Profile.currentLevelsList == Profile.preset;
+    public static bool IsCampaign => Profile.currentLevelsList == Profile.preset;
 
     GameController[] Controllers => [simpleController, addPathController, taptapController, tapWithDrawController];
 

@@ -5,7 +5,7 @@ public sealed class CarPartModel : DropModel
 {
     protected override void Reward(Car car, DropInfo info)
     {
-        Level.isCarPartCollected = true;
+        Level.TakePickup(info);
         SoundManager.PlaySoundFX(SoundFX.Arcade_CarPart);
     }
 }

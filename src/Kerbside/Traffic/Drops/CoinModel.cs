@@ -5,7 +5,7 @@ public sealed class CoinModel : DropModel
 {
     protected override void Reward(Car car, DropInfo info)
     {
-        Level.collectedCoins.Add(IndexInLevel(info));
+        Level.TakePickup(info);
         SoundManager.PlaySoundFX(SoundFX.Arcade_Coin);
     }
 }

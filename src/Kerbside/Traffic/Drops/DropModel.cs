@@ -56,8 +56,5 @@ public abstract class DropModel : SceneObject
 
     internal static float Spun(float angle) => Maths.Repeat(angle + Time.Delta * SpinDegreesPerSecond, 360);
 
-    /// <summary>Coins and gems are known by their place in the level's list.</summary>
-    protected static int IndexInLevel(DropInfo info) => Profile.currentLevel?.info.drops.IndexOf(info) ?? -1;
-
     protected abstract void Reward(Car car, DropInfo info);
 }

@@ -5,7 +5,7 @@ public sealed class GemModel : DropModel
 {
     protected override void Reward(Car car, DropInfo info)
     {
-        Level.collectedGems.Add(IndexInLevel(info));
+        Level.TakePickup(info);
         SoundManager.PlaySoundFX(SoundFX.Arcade_Gem);
     }
 }

@@ -1,0 +1,94 @@
+namespace Kerbside.Play.Hud;
+
+// The buttons of the screen, and the windows that interrupt play.
+public partial class Level
+{
+    const float LosingWindowDelay = 1;
+
+    Window? refillConfirmDialog;
+
+    /// <summary>Opens the window over a game that stands still, a running rewind included, and lets it go on as it was afterwards.</summary>
+    public static Window PauseFor(string windowType)
+    {
+        var window = WindowsManager.ShowWindow(windowType);
+        var timeScale = Time.Scale;
+        Time.Scale = 0;
+        HistoryManager.Pause();
+        Pause();
+        window.OnHideComplete += _ =>
+        {
+            Time.Scale = timeScale;
+            HistoryManager.Unpause();
+            Unpause();
+        };
+        return window;
+    }
+
+    public void OnPauseButtonClick()
+    {
+        SoundManager.PlaySoundFX(SoundFX.ButtonTap);
+        HidePanelsFor(PauseFor(nameof(LevelPauseWindow)));
+    }
+
+    public virtual void OnResetButtonClick()
+    {
+        SoundManager.PlaySoundFX(SoundFX.ButtonTap);
+        Replay();
+    }
+
+    public void OnBoostersButtonClick()
+    {
+        SoundManager.PlaySoundFX(SoundFX.ButtonTap);
+        HidePanelsFor(WindowsManager.ShowWindow("BoosterSelectWindow"));
+    }
+
+    public static void OnTutorialButtonClick()
+    {
+        SoundManager.PlaySoundFX(SoundFX.ButtonTap);
+        WindowsManager.ShowWindow("LevelTutorialWindow");
+    }
+
+    public static void OnBackButtonClick()
+    {
+        if (Game.IsCampaign || Profile.currentLevelsList == Profile.custom)
+            ScenesManager.LoadScene(SceneNames.LevelsList);
+        else if (IsTestPlay)
+            ScenesManager.LoadScene(SceneNames.LevelEditor);
+    }
+
+    public static void OnRewindButtonClick() => WindowsManager.ShowWindow<UndoWindow>();
+
+    public void ShowRefillDialog()
+    {
+        if (refillConfirmDialog.Exists() || game.IsLevelCompleted)
+            return;
+
+        SoundManager.PlaySoundFX(SoundFX.Arcade_Fuel);
+        refillConfirmDialog = PauseFor("RefillConfirmDialog");
+    }
+
+    public void ShowLosingWindow()
+    {
+        StartRoutine(Steps());
+
+        IEnumerable<Wait> Steps()
+        {
+            SoundManager.PlaySoundFX(SoundFX.Arcade_Stuck);
+            HidePanels();
+            yield return Wait.Seconds(LosingWindowDelay);
+
+            Pause();
+            WindowsManager.ShowWindow(Profile.isAdminMode ? "LevelLosingWindow" : "LevelLosingWindowWithoutUndo").OnHideComplete += _ =>
+            {
+                ShowPanels();
+                Unpause();
+            };
+        }
+    }
+
+    void HidePanelsFor(Window window)
+    {
+        HidePanels();
+        window.OnHideStart += _ => ShowPanels();
+    }
+}

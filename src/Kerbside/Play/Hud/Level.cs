@@ -1,0 +1,147 @@
+namespace Kerbside.Play.Hud;
+
+/// <summary>
+/// Joins the running level to everything round it: the panels of the screen, the windows that interrupt play, the rewind
+/// after a crash and the player's progress.
+/// </summary>
+public partial class Level : Behaviour
+{
+    /// <summary>The next episode is announced only from the third on: the first two are open from the start.</summary>
+    const int FirstAnnouncedEpisode = 2;
+
+    /// <summary>The level was entered from the lobby. It is for the windows, which decide by it where leaving leads.</summary>
+    public static bool fromLobby;
+
+    public required Game game;
+    public required HideableSidePanel topPanel;
+    public required HideableSidePanel leftPanel;
+    public required HideableSidePanel rightPanel;
+    public required HideableSidePanel fuelIndicatorPanel;
+    public required FuelStarsAnimation fuelStarsAnimation;
+    public HideableSidePanel? hideableBoostersPanel;
+
+    bool isWon;
+    bool isBoosterUsed;
+
+    /// <summary>The screen has set itself up, before the board is revealed. Tells whether this is a further attempt.</summary>
+    public static event Action<bool>? OnLevelStart;
+
+    /// <summary>The level was won, or left through <see cref="Quit"/>.</summary>
+    public static event Action? OnLevelEnd;
+
+    public static event Action<bool>? OnLevelPause;
+    public static event Action? OnBoosterApplied;
+
+    public static Level? instance { get; private set; }
+
+    public static bool IsBoosterUsed => instance is { isBoosterUsed: true };
+
+    /// <summary>The stars that the level had before this play.</summary>
+    public int startStarsCount { get; private set; }
+
+    /// <summary>The episode after the levels list's page was locked before this play.</summary>
+    public bool startEpisodeLocked { get; private set; }
+
+    public bool isPaused { get; private set; }
+
+    /// <summary>The player's record of the level being played.</summary>
+    public static LevelProfile Record => Profile.currentLevel ?? throw new InvalidOperationException("No level has been chosen.");
+
+    HideableSidePanel?[] Panels => [topPanel, leftPanel, rightPanel, hideableBoostersPanel, fuelIndicatorPanel];
+
+    protected override void OnCreate() => instance = this;
+
+    protected override void OnFirstFrame()
+    {
+        ForgetPickups();
+        game.OnStart += OnGameStart;
+        game.OnCrash += OnGameCrash;
+        game.OnAbductionByUfo += OnGameCrash;
+        game.OnAllCarsTrapped += OnGameCrash;
+        game.OnComplete += OnGameComplete;
+
+        BeginAttempt();
+        Profile.isFirstRun = false;
+        OnLevelStart?.Invoke(wasRestarted);
+        HistoryManager.OnRewindComplete += OnHistoryManagerRewindComplete;
+
+        var nextEpisode = Profile.preset.pageIndex + 1;
+        startStarsCount = Record.starsCount;
+        startEpisodeLocked = nextEpisode < Profile.presetEpisodes.Count && Profile.IsPresetEpisodeLocked(nextEpisode);
+    }
+
+    protected override void OnFrame() => timeSpent += Time.Delta;
+
+    protected override void OnAppQuit() => Quit();
+
+    protected override void OnDestroy()
+    {
+        instance = null;
+        HistoryManager.OnRewindComplete -= OnHistoryManagerRewindComplete;
+    }
+
+    public static void Pause() => instance?.SetPaused(true);
+
+    public static void Unpause() => instance?.SetPaused(false);
+
+    /// <summary>Tells the listeners that something covers the level. Stopping time is up to the caller.</summary>
+    public void SetPaused(bool pause)
+    {
+        if (isPaused == pause)
+            return;
+
+        isPaused = pause;
+        OnLevelPause?.Invoke(pause);
+    }
+
+    public void ShowPanels() => Array.ForEach(Panels, panel => panel?.Show());
+
+    public void HidePanels() => Array.ForEach(Panels, panel => panel?.Hide());
+
+    /// <summary>The player has applied a booster during play.</summary>
+    public void RegisterBoosterUse()
+    {
+        isBoosterUsed = true;
+        OnBoosterApplied?.Invoke();
+    }
+
+    protected virtual void OnGameStart() => ShowPanels();
+
+    /// <summary>A car crashed or was abducted, or all are trapped. No level is ever lost: time is turned back.</summary>
+    protected virtual void OnGameCrash()
+    {
+        // A hazard can still hit a parked car while the win is being celebrated.
+        if (isWon)
+            return;
+
+        Statistics?.TriggerLevelUndoAutoEvent(Record.id, GetLevelShown());
+        HistoryManager.AutoRewind();
+    }
+
+    protected virtual void OnHistoryManagerRewindComplete(float key) => ShowPanels();
+
+    void OnGameComplete()
+    {
+        isWon = true;
+        Record.tilesCount = game.GetTotalMovedTilesCount();
+        Record.state = LevelState.Completed;
+        CheckNextEpisode();
+        Statistics?.TriggerLevelCompleteEvent(Record.id, GetLevelShown(), numOfAttempts, timeSpent, ReportedTiles);
+
+        HidePanels();
+        fuelStarsAnimation.ShowAnimation();
+        OnLevelEnd?.Invoke();
+    }
+
+    /// <summary>Notes the next episode for the levels list to announce, if it is open and has not been announced.</summary>
+    static void CheckNextEpisode()
+    {
+        if (!Game.IsCampaign || Profile.GetPresetEpisode(Info.GetPresetEpisodeByLevelId(Record.id)?.id) is not { } episode)
+            return;
+
+        var next = Profile.presetEpisodes.IndexOf(episode) + 1;
+        if (next >= FirstAnnouncedEpisode && Profile.presetEpisodes.ElementAtOrDefault(next) is { unlockedMessageShown: false }
+            && !Profile.IsPresetEpisodeLocked(next))
+            Profile.unlockedEpisodeIndex = next;
+    }
+}

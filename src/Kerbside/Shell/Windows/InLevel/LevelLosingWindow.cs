@@ -1,0 +1,51 @@
+namespace Kerbside.Shell.Windows.InLevel;
+
+/// <summary>For a player who is stuck: replay or leave, and with the rewind also undo some moves and go on from there.</summary>
+public sealed class LevelLosingWindow : RewindWindow
+{
+    public required UIButton exitButton, levelsListButton, continueButton;
+    public required UIButtonShaker rewindButtonShaker, continueButtonShaker;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        exitButton.Node.SetActive(Level.IsTestPlay);
+        levelsListButton.Node.SetActive(!Level.IsTestPlay);
+        continueButton.active = !withRewind;
+    }
+
+    public void OnContinueButtonClick()
+    {
+        SoundManager.PlaySoundFX(SoundFX.ButtonTap);
+        Close();
+    }
+
+    public static void OnReplayButtonClick()
+    {
+        SoundManager.PlaySoundFX(SoundFX.ButtonTap);
+        Level.Replay();
+    }
+
+    public static void OnExitButtonClick()
+    {
+        SoundManager.PlaySoundFX(SoundFX.ButtonTap);
+        if (!Level.IsTestPlay)
+            Profile.currentLevelsList.pageIndex = Profile.currentLevelsList.GetLevelPage(Level.Record);
+        Level.Leave();
+    }
+
+    protected override void BuyRewind()
+    {
+        continueButton.active = false;
+        rewindButtonShaker.StopBlink();
+        continueButtonShaker.StopBlink();
+        base.BuyRewind();
+    }
+
+    protected override void OnStepUndone(bool hasOlderStep)
+    {
+        base.OnStepUndone(hasOlderStep);
+        continueButton.active = true;
+        continueButtonShaker.StartBlink();
+    }
+}

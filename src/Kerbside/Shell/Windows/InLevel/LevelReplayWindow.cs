@@ -1,0 +1,34 @@
+namespace Kerbside.Shell.Windows.InLevel;
+
+/// <summary>Asks before the level is played again from its start.</summary>
+public sealed class LevelReplayWindow : PartsWindow
+{
+    public required Label title, episodeTitle, levelTitle;
+
+    int episodeIndex;
+
+    protected override void OnFirstFrame()
+    {
+        episodeIndex = LevelTitles.Page;
+        title.Text = Strings.Get("LevelReplayWindow_Title");
+        UpdateComponents();
+    }
+
+    public void OnReplayButtonClick()
+    {
+        SoundManager.PlaySoundFX(SoundFX.ButtonTap);
+        Level.Replay();
+    }
+
+    public void OnCloseButtonClick()
+    {
+        SoundManager.PlaySoundFX(SoundFX.ButtonTap);
+        Close();
+    }
+
+    void UpdateComponents()
+    {
+        episodeTitle.Text = LevelTitles.OfPage(nameof(LevelReplayWindow), episodeIndex);
+        levelTitle.Text = LevelTitles.OfLevel(nameof(LevelReplayWindow));
+    }
+}
