@@ -1,0 +1,80 @@
+namespace Kerbside.Tests.Play;
+
+public class CameraTests
+{
+    const float TopBar = 260f / 1920, BottomBar = 300f / 1920;
+
+    [Fact]
+    public void EveryBoardTheEditorAllowsFitsBetweenTheBarsAndIsNotSmall()
+    {
+        const float Kerb = 0.55f, Roof = 0.45f;
+
+        using var play = Playthrough.OnBoard("r> R");
+        var rig = play.Game.gameCamera;
+        foreach (var (columns, rows) in Enumerable.Range(1, 5).SelectMany(_ => Enumerable.Range(1, 9), (a, b) => (a, b)))
+        {
+            rig.UpdatePosition(0, columns - 1, 0, rows - 1);
+            play.Run(0.7f);
+            var (min, max) = Bounds.Of(
+            [
+                .. from x in new[] { -Kerb, columns - 1 + Kerb }
+                   from far in new[] { false, true }
+                   select rig.camera.WorldToViewport(far ? new(x, Roof, rows - 1 + Kerb) : new(x, 0, -Kerb)),
+            ]);
+
+            var seen = $"{columns} x {rows} spans {min} to {max}";
+            Assert.True(min.X > 0.02f && max.X < 0.98f && min.Y > BottomBar && max.Y < 1 - TopBar, seen);
+            Assert.True(columns < 3 || max.X - min.X > 0.7f || max.Y - min.Y > 0.55f, seen);
+        }
+    }
+
+    [Theory]
+    [InlineData(1920, 60)]
+    [InlineData(1440, 60)]
+    [InlineData(2160, 66)]
+    [InlineData(2400, 70.8f)]
+    public void NarrowScreensWidenTheView(int height, float fieldOfView)
+    {
+        using var play = Playthrough.OnBoard("r> R");
+        play.World.ScreenSize = new(1080, height);
+        play.Game.gameCamera.Adjust();
+        Assert.Equal(fieldOfView, play.Game.gameCamera.camera.FieldOfView, 0.01f);
+    }
+
+    [Fact]
+    public void TiltAndZoomMoveTheCameraWithinTheirLimitsEvenWhileTimeStandsStill()
+    {
+        using var play = Playthrough.OnBoard("r> R");
+        var rig = play.Game.gameCamera;
+        var (position, lens) = (rig.Node.Position, rig.cameraObject.LocalPosition);
+
+        (Time.Scale, CameraTilt.deltaAngle, CameraZoom.zoomLevel) = (0, 50, 2);
+        rig.ShakeCamera(1);
+        play.Run(1);
+        Assert.Equal(90, rig.Node.Euler.X, 0.1f);
+        Assert.Equal(new(0, 0, 1.2f), MyUtils.RoundTo(rig.Node.Position - position, 2));
+        Assert.Equal(new(0, 0.6f, 3), MyUtils.RoundTo(rig.cameraObject.LocalPosition - lens, 2));
+
+        CameraTilt.deltaAngle = -20;
+        Assert.Equal(41, rig.Node.Euler.X, 0.1f);
+        Assert.Equal(Vector3.Zero, CameraTilt.posOffset);
+    }
+
+    [Theory]
+    [InlineData(0.05f, -0.5f, 0, 0)]
+    [InlineData(0.2f, 0.5f, 0.2f, 0.5f)]
+    [InlineData(-0.2f, -0.9f, -0.2f, -0.9f)]
+    public void TheTrackingCameraFollowsOutsideItsDeadZone(float x, float z, float focusX, float focusZ)
+    {
+        using var rig = new Rig();
+        App.InitServices();
+        var camera = new TrackingCamera { camera = new(), trackTarget = Node.Of("Car").Spawn() };
+        Node.Of("Rig", Node.Of("Lens").With(camera.camera)).With(camera).Spawn();
+        rig.Step();
+
+        camera.trackTarget.At(x, 0, z);
+        rig.Run(0.2f);
+        Assert.Equal(focusX, camera.destPosition.X, 0.001f);
+        Assert.Equal(focusZ + 1.08f, camera.destPosition.Z, 0.001f);
+    }
+}
