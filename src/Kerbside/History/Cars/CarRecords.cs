@@ -1,4 +1,4 @@
-using Lights = (Kerbside.Traffic.Cars.CarTurnLightMode Turn, Kerbside.Traffic.Cars.CarStopLightMode Stop);
+using Lights = (Kerbside.Traffic.Vehicles.CarTurnLightMode Turn, Kerbside.Traffic.Vehicles.CarStopLightMode Stop);
 
 namespace Kerbside.Undo.Cars;
 

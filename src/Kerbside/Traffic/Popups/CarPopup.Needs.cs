@@ -25,7 +25,7 @@ public sealed partial class CarPopup
         var tile = game.GetTile(car.GetFieldPosition());
         if (Profile.currentLevelsList == Profile.runner || tile == null || tile.info.kind == TileKind.Conveyor)
             return Mode.None;
-        if (car.fuel <= 0 && !game.isCompleted)
+        if (car.fuel <= 0 && !game.IsLevelCompleted)
             return Mode.Fuel;
         if (game.IsCarBallGoalRequired())
             return Mode.CarBall;

@@ -182,7 +182,7 @@ public sealed partial class CarModel : Behaviour
 
     /// <summary>Celebrates in some way if the level is won, and comes to rest if not.</summary>
     public void PlayFinishAnimation() =>
-        animator?.SetInt(Animation, Game.instance is { isCompleted: true } ? Rng.Range(1, Celebrations + 1) : 0);
+        animator?.SetInt(Animation, Game.instance is { IsLevelCompleted: true } ? Rng.Range(1, Celebrations + 1) : 0);
 
     public void PlayOnceFinishAnimation() => animator?.SetInt(Animation, SingleCelebration);
 
