@@ -51,6 +51,12 @@ public sealed partial class Node
         return this;
     }
 
+    public Node Named(string name)
+    {
+        Name = name;
+        return this;
+    }
+
     public Node Tagged(string tag)
     {
         Tag = tag;

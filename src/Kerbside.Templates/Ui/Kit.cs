@@ -51,12 +51,6 @@ public static partial class Kit
 
     extension(Node node)
     {
-        public Node Named(string name)
-        {
-            node.Name = name;
-            return node;
-        }
-
         /// <summary>Gives the node a group, to fade it or switch it off as a whole.</summary>
         public Node Grouped(out CanvasGroup group) => node.With(new(), out group);
 

@@ -71,12 +71,12 @@ public sealed class CarPopupHistory(CarPopup popup) : History
 
     static bool IsMetByBooster(CarPopup.Mode need) => need switch
     {
-        CarPopup.Mode.Wash => Game.Current.IsBoosterApplied(EffectKind.WashCar),
-        CarPopup.Mode.Direction => Game.Current.IsBoosterApplied(EffectKind.TileAnyDirection),
+        CarPopup.Mode.Wash => Game.IsBoosterApplied(EffectKind.WashCar),
+        CarPopup.Mode.Direction => Game.IsBoosterApplied(EffectKind.TileAnyDirection),
         _ => false,
     };
 
-    static bool MayBeMetByAnyColor(CarPopup.Mode need) => need == CarPopup.Mode.Finish && Game.Current.IsBoosterApplied(EffectKind.TileAnyColor);
+    static bool MayBeMetByAnyColor(CarPopup.Mode need) => need == CarPopup.Mode.Finish && Game.IsBoosterApplied(EffectKind.TileAnyColor);
 }
 
 sealed class CarPopupHistoryRecordsList(float startTime, CarPopup.Mode mode, WallColor keyColor) : HistoryRecordsList(startTime)
