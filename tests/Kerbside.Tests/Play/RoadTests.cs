@@ -63,6 +63,6 @@ public sealed class RoadTests : IDisposable
     static TileBase Cell(TileInfo info)
     {
         var side = Node.Of("Side");
-        return new Tile { info = info, northWallContainer = side, eastWallContainer = side, southWallContainer = side, westWallContainer = side };
+        return new TileBase { info = info, northWallContainer = side, eastWallContainer = side, southWallContainer = side, westWallContainer = side };
     }
 }
