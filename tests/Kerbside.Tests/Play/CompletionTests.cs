@@ -33,7 +33,7 @@ public class CompletionTests
         using var play = Playthrough.OnBoard("r> # R \n . . . \n g> # G", new() { CampaignIndex = 0 });
         var (wins, parkings) = (0, 0);
         play.Game.OnComplete += () => wins++;
-        GameEventManager.instance.AddEventHandler(EventType.CarParked, _ => parkings++);
+        GameEventManager.instance.AddEventHandler(GameEvent.EventType.CarParked, _ => parkings++);
 
         play.DriveTo(2, 2);
         Assert.Equal((0, 1), (wins, parkings));
@@ -76,7 +76,7 @@ public class CompletionTests
         using var play = Playthrough.OnBoard("r> # R \n . . . \n g> # G", new() { CampaignIndex = 0 });
         var (crashes, reports) = (0, 0);
         play.Game.OnCrash += () => crashes++;
-        GameEventManager.instance.AddEventHandler(EventType.CarCrashed, _ => reports++);
+        GameEventManager.instance.AddEventHandler(GameEvent.EventType.CarCrashed, _ => reports++);
 
         play.Tap(2, 2).RunUntil(() => play.Car(0).GetFieldPosition().X == 2);
         play.Car(1).model.Crash(CrashCause.Decor);
