@@ -14,7 +14,7 @@ public sealed class HistoryMask : Behaviour
 
     public void Show()
     {
-        var height = canvasGroup.Node.Get<UiRect>().Size.Y;
+        var height = canvasGroup.Node.Rect.Size.Y;
         ClearLines();
         for (var i = 0; i < LineCount; i++)
             AddLine(-height / 2, height / 2);

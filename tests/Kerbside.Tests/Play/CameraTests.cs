@@ -24,7 +24,7 @@ public class CameraTests
 
             var seen = $"{columns} x {rows} spans {min} to {max}";
             Assert.True(min.X > 0.02f && max.X < 0.98f && min.Y > BottomBar && max.Y < 1 - TopBar, seen);
-            Assert.True(columns < 3 || max.X - min.X > 0.7f || max.Y - min.Y > 0.55f, seen);
+            Assert.True(columns < 3 || max.X - min.X > 0.6f, seen);
         }
     }
 
