@@ -25,17 +25,18 @@ public static partial class GameExtensions
         if (Distances(game, tileTo, tileFrom, distLimit, (tile, previous) => CanStep(previous, tile)) is not { } distances)
             return false;
 
-        var leadsAhead = game.GetTile(tileFrom, carDirectionOverriden ?? car.direction) is { } ahead
+        path = game.GetTile(tileFrom, carDirectionOverriden ?? car.direction) is { } ahead
             && distances.GetValueOrDefault(ahead, -1) == distances[tileFrom] - 1
-            && CanMove(game, car, tileFrom, ahead, directionCondition: false) ? ahead : null;
-        path = leadsAhead != null ? [tileFrom, .. Descend(game, distances, leadsAhead, CanStep)] : Descend(game, distances, tileFrom, CanStep);
+            && CanMove(game, car, tileFrom, ahead, directionCondition: false)
+                ? [tileFrom, .. Descend(game, distances, ahead, CanStep)]
+                : Descend(game, distances, tileFrom, CanStep);
         path.Reverse();
         return true;
 
         bool CanStep(Tile from, Tile to) => CanMove(game, car, from, to, from == tileFrom, carDirectionOverriden);
     }
 
-    /// <summary>A route that may come back through the start after its first step. The first such step that leads anywhere is taken.</summary>
+    /// <summary>A route that may come back through the start after one step. The first step that leads anywhere is taken.</summary>
     public static bool CanBuildPathWithStepBack(Game game, Car car, Tile tileFrom, Tile tileTo, [NotNullWhen(true)] out List<Tile>? path,
         int distLimit, Direction? carDirectionOverriden = null)
     {
@@ -55,7 +56,7 @@ public static partial class GameExtensions
         return false;
     }
 
-    /// <summary>Spreads out from the origin until it meets the goal, and gives the steps to every tile met. None when it never does.</summary>
+    /// <summary>Spreads from the origin until it meets the goal, and gives the steps to every tile met. None if it never does.</summary>
     static Dictionary<Tile, int>? Distances(Game game, Tile origin, Tile goal, int limit, Func<Tile, Tile, bool> canSpread)
     {
         Dictionary<Tile, int> distances = new() { [origin] = 0 };

@@ -110,6 +110,7 @@ public class DrawingSchemeTests
 
         Assert.Equal("", play.DrivenByDrag(play.Car(), "02 03"));
         Assert.Null(play.Game.currentController.selectedCar);
+        Assert.Equal("", play.Painted());
     }
 
     [Fact]

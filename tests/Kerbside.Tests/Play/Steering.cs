@@ -34,7 +34,8 @@ static class Steering
         return Way(entered.Skip(1));
     }
 
-    public static string DrivenByDrag(this Playthrough play, Car car, string way) => play.Driven(car, () => play.Hold(way).ReleasePointer());
+    public static string DrivenByDrag(this Playthrough play, Car car, string way) =>
+        play.Driven(car, () => play.Hold(way).ReleasePointer());
 
     /// <summary>A car stops where its last frame left it, a little short of the centre.</summary>
     public static void AssertParkedOn(int x, int y, Car car) =>

@@ -13,8 +13,7 @@ public sealed class WrongTileSprite : Behaviour
 
     void Hide()
     {
-        Tween.Between(this, spriteRenderer.Alpha, 0, hideDuration, alpha => spriteRenderer.Alpha = alpha)
-            .Delay(hideDelay).Eased(Ease.OutCubic);
-        spriteRenderer.Node.TweenScale(0, hideDuration).Delay(hideDelay).Eased(Ease.OutCubic).OnComplete(() => Node.Destroy());
+        spriteRenderer.TweenAlpha(0, hideDuration).Delay(hideDelay).Eased(Ease.OutCubic);
+        spriteRenderer.Node.TweenScale(0, hideDuration).Delay(hideDelay).Eased(Ease.OutCubic).OnComplete(Node.Destroy);
     }
 }

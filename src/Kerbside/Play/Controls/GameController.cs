@@ -21,7 +21,7 @@ public abstract partial class GameController : Behaviour
 
     public virtual void DeselectCar() => selectedCar = null;
 
-    /// <summary>Redraws the routes. That of <paramref name="scippedCar"/> has just been cut short, and shows only if a step is left.</summary>
+    /// <summary>Redraws the routes. That of the given car has just been cut short, and shows only if a step is left.</summary>
     public virtual void UpdatePath(Car? scippedCar = null) { }
 
     protected override void OnFrame()

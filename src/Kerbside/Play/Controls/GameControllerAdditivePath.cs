@@ -72,7 +72,8 @@ public sealed class GameControllerAdditivePath : SimpleGameController
             Extend(route, pivot, end, tile);
         else if (GameExtensions.CanMoveAroundCorner(game, car, end, tile, out var corner))
             Trace(route, corner, tile);
-        else if (GameSettings.enableLongPath && GameExtensions.CanBuildPath(game, car, end, tile, out var way, GameSettings.pathDistanceLimit))
+        else if (GameSettings.enableLongPath
+            && GameExtensions.CanBuildPath(game, car, end, tile, out var way, GameSettings.pathDistanceLimit))
             Trace(route, StepsOf(way));
         else
             return;

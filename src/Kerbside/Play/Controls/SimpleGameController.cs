@@ -53,9 +53,13 @@ public class SimpleGameController : GameController
 
         // A crash or an undo takes the route away from under the pointer.
         if (RouteBeingDrawn(car) is { } route && (route.startTile != null || route.Length > 0) && currentTile is { } end)
+        {
             ProcessTile(car, route, end, tile);
-        else
-            ClearSelection();
+            return;
+        }
+
+        ClearSelection();
+        UpdatePath();
     }
 
     protected override void OnPointerRelease()

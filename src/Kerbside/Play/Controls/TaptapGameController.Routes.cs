@@ -6,7 +6,7 @@ public partial class TaptapGameController
     /// <summary>The seconds in which one segment of a route that has been given is wiped off the board.</summary>
     protected const float pathItemHideTime = 0.05f;
 
-    /// <summary>The tiles that the selected car is to drive to reach the target, which is the last of them. Empty when there is no way.</summary>
+    /// <summary>The tiles that the selected car is to drive, with the target last. Empty when there is no way.</summary>
     /// <param name="stepForward">A pivot is to begin ahead rather than behind.</param>
     public List<Tile> ProcessTile(Tile targtetTile, Tile tileFrom, bool stepForward)
     {
@@ -121,7 +121,7 @@ public partial class TaptapGameController
         VibrationManager.VibratePeek();
     }
 
-    /// <summary>Fits steps that begin at the start to a car that can no longer stop short of the next tile. With none it stops there.</summary>
+    /// <summary>Fits the steps to a car that can no longer stop short of the next tile. With none left, it stops there.</summary>
     List<Tile> StepsOnFrom(Tile next, Car car, Tile start, List<Tile> steps)
     {
         if (steps[0] == next)
