@@ -3,8 +3,10 @@ namespace Kerbside.Templates.Levels;
 /// <summary>Everything in a played scene but its panels: the level with its templates, the three cameras, the stage and the undo.</summary>
 static class LevelWorld
 {
-    /// <summary>The canvas of a scene's panels goes between these two.</summary>
-    const int BoardCanvasOrder = 0, RewindCanvasOrder = 50;
+    /// <summary>The panels stand over the veil of a rewind, during which undo can be pressed again.</summary>
+    public const int ScreenCanvasOrder = 20;
+
+    const int BoardCanvasOrder = 0, RewindCanvasOrder = 10;
 
     /// <summary>Wires the level to the scene, and gives the scene's root. The camera is the game's own kind, with a new lens.</summary>
     public static Node Build(Game game, GameCamera gameCamera, out BoxCollider floor)

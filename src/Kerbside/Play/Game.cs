@@ -16,6 +16,7 @@ public partial class Game : Behaviour
     public Road road = null!;
     public CamerasManager camerasManager = null!;
     public GameCamera gameCamera = null!;
+    public TilesCountLabel? tilesCountLabel;
 
     public readonly List<Tile> tiles = [];
     public readonly List<Car> cars = [];

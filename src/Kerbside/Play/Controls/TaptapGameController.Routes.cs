@@ -35,6 +35,8 @@ public partial class TaptapGameController
         var preview = selectedCar?.tempPath;
         preview?.SetAllDrawing(true);
         Redraw(() => ShowRoute(preview, selectedCar?.color ?? TileColor.None));
+        if (DevelopSettings.displayTilesCount)
+            game.tilesCountLabel?.UpdatePathInformation(preview);
     }
 
     public void ClearCarTempPath()

@@ -12,12 +12,13 @@ public partial class Level : Behaviour
     /// <summary>The level was entered from the lobby. It is for the windows, which decide by it where leaving leads.</summary>
     public static bool fromLobby;
 
-    public required Game game;
-    public required HideableSidePanel topPanel;
-    public required HideableSidePanel leftPanel;
-    public required HideableSidePanel rightPanel;
-    public required HideableSidePanel fuelIndicatorPanel;
-    public required FuelStarsAnimation fuelStarsAnimation;
+    // The screen's template sets these on a controller of either kind.
+    public Game game = null!;
+    public HideableSidePanel topPanel = null!;
+    public HideableSidePanel leftPanel = null!;
+    public HideableSidePanel rightPanel = null!;
+    public HideableSidePanel fuelIndicatorPanel = null!;
+    public FuelStarsAnimation fuelStarsAnimation = null!;
     public HideableSidePanel? hideableBoostersPanel;
 
     bool isWon;
