@@ -73,7 +73,7 @@ static class LevelScreenShots
 
     static Playthrough Start()
     {
-        var play = Playthrough.OnBoard(Board, new() { CampaignIndex = 11 }).WaitForCamera();
+        var play = Playthrough.OnBoard(Board, new() { CampaignIndex = 2 }).WaitForCamera();
         play.Run(1);
         return play;
     }
