@@ -5,6 +5,7 @@ static class LevelScreen
 {
     const float TopHeight = 260;
     const float Margin = 1.5f * Kit.Gap;
+    const float BottomMargin = 2.5f * Kit.Gap;
     const float ButtonSide = 136;
 
     /// <summary>The middle of the buttons in the top corners, from either edge.</summary>
@@ -24,10 +25,10 @@ static class LevelScreen
             .Tall(TopHeight).Pinned(Anchor.Top);
 
         var gauge = Node.Of("FuelPanel", FuelGauges.Bar(out var bar)).Sized(660, 132).Pinned(Anchor.Top, y: -112);
-        var total = Node.Of("LeftPanel", TotalTiles()).Sized(264, ButtonSide).Pinned(Anchor.BottomLeft, Margin, Margin + 12);
+        var total = Node.Of("LeftPanel", TotalTiles()).Sized(264, ButtonSide).Pinned(Anchor.BottomLeft, BottomMargin, BottomMargin);
         var controls = Kit.Row(Kit.IconButton("Reset", "restart").Sized(ButtonSide).OnClick(level.OnResetButtonClick), UndoButton())
             .Named("RightPanel").Sized(ButtonSide + Kit.Gap + 176, 176).Aligned(Anchor.Bottom)
-            .Pinned(Anchor.BottomRight, -Margin, Margin + 12);
+            .Pinned(Anchor.BottomRight, -BottomMargin, BottomMargin);
 
         // The endless mode never reveals the panels, so there they stand from the start.
         var hidden = !Level.IsEndless;
