@@ -13,7 +13,7 @@ static class CarTemplate
         [TileColor.Any] = Coat(0xd3d4de),
     };
 
-    static readonly Mesh Driver = CarParts.Driver(Paints.Cream);
+    static readonly Mesh Driver = CarParts.Driver(Color.Hex(0x7a5fc0));
 
     /// <summary>The empty car that a level copies for each start tile. It loads its own model.</summary>
     public static Node Source(GameCamera camera, CarPopupDescription description)

@@ -9,7 +9,7 @@ static class DriverTemplate
     public const float PressSeconds = 0.8f;
 
     /// <summary>Where the hand arrives, seen from the vehicle.</summary>
-    public static readonly Vector3 Reach = new(-0.42f, 0.26f, 0);
+    public static readonly Vector3 Reach = new(-0.42f, 0.28f, 0);
 
     static readonly Mesh Sleeve = Shapes.Rod(0.02f, Vector3.Zero, Vector3.UnitZ).Painted(Paints.Skin);
 
@@ -25,7 +25,7 @@ static class DriverTemplate
     {
         const float LetGo = 0.5f, Back = 0.75f;
 
-        var shoulder = seat + new Vector3(-0.04f, 0.005f, 0);
+        var shoulder = seat + new Vector3(-0.04f, 0.028f, 0);
         var length = Vector3.Distance(shoulder, Reach);
         var head = Node.Of("Figure").At(seat).With(new(driver), out figure);
         var sleeve = Node.Of("Sleeve").With(new MeshRenderer(Sleeve));

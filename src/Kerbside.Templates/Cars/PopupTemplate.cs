@@ -8,7 +8,7 @@ static class PopupTemplate
     const int SortingOrder = 19999;
 
     /// <summary>The middle of the cloud, from the end of its trail. It leans aside, to leave the car and the next tile in view.</summary>
-    static readonly Vector3 Middle = new(0.24f, 0.31f, 0);
+    static readonly Vector3 Middle = new(0.29f, 0.31f, 0);
 
     static readonly Dictionary<CarPopup.Mode, Template<CarPopupCloud>> Clouds = new()
     {

@@ -8,12 +8,12 @@ static class DropTemplates
     static readonly Color Gold = Color.Hex(0xffcf45), DarkGold = Color.Hex(0xf09a1f), Violet = Color.Hex(0xc263f2);
     static readonly Color Ice = Color.Hex(0x52d6f5), Tin = Color.Hex(0xf76c68);
 
-    static readonly Mesh KeyBody = Lean(Shapes.Merge(
+    static readonly Mesh KeyBody = Lay(Shapes.Merge(
         Shapes.Torus(0.075f, 0.034f, 12, 6).Turned(pitch: 90).At(0, 0.12f, 0),
         Shapes.Capsule(0.03f, 0.29f, 8).At(0, -0.085f, 0),
         Shapes.RoundedBox(0.1f, 0.04f, 0.04f, 0.012f, steps: 1).At(0.055f, -0.15f, 0).Row(2, new(0, 0.068f, 0))));
 
-    static readonly Mesh KeyCollar = Lean(Shapes.Cylinder(0.044f, 0.03f, 0.01f, 8).At(0, 0.005f, 0).Painted(Paints.Cream));
+    static readonly Mesh KeyCollar = Lay(Shapes.Cylinder(0.044f, 0.03f, 0.01f, 8).At(0, 0.005f, 0).Painted(Paints.Cream));
 
     static readonly Mesh CoinMesh = Shapes.Merge(
         Shapes.Cylinder(0.16f, 0.04f, sides: 18).Turned(pitch: 90).Painted(DarkGold),
@@ -27,14 +27,14 @@ static class DropTemplates
         Shapes.Cylinder(0.145f, 0.07f, 0.012f, 16).Painted(Paints.Chrome),
         Shapes.RoundedBox(0.075f, 0.066f, 0.08f, 0.014f, steps: 1).At(0, 0, 0.16f).Around(8).Painted(Paints.Chrome),
         Shapes.Cylinder(0.095f, 0.086f, 0.01f).Painted(DarkGold),
-        Shapes.Cylinder(0.046f, 0.1f, sides: 6).Painted(Paints.Iron)).Turned(pitch: 58);
+        Shapes.Cylinder(0.046f, 0.1f, sides: 6).Painted(Paints.Iron)).Turned(pitch: -22);
 
-    static readonly Mesh BottleMesh = Lean(Shapes.Merge(
+    static readonly Mesh BottleMesh = Shapes.Merge(
         Shapes.Capsule(0.088f, 0.35f).At(0, -0.04f, 0).Painted(Ice.Darker(0.2f), Ice),
         Shapes.Cylinder(0.091f, 0.13f, sides: 10).At(0, -0.04f, 0).Painted(Paints.Cream),
         Shapes.Plate(Outlines.Chevron(0.08f, 0.085f, 0.04f), 0.186f).At(0, -0.04f, 0).Around(4).Painted(DarkGold),
         Shapes.Cylinder(0.03f, 0.08f, sides: 8).At(0, 0.155f, 0).Painted(Paints.Chrome),
-        Shapes.Cylinder(0.056f, 0.032f, 0.01f, 8).At(0, 0.2f, 0).Painted(Tin)));
+        Shapes.Cylinder(0.056f, 0.032f, 0.01f, 8).At(0, 0.2f, 0).Painted(Tin)).Turned(roll: 40);
 
     static readonly Mesh CanMesh = Shapes.Merge(
         Shapes.Plate(Outlines.Of((-0.13f, -0.16f), (0.13f, -0.16f), (0.13f, 0.12f), (-0.05f, 0.12f), (-0.13f, 0.04f)).Rounded(0.03f, 2),
@@ -76,9 +76,9 @@ static class DropTemplates
     {
         var pool = Node.Of("Glow").At(0, -HoverHeight, 0).With(new(Texture.Glow, 0.85f) { Color = light.WithAlpha(0.5f), SortingOrder = -2 }, out glow);
         return Node.Of("Drop", Node.Of("Pivot", pool).At(0, HoverHeight, 0).With(look).As(out pivot)).Tagged(Tags.Drop)
-            .With(new SphereCollider(0.25f) { Center = new(0, 0.2f, 0), IsTrigger = true }, new Shadow());
+            .With(new SphereCollider(0.25f) { Center = new(0, 0.2f, 0), IsTrigger = true }, new Shadow { Strength = 0.6f });
     }
 
-    /// <summary>What is long shows its shape better from above at a slant.</summary>
-    static Mesh Lean(Mesh upright) => upright.Turned(roll: 48);
+    /// <summary>A key that stood upright would be a mere line from above for much of its spin.</summary>
+    static Mesh Lay(Mesh upright) => upright.Scaled(1.15f).Turned(pitch: 74, yaw: -50);
 }

@@ -35,7 +35,7 @@ public sealed partial class CarPopup : Behaviour
     }
 
     protected override void OnLateFrame() =>
-        cloudPivot.Rotation = Rotations.Facing(gameCamera.Node.Position - cloudPivot.Position, up: Vector3.UnitZ);
+        cloudPivot.Rotation = Rotations.Facing(gameCamera.camera.Node.Position - cloudPivot.Position, up: Vector3.UnitZ);
 
     protected override void OnDestroy()
     {

@@ -14,7 +14,7 @@ static class CarShots
             PopupOf(car).cloud?.ShowProgress(0.57f);
         }
 
-        PopupOf(play.Car(5)).ShowDescription();
+        PopupOf(play.Car(0)).ShowDescription();
         play.Run(1);
         studio.Shoot("Clouds");
     }
