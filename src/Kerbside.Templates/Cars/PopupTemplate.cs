@@ -27,7 +27,8 @@ static class PopupTemplate
     public static Node Popup(Car car, GameCamera camera, CarPopupDescription description)
     {
         var pivot = Node.Of("Popup").At(0, 0.36f, 0);
-        return pivot.With(new CarPopup { car = car, gameCamera = camera, description = description, cloudPivot = pivot, sourceClouds = Clouds });
+        return pivot.With(
+            new CarPopup { car = car, gameCamera = camera, description = description, cloudPivot = pivot, sourceClouds = Clouds });
     }
 
     /// <summary>Goes directly under the canvas of a level.</summary>
@@ -47,7 +48,8 @@ static class PopupTemplate
     static Node Progress()
     {
         var text = new WorldText("", 0.2f) { Stance = Stance.Upright, IsAlwaysInFront = true, Outline = 0.07f };
-        return Cloud(out var top, Node.Of("Progress").At(Middle).With(text)).With(new CarPopupCloud { progress = text, descriptionPoint = top });
+        return Cloud(out var top, Node.Of("Progress").At(Middle).With(text))
+            .With(new CarPopupCloud { progress = text, descriptionPoint = top });
     }
 
     static Node Arrows()

@@ -41,7 +41,7 @@ static class VehicleTemplate
         return Node.Of(name, chassis).Tagged(Tags.CarModel).With(model.body, model.collider, model.fader, model.animator, model);
     }
 
-    /// <summary>The room that every vehicle takes up. One whose own box becomes a trigger needs another, to hit walls and land on.</summary>
+    /// <summary>The room that a vehicle takes up. One whose own box is a trigger needs another, to hit walls and to land on.</summary>
     public static BoxCollider Box() => new(Width, Height, Length) { Center = new(0, Height / 2, 0) };
 
     static Node ShadowPatch() => Node.Of("Shadow").With(SpriteRenderer.ShadowPatch(Width, Length));
@@ -86,7 +86,8 @@ static class VehicleTemplate
         {
             var state = $"Celebration{index + 1}";
             bool IsChosen(Animator self) => self.GetInt(CarModel.Animation) == index + 1;
-            animator.State(state, clip.AtEnd(model.OnFinishAnimationComplete)).Then(Animator.Any, state, IsChosen).Then(state, state, IsChosen);
+            animator.State(state, clip.AtEnd(model.OnFinishAnimationComplete))
+                .Then(Animator.Any, state, IsChosen).Then(state, state, IsChosen);
         }
 
         return animator;
@@ -97,8 +98,8 @@ static class VehicleTemplate
         Vector3 squashed = new(1.1f, 0.8f, 1.06f), stretched = new(0.94f, 1.14f, 0.96f);
         return Clip.Once(0.85f)
             .Y(chassis, (0.14f, 0), (0.35f, height, Ease.OutQuad), (0.56f, 0, Ease.InQuad))
-            .Stretch(chassis, (0, Vector3.One), (0.13f, squashed, Ease.OutQuad), (0.22f, stretched), (0.55f, Vector3.One), (0.62f, squashed),
-                (0.82f, Vector3.One, Ease.OutBack));
+            .Stretch(chassis, (0, Vector3.One), (0.13f, squashed, Ease.OutQuad), (0.22f, stretched), (0.55f, Vector3.One),
+                (0.62f, squashed), (0.82f, Vector3.One, Ease.OutBack));
     }
 
     static Clip Shimmy(Node chassis) => Clip.Once(0.9f).Drive(time =>

@@ -70,11 +70,13 @@ static class DropTemplates
     static Node FuelCanister() => Pickup(CanMesh, Gold, (pop, pivot) => new FuelCanisterModel { animator = pop, pivot = pivot });
 
     static Node Pickup(Mesh mesh, Color light, Func<SceneObjectAnimator, Node, DropModel> behaviour) =>
-        Hovering(new(mesh, Material.Paint() with { Emission = 0.25f }), light, out var pivot, out _).PopsIn(out var pop).With(behaviour(pop, pivot));
+        Hovering(new(mesh, Material.Paint() with { Emission = 0.25f }), light, out var pivot, out _)
+            .PopsIn(out var pop).With(behaviour(pop, pivot));
 
     static Node Hovering(MeshRenderer look, Color light, out Node pivot, out SpriteRenderer glow)
     {
-        var pool = Node.Of("Glow").At(0, -HoverHeight, 0).With(new(Texture.Glow, 0.85f) { Color = light.WithAlpha(0.5f), SortingOrder = -2 }, out glow);
+        var pool = Node.Of("Glow").At(0, -HoverHeight, 0)
+            .With(new(Texture.Glow, 0.85f) { Color = light.WithAlpha(0.5f), SortingOrder = -2 }, out glow);
         return Node.Of("Drop", Node.Of("Pivot", pool).At(0, HoverHeight, 0).With(look).As(out pivot)).Tagged(Tags.Drop)
             .With(new SphereCollider(0.25f) { Center = new(0, 0.2f, 0), IsTrigger = true }, new Shadow { Strength = 0.6f });
     }

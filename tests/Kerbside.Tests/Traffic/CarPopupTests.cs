@@ -37,6 +37,15 @@ public sealed class CarPopupTests
     }
 
     [Fact]
+    public void AGoalLeavesAParkedCarWithoutACloud()
+    {
+        using var play = Playthrough.OnBoard("r> R\ng> G");
+        play.Follow(Car, "E");
+        play.Game.RegisterCarBallGoal();
+        Assert.Equal([CarPopup.Mode.None, CarPopup.Mode.Finish], play.Game.cars.Select(car => car.Popup.mode));
+    }
+
+    [Fact]
     public void ATapOpensTheBubbleAndAnyOtherClosesIt()
     {
         using var play = Playthrough.OnBoard("r^ # # # b^\nR # # # B");

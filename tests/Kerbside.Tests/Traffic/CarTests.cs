@@ -146,11 +146,12 @@ public sealed class CarTests
         play.RunUntil(() => cars[0].mode == CarMode.Crashed);
 
         Assert.All(cars, car => Assert.Equal(
-            (CarMode.Crashed, CrashCause.Car, CarTurnLightMode.Emergency), (car.mode, car.model.crashCause, car.model.lights.turnLightMode)));
+            (CarMode.Crashed, CrashCause.Car, CarTurnLightMode.Emergency),
+            (car.mode, car.model.crashCause, car.model.lights.turnLightMode)));
         Assert.Contains(play.World.Roots, root => root.Name == "CrashEffect");
 
-        play.RunUntil(() => cars.TrueForAll(car => car.mode == CarMode.Stay) && !HistoryManager.isRewinding);
-        play.Run(1.5f);
+        HistoryManager.AutoRewind();
+        play.Settle().Run(1.5f);
         Assert.DoesNotContain(play.World.Roots, root => root.Name == "CrashEffect");
         Assert.All(cars, car => Assert.Equal((Vector3.Zero, true), (car.model.Node.LocalPosition, car.model.body.IsCarried)));
     }
@@ -168,6 +169,23 @@ public sealed class CarTests
         Assert.Equal(CrashCause.Wall, Car.model.crashCause);
         play.Run(0.5f);
         Assert.InRange(Car.model.Node.Position.Z, 1, 2.5f);
+    }
+
+    [Theory]
+    [InlineData("r> R\ng> G", false)]
+    [InlineData("r> R", true)]
+    public void AParkedCarHopsOnceAndGoesOnOnlyWhenTheLevelIsWon(string board, bool goesOn)
+    {
+        using var play = Playthrough.OnBoard(board);
+        var chassis = Car.model.shadowTarget;
+        play.Follow(Car, "E");
+        play.RunUntil(() => chassis.LocalPosition.Y > 0.02f, timeout: 1);
+        play.Run(1);
+
+        var highest = 0f;
+        play.Draw = () => highest = Math.Max(highest, chassis.LocalPosition.Y);
+        play.Run(2);
+        Assert.Equal(goesOn, highest > 0);
     }
 
     [Fact]

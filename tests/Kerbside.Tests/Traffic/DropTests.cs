@@ -12,7 +12,8 @@ public sealed class DropTests
     [Fact]
     public void PickupsAreTakenInPassingAndUndoPutsThemBack()
     {
-        using var play = Playthrough.OnBoard(Street.Drop(1, 0, DropKind.Key, WallColor.Blue).Drop(2, 0, DropKind.Coin).Drop(3, 0, DropKind.Gem));
+        var board = Street.Drop(1, 0, DropKind.Key, WallColor.Blue).Drop(2, 0, DropKind.Coin).Drop(3, 0, DropKind.Gem);
+        using var play = Playthrough.OnBoard(board);
         for (var round = 0; round < 2; round++)
         {
             play.Follow(Car, "EEEN");

@@ -34,7 +34,8 @@ public sealed partial class CarPopup
         return info.kind switch
         {
             TileKind.Finish when !car.needToWash => NeedToPark(info.color, info.direction),
-            TileKind.MultiParking when !car.needToWash && mechanism != null => NeedToPark(mechanism.currentColor, mechanism.currentDirection),
+            TileKind.MultiParking when !car.needToWash && mechanism != null =>
+                NeedToPark(mechanism.currentColor, mechanism.currentDirection),
             TileKind.CarWash when car.needToWash && !Matches(mechanism?.color ?? info.color) => Mode.Wash,
             TileKind.CarWash when car.needToWash => Faces(info.direction) ? null : Mode.Direction,
             TileKind.PitStop when car.model.isTireBroken => Faces(info.direction) ? null : Mode.Direction,

@@ -26,10 +26,10 @@ public sealed class CarPathItem
     {
     }
 
-    public CarPathItem(CarPathItem otherPathItem)
+    public CarPathItem(CarPathItem other)
     {
-        (tile, direction, rotation, isReverse) = (otherPathItem.tile, otherPathItem.direction, otherPathItem.rotation, otherPathItem.isReverse);
-        (toCenter, fromCenter, isDrawing) = (otherPathItem.toCenter, otherPathItem.fromCenter, otherPathItem.isDrawing);
+        (tile, direction, rotation) = (other.tile, other.direction, other.rotation);
+        (isReverse, toCenter, fromCenter, isDrawing) = (other.isReverse, other.toCenter, other.fromCenter, other.isDrawing);
     }
 
     public float Length => IsTurn ? MathF.PI / 2 * HalfTile : TouchesCenter ? HalfTile : 1;

@@ -61,7 +61,7 @@ public sealed class CarFader : Behaviour
 
     void TurnSeeThrough()
     {
-        solid = [.. renderers.Select(renderer => (renderer.Materials.Select(material => material with { }).ToArray(), renderer.SortingOrder))];
+        solid = [.. renderers.Select(part => (part.Materials.Select(material => material with { }).ToArray(), part.SortingOrder))];
         var slot = 0;
         foreach (var renderer in renderers)
         {

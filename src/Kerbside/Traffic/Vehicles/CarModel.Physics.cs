@@ -146,5 +146,6 @@ public sealed partial class CarModel
         return true;
     }
 
-    void SetCollidersEnabled(bool enabled) => Node.FindAllInChildren<Collider>(includeInactive: true).ForEach(part => part.Enabled = enabled);
+    void SetCollidersEnabled(bool enabled) =>
+        Node.FindAllInChildren<Collider>(includeInactive: true).ForEach(part => part.Enabled = enabled);
 }
