@@ -23,7 +23,7 @@ public partial class TileExtension
     /// <summary>An NPC has stopped on the tile.</summary>
     public virtual void TakeNpc(NpcBase npc) { }
 
-    /// <summary>An undo has left a waiting NPC somewhere on the tile. True when the mechanism takes it; otherwise it rolls to the centre.</summary>
+    /// <summary>An undo has left a waiting NPC on the tile. Unless the mechanism takes it, it rolls to the centre.</summary>
     public virtual bool TakeNpcAfterUndo(NpcBase npc) => false;
 
     /// <summary>A signal of the tile's colour has been sent.</summary>

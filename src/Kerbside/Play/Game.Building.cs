@@ -70,9 +70,11 @@ public partial class Game
     /// <summary>Centres the ground under the board, on even cells so that its pattern lines up with the road's.</summary>
     public void ArrangeField()
     {
-        fieldObject ??= Template.Instantiate($"Level/Fields/{skinInfo.field}/Field", Node);
+        fieldObject ??= Template.Find(FieldOf(skinInfo))?.Copy(Node) ?? Template.Instantiate(FieldOf(Info.DefaultSkin), Node);
         var center = Bounds.Of([.. tiles.Select(tile => tile.info.Cell.Center)]).Center;
         fieldObject.LocalPosition = new(Maths.Round(center.X / 2) * 2, fieldObject.LocalPosition.Y, Maths.Round(center.Z / 2) * 2);
+
+        static string FieldOf(SkinInfo skin) => $"Level/Fields/{skin.field}/Field";
     }
 
     void BuildBoard(LevelInfo level)
@@ -132,7 +134,8 @@ public partial class Game
         _ => false,
     };
 
-    CarProfile? CarOfEpisode() => Info.presetEpisodes.ElementAtOrDefault(Profile.currentLevelsList.GetLevelPage(levelProfile)) is { } episode
-        ? Profile.GetCarByPresetEpisode(episode.id)
-        : null;
+    CarProfile? CarOfEpisode() =>
+        Info.presetEpisodes.ElementAtOrDefault(Profile.currentLevelsList.GetLevelPage(levelProfile)) is { } episode
+            ? Profile.GetCarByPresetEpisode(episode.id)
+            : null;
 }

@@ -14,7 +14,7 @@ public partial class Game
     /// <summary>The outcome of the last <see cref="CheckCompletion"/>.</summary>
     public bool IsLevelCompleted { get; private set; }
 
-    /// <summary>Marks the cars that are parked, and ends the level if all are. The given car, the cause of the test, gets the jingle.</summary>
+    /// <summary>Marks the cars that are parked, and ends the level if all are. Only the given car gets a jingle for parking.</summary>
     public virtual void CheckCompletion(Car? car)
     {
         // Those who hear of a parked car below take the level for won, and so leave the selection where it is.
@@ -65,7 +65,8 @@ public partial class Game
 
     IEnumerable<Car> CarsParkedOn(Tile tile) => tile.info.kind switch
     {
-        TileKind.Finish when GetCar(tile.info.Cell) is { mode: CarMode.Stay } car && Fits(car, tile.info.color, tile.info.direction) => [car],
+        TileKind.Finish when GetCar(tile.info.Cell) is { mode: CarMode.Stay } car =>
+            Fits(car, tile.info.color, tile.info.direction) ? [car] : [],
         TileKind.MultiParking => cars.Where(car => car.IsOnTile(tile) && FitsLift(car, tile)),
         _ => [],
     };

@@ -51,8 +51,11 @@ public partial class Game
         TrappedCarWallCheck(tile.GetWall(direction), direction, ref allTrapped, ref isOpen);
         TrappedCarWallCheck(next?.GetWall(Location.GetReverseDirection(direction)), direction, ref allTrapped, ref isOpen);
 
-        return isOpen && (tile is not { info.kind: TileKind.PathSwitcher, extension: { } switcher }
-            || (switcher.CanExit(direction) && (next is not { info.kind: TileKind.PathSwitcher, extension: { } ahead } || ahead.CanEnter(direction))));
+        if (!isOpen || tile is not { info.kind: TileKind.PathSwitcher, extension: { } switcher })
+            return isOpen;
+
+        return switcher.CanExit(direction)
+            && (next is not { info.kind: TileKind.PathSwitcher, extension: { } ahead } || ahead.CanEnter(direction));
     }
 
     static void TrappedCarWallCheck(Wall? wall, Direction dir, ref bool allTrapped, ref bool wayFlag)

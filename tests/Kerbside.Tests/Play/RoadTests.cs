@@ -18,7 +18,8 @@ public sealed class RoadTests : IDisposable
     {
         Lay(map, isAnimated: false);
 
-        Assert.Equal(pieces, string.Join(", ", road.roadTiles.Select(piece => $"{piece.Node.Name["RoadTile".Length..]} {piece.Node.Euler.Y:0}")));
+        var laid = road.roadTiles.Select(piece => $"{piece.Node.Name["RoadTile".Length..]} {piece.Node.Euler.Y:0}");
+        Assert.Equal(pieces, string.Join(", ", laid));
         Assert.Equal(straights, road.roadBorders.Count(kerb => kerb.kind == RoadBorderKind.Straight));
         Assert.Equal(turns, road.roadBorders.Count(kerb => kerb.kind == RoadBorderKind.Turn));
     }
@@ -63,6 +64,6 @@ public sealed class RoadTests : IDisposable
     static TileBase Cell(TileInfo info)
     {
         var side = Node.Of("Side");
-        return new TileBase { info = info, northWallContainer = side, eastWallContainer = side, southWallContainer = side, westWallContainer = side };
+        return new() { info = info, northWallContainer = side, eastWallContainer = side, southWallContainer = side, westWallContainer = side };
     }
 }

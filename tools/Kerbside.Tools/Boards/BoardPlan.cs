@@ -25,7 +25,7 @@ public sealed class BoardPlan
 
     public static implicit operator BoardPlan(string map) => new(map);
 
-    /// <summary>A fresh record of the level. Its <see cref="LevelInfo.GetJSON"/> is the text of a level file.</summary>
+    /// <summary>A fresh record of the level. Its JSON is the text of a level file.</summary>
     public LevelInfo ToLevel() => build();
 
     /// <summary>Gives a cell of the road a mechanism, or an NPC to start on it.</summary>

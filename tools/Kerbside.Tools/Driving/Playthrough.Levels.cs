@@ -71,7 +71,8 @@ public sealed partial class Playthrough
         var level = Profile.preset.levels[index];
         board.id = level.id;
         board.stars.CopyTo(level.idInfo!.tiles, 0);
-        Options.Texts[$"Levels/{Info.GetPresetEpisodeByLevelId(level.id)!.path}/level-{level.id}"] = board.GetJSON(includeSkin: true, includeStars: true);
+        var episode = Info.GetPresetEpisodeByLevelId(level.id)!;
+        Options.Texts[$"Levels/{episode.path}/level-{level.id}"] = board.GetJSON(includeSkin: true, includeStars: true);
         Profile.preset.pageIndex = Profile.preset.GetLevelPage(level);
         return level;
     }

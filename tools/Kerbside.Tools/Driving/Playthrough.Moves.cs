@@ -39,14 +39,14 @@ public sealed partial class Playthrough
         return SelectedCar == car ? this : throw new InvalidOperationException($"A tap did not select the car at ({x}, {y}).");
     }
 
-    /// <summary>Sends the selected car to the cell with a tap, and lets all that follows settle. It is an error if the car finds no way.</summary>
+    /// <summary>Sends the selected car to the cell with a tap, and lets all settle. A car that finds no way is an error.</summary>
     public Playthrough DriveTo(int x, int y)
     {
         var (car, hasMoved) = (SelectedCar, false);
         car.OnStartMove += Note;
         Tap(x, y).Settle();
         car.OnStartMove -= Note;
-        return hasMoved ? this : throw new InvalidOperationException($"The car at {car.GetFieldPosition()} did not set off for ({x}, {y}).");
+        return hasMoved ? this : throw new InvalidOperationException($"The car at {car.GetFieldPosition()} found no way to ({x}, {y}).");
 
         void Note(Car _) => hasMoved = true;
     }
@@ -76,7 +76,7 @@ public sealed partial class Playthrough
         return this;
     }
 
-    /// <summary>Steps until every car is at rest, any rewind is over and the move could be undone; or until a window has stopped time.</summary>
+    /// <summary>Steps until the move could be undone, with any rewind over; or until the level is won or a window stops time.</summary>
     public Playthrough Settle(float timeout = 60)
     {
         var quiet = 0;

@@ -1,6 +1,6 @@
 namespace Kerbside.Play.Cameras;
 
-/// <summary>A node that stands on the board and carries a lens on an arm behind it: turning the rig swings the lens about that spot.</summary>
+/// <summary>Stands on the board with a lens on an arm behind it, so that turning it swings the lens about that spot.</summary>
 public abstract class CameraRig : Behaviour
 {
     const float ratio9x16 = 0.5625f;

@@ -9,7 +9,7 @@ public class GameCamera : CameraRig
     /// <summary>How far the rig is pulled towards the near edge, as a share of the board's depth.</summary>
     public float deltaZ = 0.2f;
 
-    /// <summary>The lens backs off by (width × <see cref="camDeltaX"/>) ^ <see cref="camPowerX"/>, or by depth × <see cref="camDeltaZ"/>.</summary>
+    // How far the lens backs off for the width and for the depth of a board.
     public float camDeltaX = 0.7f;
     public float camPowerX = 1.5f;
     public float camDeltaZ = 0.4f;

@@ -1,6 +1,6 @@
 namespace Kerbside.Play.Roads;
 
-/// <summary>Lays asphalt under a set of cells and a kerb around it. Laid again for other cells, it keeps every piece that is still right.</summary>
+/// <summary>Lays asphalt under a set of cells and a kerb around it. Laid again, it keeps every piece that is still right.</summary>
 public sealed class Road : Behaviour
 {
     public const string Folder = "Level/Road/";

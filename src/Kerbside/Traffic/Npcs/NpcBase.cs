@@ -4,7 +4,7 @@ public enum NpcKind { Unknown = -1, RoadRoller, Patrol }
 
 public enum NpcState { Waiting, Moving }
 
-/// <summary>A vehicle that roams the board by itself. This base drives, crashes and is carried; a subclass decides when and where to go.</summary>
+/// <summary>A vehicle that roams the board by itself. A subclass decides when it sets off, and where to.</summary>
 public abstract partial class NpcBase : SceneObject
 {
     // The level sets these when it puts the NPC on the board.

@@ -20,15 +20,19 @@ public sealed class NpcHistory(NpcBase npc) : History
         AddRecord(new ValueRecord<CarMode>(nameof(mode), oldMode, mode, old => npc.mode = old));
 
     public void AddLightsRecord(
-        CarTurnLightMode oldTurnLightMode, CarStopLightMode oldStopLightMode, CarTurnLightMode turnLightMode, CarStopLightMode stopLightMode) =>
+        CarTurnLightMode oldTurnLightMode, CarStopLightMode oldStopLightMode,
+        CarTurnLightMode turnLightMode, CarStopLightMode stopLightMode) =>
         AddRecord(new CarLightsRecord(npc.model, (oldTurnLightMode, oldStopLightMode), (turnLightMode, stopLightMode)));
 
     /// <summary>A beacon was switched, which <paramref name="setState"/> can switch back.</summary>
-    public void AddEmergencyRecord(bool state, Action<bool> setState) => AddRecord(new ValueRecord<bool>(nameof(state), !state, state, setState));
+    public void AddEmergencyRecord(bool state, Action<bool> setState) =>
+        AddRecord(new ValueRecord<bool>(nameof(state), !state, state, setState));
 
-    public void AddPositionRecord(Pose oldPose, Pose pose) => AddRecord(new PoseRecord(oldPose, pose, between => between.SetInWorld(npc.Node)));
+    public void AddPositionRecord(Pose oldPose, Pose pose) =>
+        AddRecord(new PoseRecord(oldPose, pose, between => between.SetInWorld(npc.Node)));
 
-    public void AddModelRecord(Pose oldPose, Pose pose) => AddRecord(new PoseRecord(oldPose, pose, between => between.SetLocal(npc.model.Node)));
+    public void AddModelRecord(Pose oldPose, Pose pose) =>
+        AddRecord(new PoseRecord(oldPose, pose, between => between.SetLocal(npc.model.Node)));
 
     public override void SaveStart() => levelStart = new(npc);
 
@@ -115,7 +119,10 @@ public sealed class NpcHistory(NpcBase npc) : History
     /// <summary>Hands the NPC to the mechanism under it, or else settles it on the centre of its tile.</summary>
     void OnNpcEndMove()
     {
-        if (npc.game.GetTileUnder(npc) is { } tile && tile.extension?.TakeNpcAfterUndo(npc) != true && npc.Node.Position != tile.Node.Position)
+        if (npc.game.GetTileUnder(npc) is not { } tile || tile.extension?.TakeNpcAfterUndo(npc) == true)
+            return;
+
+        if (npc.Node.Position != tile.Node.Position)
             arrangeTween = npc.Node.TweenPosition(tile.Node.Position, ArrangeSeconds).Eased(Ease.Linear);
     }
 }
