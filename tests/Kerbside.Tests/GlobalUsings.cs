@@ -65,3 +65,4 @@ global using Kerbside.Undo;
 global using Kerbside.Undo.Cars;
 global using Kerbside.Undo.Controls;
 global using Kerbside.Templates.Hud;
+global using Kerbside.Traffic.Decors;

@@ -70,6 +70,9 @@ public static class MeshEdits
 
         public Mesh Painted(Color color) => mesh.Painted(_ => color);
 
+        /// <summary>Its colours multiplied by the tint.</summary>
+        public Mesh Tinted(Color tint) => mesh.Select(vertex => vertex with { Color = vertex.Color * tint });
+
         /// <summary>A colour for each vertex by its position, blended across the triangles.</summary>
         public Mesh Painted(Func<Vector3, Color> paint) => mesh.Select(vertex => vertex with { Color = paint(vertex.Position) });
 
