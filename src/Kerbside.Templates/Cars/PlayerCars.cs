@@ -37,11 +37,11 @@ static class PlayerCars
         Vector3 headlamp = new(0.135f, 0.15f, 0.27f), tailLamp = new(0.135f, 0.135f, -0.275f), seat = new(0, 0.315f, -0.04f);
         var wing = Shapes.Sphere(0.1f, 10).Scaled(0.62f, 0.78f, 1.15f).At(0.135f, 0.115f, 0.18f);
         var paint = Shapes.Merge(
-            Shapes.RoundedBox(0.3f, 0.18f, 0.62f, 0.09f, steps: 3).At(0, 0.13f, 0),
+            Shapes.RoundedBox(0.31f, 0.16f, 0.62f, 0.08f, steps: 3).At(0, 0.12f, 0),
             wing.MirroredX().MirroredZ(),
-            Shapes.Dome(0.125f).Scaled(1, 0.42f, 1.15f).At(0, 0.278f, -0.045f));
+            Shapes.Dome(0.112f).Scaled(1, 0.34f, 1.1f).At(0, 0.29f, -0.05f));
         var trim = Shapes.Merge(
-            Shapes.Dome(0.15f).Scaled(1, 0.85f, 1.3f).At(0, 0.19f, -0.035f).Painted(Paints.Glass, Paints.GlassSheen),
+            Shapes.Dome(0.15f).Scaled(1, 1.02f, 1.3f).At(0, 0.17f, -0.03f).Painted(Paints.Glass, Paints.GlassSheen),
             Sunroof(seat.WithY(0.324f)), Bumper(0.305f, width: 0.3f), Bumper(-0.305f, width: 0.3f),
             Shapes.Box(0.07f, 0.016f, 0.17f).At(0.155f, 0.06f, 0).MirroredX().Painted(Paints.Iron),
             RoundLamps(headlamp, 0.04f), SquareLamps(tailLamp, Paints.TailLamp, 0.05f, 0.045f));

@@ -11,7 +11,7 @@ static class LevelWorld
     /// <summary>Wires the level to the scene, and gives the scene's root. The camera is the game's own kind, with a new lens.</summary>
     public static Node Build(Game game, GameCamera gameCamera, out BoxCollider floor)
     {
-        var (tiles, vehicles, drops) = (Node.Of("Tiles"), Node.Of("Vehicles"), Node.Of("Drops"));
+        var (tiles, vehicles, drops, decors) = (Node.Of("Tiles"), Node.Of("Vehicles"), Node.Of("Drops"), Node.Of("Decors"));
         var boardCanvas = Kit.Canvas("BoardCanvas", BoardCanvasOrder, PopupTemplate.Description(out var description));
 
         game.road = new Road();
@@ -19,6 +19,7 @@ static class LevelWorld
         game.sourceTile = new(TileTemplate.Playable, tiles);
         game.sourceCar = new(() => CarTemplate.Source(gameCamera, description), vehicles);
         game.sourceDrop = new(DropTemplates.Source, drops);
+        game.sourceDecor = new(() => Node.Of("Decor").With(new Decor()), decors);
 
         // The history manager and the cameras come first: what the level makes in its first frame needs them.
         return Node.Of("World",
@@ -27,7 +28,7 @@ static class LevelWorld
             Stage.Sun(),
             Stage.Floor(out floor),
             boardCanvas,
-            Node.Of("Game", Node.Of("Road").With(game.road), tiles, drops, vehicles).With(game));
+            Node.Of("Game", Node.Of("Road").With(game.road), tiles, drops, decors, vehicles).With(game));
     }
 
     static Node Cameras(GameCamera gameCamera, out CamerasManager manager)

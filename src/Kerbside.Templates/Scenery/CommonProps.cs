@@ -41,7 +41,7 @@ static class CommonProps
     /// <summary>Three tiers, from the bottom up, so that each can turn by itself.</summary>
     public static Mesh FirTier(int tier) => Shapes.Lathe(9, (0, 0.02f), (0.27f, 0), (0.3f, 0.035f), (0.16f, 0.17f), (0, 0.34f))
         .Scaled(1 - tier * 0.22f).At(0, 0.12f + tier * 0.19f, 0)
-        .Painted(Color.Hex(0x3c8a63).Lighter(tier * 0.05f), Color.Hex(0x6cc083).Lighter(tier * 0.05f));
+        .Painted(Color.Hex(0x6cc083), Color.Hex(0x2f7558)).Faceted();
 
     /// <summary>The frame of a hoarding. Its poster is 0.66 by 0.36.</summary>
     public static Prop Billboard() => Prop(

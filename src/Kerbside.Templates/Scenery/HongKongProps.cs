@@ -20,9 +20,9 @@ sealed class HongKongProps : ISkinProps
     /// <summary>A pagoda.</summary>
     public Prop Sight() => Prop(
             Plinth(Stone),
-            Shapes.Repeat(3, i => Shapes.Merge(Block(0.42f, 0.2f, 0.42f, Lacquer), Pane(0.14f, 0.11f, 0, 0.09f, -0.212f, Gold).Around(4), SweptRoof(0.66f, 0.17f))
-                .Scaled(1 - i * 0.2f).At(0, 0.04f + i * 0.25f - i * i * 0.02f, 0)),
-            Shapes.Cone(0.03f, 0, 0.15f, sides: 6).Standing(0.63f).Painted(Gold))
+            Shapes.Repeat(3, i => Shapes.Merge(Block(0.42f, 0.2f, 0.42f, Lacquer), Pane(0.14f, 0.11f, 0, 0.09f, -0.212f, Gold).Around(4), SweptRoof(0.6f, 0.2f))
+                .Scaled(1 - i * 0.24f).At(0, 0.04f + i * 0.3f - i * i * 0.03f, 0)),
+            Shapes.Cone(0.03f, 0, 0.15f, sides: 6).Standing(0.7f).Painted(Gold))
         .Lit(Lantern(0.3f, 0.15f, -0.3f).MirroredX());
 
     /// <summary>A market stall.</summary>
@@ -52,8 +52,9 @@ sealed class HongKongProps : ISkinProps
         .Lit(Pane(0.46f, 0.1f, 0, 0.22f, -0.082f, 0xffe2a3), Lantern(0.33f, 0.24f, -0.15f).MirroredX());
 
     static Mesh SweptRoof(float width, float y) =>
-        Shapes.Lathe(4, (0, 0), (0.66f, 0), (0.72f, 0.075f), (0.5f, 0.085f), (0.25f, 0.16f), (0, 0.26f)).Turned(yaw: 45).Scaled(width)
-            .Faceted().At(0, y, 0).Painted(Jade);
+        Shapes.Lathe(4, (0, 0), (0.66f, 0), (0.72f, 0.075f), (0.63f, 0.08f), (0.45f, 0.11f), (0.22f, 0.22f), (0, 0.36f)).Faceted()
+            .PaintedFaces((center, _) => Color.Hex(center.Y < 0.085f ? Gold : Jade).Lighter(center.Y / 3))
+            .Turned(yaw: 45).Scaled(width).At(0, y, 0);
 
     static Mesh Lantern(float x, float y, float z) => Shapes.Merge(
         Shapes.Sphere(0.055f, 8).Scaled(1, 0.85f, 1).Painted(Paper), Shapes.Cylinder(0.022f, 0.115f, sides: 6).Painted(Gold)).At(x, y, z);

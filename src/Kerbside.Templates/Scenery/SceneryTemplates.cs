@@ -25,7 +25,7 @@ static class SceneryTemplates
     static readonly Lazy<Mesh[]> FirTiers = new(() => [.. Enumerable.Range(0, 3).Select(CommonProps.FirTier)]);
     static readonly Mesh FirTrunk = PropParts.Trunk(0.2f);
 
-    /// <summary>The root of any decor model: it pops in, and the editor can pick it.</summary>
+    /// <summary>The root of any decor model: it pops in and out.</summary>
     public static Node Decor(DecorKind kind, params IEnumerable<Node> parts) =>
         Node.Of(kind.ToString(), parts).PopsIn(out var pop).With(new DecorModel { animator = pop });
 

@@ -8,6 +8,7 @@ public partial class Game
     public Template<Tile> sourceTile = null!;
     public Template<Car> sourceCar = null!;
     public Template<Drop> sourceDrop = null!;
+    public Template<Decor> sourceDecor = null!;
 
     /// <summary>The ground around the road.</summary>
     Node? fieldObject;
@@ -58,6 +59,15 @@ public partial class Game
         return drop;
     }
 
+    public Decor AddDecor(DecorInfo info)
+    {
+        var decor = sourceDecor.Copy();
+        decor.Node.Name = info.kind.ToString();
+        decor.info = info;
+        decors.Add(decor);
+        return decor;
+    }
+
     public void RemoveDrop(Drop drop)
     {
         if (!drops.Remove(drop))
@@ -88,6 +98,8 @@ public partial class Game
 
         foreach (var info in level.drops.InBoardOrder())
             AddDrop(info);
+        foreach (var info in level.decors.InBoardOrder())
+            AddDecor(info);
 
         if (level.tiles.Exists(info => info.kind == TileKind.CarWash))
             cars.ForEach(car => car.needToWash = true);

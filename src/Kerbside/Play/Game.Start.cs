@@ -16,6 +16,7 @@ public partial class Game
         tiles.ForEach(tile => tile.extension?.OnLevelStart());
         cars.ForEach(car => WallBeside(car)?.CarEnterTile());
         npcs.ForEach(npc => npc.OnLevelStart());
+        decors.ForEach(decor => decor.model?.extension?.OnLevelStart());
 
         HistoryManager.SaveStart();
         IsLevelStarted = true;
@@ -37,7 +38,7 @@ public partial class Game
         yield return Wait.Seconds(FlyInLead);
 
         tiles.ForEach(tile => tile.EnableWallsActiveAreas());
-        yield return ShowInTurn([.. tiles.SelectMany(ObjectsOf), .. drops.Select(drop => drop.model)]);
+        yield return ShowInTurn([.. tiles.SelectMany(ObjectsOf), .. drops.Select(drop => drop.model), .. decors.Select(decor => decor.model)]);
         yield return ShowInTurn([.. cars, .. npcs]);
         LevelStart();
     }

@@ -22,6 +22,7 @@ public partial class Game : Behaviour
     public readonly List<Car> cars = [];
     public readonly List<NpcBase> npcs = [];
     public readonly List<Drop> drops = [];
+    public readonly List<Decor> decors = [];
 
     /// <summary>The cars that a control scheme has sent on a route. The schemes keep this list.</summary>
     public readonly List<Car> movingCars = [];

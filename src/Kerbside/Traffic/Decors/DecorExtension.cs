@@ -12,6 +12,9 @@ public abstract class DecorExtension : Behaviour
 
     public virtual void Refresh(bool first) { }
 
+    /// <summary>The board has been revealed and play begins.</summary>
+    public virtual void OnLevelStart() { }
+
     /// <summary>A booster is removing the decor, so no undo may bring its movements back.</summary>
     public virtual void ClearHistory() { }
 
