@@ -113,6 +113,26 @@ public class DrawingSchemeTests
         Assert.Equal("", play.Painted());
     }
 
+    [Theory]
+    [InlineData(ControlType.Simple)]
+    [InlineData(ControlType.AdditivePath)]
+    [InlineData(ControlType.Taptap)]
+    [InlineData(ControlType.TapWithPathDrawing)]
+    public void ACrashLeavesNoRouteBehindAndTheCarsCanBeSteeredAgain(ControlType scheme)
+    {
+        using var play = Start("r> # # # # b<", scheme);
+        var (red, blue) = (play.Car(TileColor.Red), play.Car(TileColor.Blue));
+        play.Hold("00 10 20 30 40").ReleasePointer();
+        play.Hold("50 40 30 20 10").ReleasePointer();
+        play.RunUntil(() => red.mode == CarMode.Crashed);
+        play.RunUntil(() => red.mode == CarMode.Stay && blue.mode == CarMode.Stay);
+        play.Settle().Run(1);
+        Assert.Empty(play.FindAll<CarPathSprite>());
+        Assert.Empty(play.FindAll<CarEndPathSprite>());
+
+        Assert.Equal("10", play.DrivenByDrag(red, "00 10"));
+    }
+
     [Fact]
     public void APressedCarStaysSelectedForTheNextDrag()
     {
