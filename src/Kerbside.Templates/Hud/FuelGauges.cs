@@ -58,7 +58,8 @@ public static class FuelGauges
             countLabel = count,
         });
 
-        static Image Arc(Tone tone) => new("Level/Hud/dial_arc") { Color = tone.Face, FillMode = FillMode.Clockwise, BlocksPointer = false };
+        static Image Arc(Tone tone) =>
+            new("Level/Hud/dial_arc") { Color = tone.Face, FillMode = FillMode.Clockwise, BlocksPointer = false };
     }
 
     /// <summary>A layer that covers the screen.</summary>

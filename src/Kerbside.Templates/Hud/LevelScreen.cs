@@ -7,12 +7,16 @@ static class LevelScreen
     const float Margin = 1.5f * Kit.Gap;
     const float BottomMargin = 2.5f * Kit.Gap;
     const float ButtonSide = 136;
+    const float UndoSide = 176;
 
     /// <summary>The middle of the buttons in the top corners, from either edge.</summary>
     const float Corner = Margin + ButtonSide / 2;
 
-    /// <summary>Gives the canvas, and wires the level's controller to it and to the game.</summary>
-    public static Node Build(Level level, Game game)
+    /// <summary>
+    /// Gives the canvas, and wires the level's controller to it and to the game. The panels wait off the screen until the
+    /// controller shows them; without <paramref name="slidesIn"/> they stand there from the start.
+    /// </summary>
+    public static Node Build(Level level, Game game, bool slidesIn = true)
     {
         var menu = Menu(out var pauseMenu, out var strip);
         var top = Node.Of("TopPanel",
@@ -27,19 +31,17 @@ static class LevelScreen
         var gauge = Node.Of("FuelPanel", FuelGauges.Bar(out var bar)).Sized(660, 132).Pinned(Anchor.Top, y: -112);
         var total = Node.Of("LeftPanel", TotalTiles()).Sized(264, ButtonSide).Pinned(Anchor.BottomLeft, BottomMargin, BottomMargin);
         var controls = Kit.Row(Kit.IconButton("Reset", "restart").Sized(ButtonSide).OnClick(level.OnResetButtonClick), UndoButton())
-            .Named("RightPanel").Sized(ButtonSide + Kit.Gap + 176, 176).Aligned(Anchor.Bottom)
+            .Named("RightPanel").Sized(ButtonSide + Kit.Gap + UndoSide, UndoSide).Aligned(Anchor.Bottom)
             .Pinned(Anchor.BottomRight, -BottomMargin, BottomMargin);
 
-        // The endless mode never reveals the panels, so there they stand from the start.
-        var hidden = !Level.IsEndless;
         level.game = game;
-        level.topPanel = Sliding(top, y: 480, startsHidden: hidden);
-        level.fuelIndicatorPanel = Sliding(gauge, y: 480, startsHidden: hidden);
-        level.leftPanel = Sliding(total, y: -360, startsHidden: hidden);
-        level.rightPanel = Sliding(controls, y: -360, startsHidden: hidden);
+        level.topPanel = Sliding(top, y: 480, startsHidden: slidesIn);
+        level.fuelIndicatorPanel = Sliding(gauge, y: 480, startsHidden: slidesIn);
+        level.leftPanel = Sliding(total, y: -360, startsHidden: slidesIn);
+        level.rightPanel = Sliding(controls, y: -360, startsHidden: slidesIn);
 
-        return Kit.Canvas("LevelScreen", LevelWorld.ScreenCanvasOrder,
-                RouteCount(out game.tilesCountLabel), menu, top, gauge, total, controls, FuelGauges.FlyingStars(bar, out level.fuelStarsAnimation))
+        var (routeCount, stars) = (RouteCount(out game.tilesCountLabel), FuelGauges.FlyingStars(bar, out level.fuelStarsAnimation));
+        return Kit.Canvas("LevelScreen", LevelWorld.ScreenCanvasOrder, routeCount, menu, top, gauge, total, controls, stars)
             .With(new CanvasGroup(), new HideUI(), level);
     }
 
@@ -49,11 +51,13 @@ static class LevelScreen
         return title.With(new LevelTitleLabel { label = label });
     }
 
-    static Node TotalTiles() => Kit.Chip("tiles", out var count).Named("TotalTiles").Wide(264).With(new TotalTilesLabel { countLabel = count });
+    static Node TotalTiles() =>
+        Kit.Chip("tiles", out var count).Named("TotalTiles").Wide(264).With(new TotalTilesLabel { countLabel = count });
 
     static Node UndoButton()
     {
-        var button = Kit.IconButton("Undo", "undo", Tone.Amber).Sized(176).With(new LongPressHandler { triggerDuration = 0.6f }, out var hold);
+        var button = Kit.IconButton("Undo", "undo", Tone.Amber).Sized(UndoSide)
+            .With(new LongPressHandler { triggerDuration = 0.6f }, out var hold);
         var panel = new HistoryPanel { rewindButton = button.Get<UIButton>() };
         hold.OnLongPress += Level.OnRewindButtonClick;
         return button.With(panel).OnClick(panel.OnRewindButtonClick);

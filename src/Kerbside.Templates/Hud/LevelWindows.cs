@@ -55,7 +55,8 @@ static class LevelWindows
     static Node Losing(bool withRewind)
     {
         var undoRow = Kit.Row(
-            Kit.Button("Rewind", "UndoWindow_Rewind", Tone.Amber, "undo").With(new UIButtonShaker(), out var rewindShaker).As(out var rewind),
+            Kit.Button("Rewind", "UndoWindow_Rewind", Tone.Amber, "undo")
+                .With(new UIButtonShaker(), out var rewindShaker).As(out var rewind),
             Kit.Button("Continue", "LevelPauseWindow_Continue", Tone.Green, "play")
                 .With(new UIButtonShaker { isBlinkingOnStart = false }, out var continueShaker).As(out var goOn));
         var panel = Kit.Panel(

@@ -6,6 +6,7 @@ static class LevelScene
     static Node Scene()
     {
         var game = new Game();
-        return Node.Of(SceneNames.Level, LevelWorld.Build(game, new GameCamera { camera = new() }, out _), LevelScreen.Build(new Level(), game));
+        var world = LevelWorld.Build(game, new GameCamera { camera = new() }, out _);
+        return Node.Of(SceneNames.Level, world, LevelScreen.Build(new Level(), game));
     }
 }

@@ -7,7 +7,7 @@ public partial class Level
 
     Window? refillConfirmDialog;
 
-    /// <summary>Opens the window over a game that stands still, a running rewind included, and lets it go on as it was afterwards.</summary>
+    /// <summary>Stops the game, a running rewind included, for as long as the window is there. It then goes on as it was.</summary>
     public static Window PauseFor(string windowType)
     {
         var window = WindowsManager.ShowWindow(windowType);

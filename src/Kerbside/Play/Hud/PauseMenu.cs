@@ -125,7 +125,8 @@ public sealed class PauseMenu : Behaviour
         if (immediate)
             UpdateGrid(factor);
         else
-            showTween = Tween.Between(this, showFactor, factor, FoldSeconds, UpdateGrid).Eased(show ? Ease.OutBack : Ease.OutCubic).Unscaled();
+            showTween = Tween.Between(this, showFactor, factor, FoldSeconds, UpdateGrid)
+                .Eased(show ? Ease.OutBack : Ease.OutCubic).Unscaled();
     }
 
     void UpdateGrid(float factor)
