@@ -59,3 +59,4 @@ global using Kerbside.Undo;
 global using Kerbside.Undo.Cars;
 global using Kerbside.Undo.Controls;
 global using Kerbside.Traffic.Decors;
+global using Kerbside.Economy.Balances;

@@ -57,3 +57,5 @@ global using Kerbside.Undo.Cars;
 global using Kerbside.Undo.Controls;
 global using Kerbside.Templates.Hud;
 global using Kerbside.Traffic.Decors;
+global using Kerbside.Economy.Balances;
+global using Kerbside.Templates.Rewards;

@@ -1,0 +1,56 @@
+namespace Kerbside.Templates.Rewards;
+
+/// <summary>Coins and gems on the screen: the balances, the buttons that spend them, and the images that fly into them.</summary>
+public static class Money
+{
+    const float IconSize = 112;
+
+    public static string IconOf(Currency currency) => currency == Currency.Coins ? "coin" : "gem";
+
+    /// <summary>A balance, named "Coins" or "Gems". With <paramref name="opensStore"/> it is a button with a plus.</summary>
+    public static Node Indicator(Currency currency, bool opensStore = true)
+    {
+        var chip = Kit.Chip(IconOf(currency), out var amount, opensStore ? CurrencyIndicator.OnAddButtonClick : null);
+        var target = Node.Of("Target").Sized(0).CenteredOn(Anchor.Left, IconSize / 2);
+        return chip.Named($"{currency}").Holding(target)
+            .With(new CurrencyIndicator { currency = currency, label = amount, sourceFlashIcon = Flash(IconOf(currency), target) });
+    }
+
+    /// <summary>A balance that waits above a top corner of the screen until it is shown: coins on the left, gems on the right.</summary>
+    public static Node SlidingIndicator(Currency currency, out HideableAnchoredSidePanel panel, bool opensStore = true)
+    {
+        const float Margin = 1.5f * Kit.Gap;
+
+        var (corner, x) = currency == Currency.Coins ? (Anchor.TopLeft, Margin) : (Anchor.TopRight, -Margin);
+        return Indicator(currency, opensStore).Pinned(corner, x, -Margin).Grouped(out _)
+            .With(new() { hideDelta = new(0, 240, 0), initHidden = true }, out panel);
+    }
+
+    /// <summary>Its owner gives it its price, and listens to its success.</summary>
+    public static Node BuyButton(string name, out BuyButton buy, Tone? tone = null)
+    {
+        tone ??= Tone.Green;
+        var (coin, gem) = (Kit.Icon("coin", 80).Inactive(), Kit.Icon("gem", 80));
+        var button = Kit.Button(name, tone, coin, gem, Kit.Label(out var amount, Styles.Bold.On(tone)));
+        return button.With(new() { coinsIcon = coin, gemsIcon = gem, priceLabel = amount }, out buy).OnClick(buy.OnButtonClick);
+    }
+
+    public static Template<FlyingImage> Flying(string icon, Node layer) =>
+        new(() => Kit.Icon(icon, 144).Named("Flying").Grouped(out _).With(new FlyingImage()), layer);
+
+    /// <summary>Flashes up on the middle of <paramref name="place"/>.</summary>
+    public static Template<FlashImage> Flash(string icon, Node place) =>
+        new(() => Kit.Icon(icon, IconSize).Named("Flash").Grouped(out _).With(new FlashImage { maxScale = 2.5f }), place);
+
+    [Template("Windows/CurrencyCollectDialog")]
+    static Node CollectDialog()
+    {
+        var picture = Node.Of("Picture", Kit.Rays(312), Kit.Icon("coin", 180).As(out var coin), Kit.Icon("gem", 180).As(out var gem));
+        var panel = Kit.Panel(
+                Kit.Row(picture.Sized(240), Kit.Label(out var message, Styles.Body.Left).Flexible()),
+                Kit.Button("Ok", "Common_Ok", Tone.Green))
+            .Titled(Kit.Ribbon(out var title, Tone.Amber)).Pinned(Anchor.Top, y: -5 * Kit.Gap);
+        var dialog = new CurrencyCollectDialog { coinsIcon = coin, gemsIcon = gem, title = title, message = message };
+        return Frame.Around(dialog, panel).OnClick("Ok", dialog.OnOkButtonClick);
+    }
+}

@@ -1,0 +1,68 @@
+namespace Kerbside.Economy.Balances;
+
+/// <summary>Shows a price, and pays it from the player's balance when it is clicked.</summary>
+public sealed class BuyButton : Behaviour
+{
+    public Node? realIcon, coinsIcon, gemsIcon;
+    public required Label priceLabel;
+
+    /// <summary>A balance that is too low opens the store, and not a message.</summary>
+    public bool redirectToStore = true;
+    public bool requireConfirm;
+
+    /// <summary>The key of the question that <see cref="requireConfirm"/> asks.</summary>
+    public string confirmMsgStr = "";
+
+    /// <summary>The price has been paid.</summary>
+    public event Action? OnSuccess;
+
+    public PriceInfo? price
+    {
+        get;
+        set
+        {
+            if (value == field)
+                return;
+
+            field = value;
+            UpdateComponents();
+        }
+    }
+
+    public void UpdateComponents()
+    {
+        realIcon?.SetActive(price?.currency == PriceCurrency.Real);
+        coinsIcon?.SetActive(price?.currency == PriceCurrency.Coins);
+        gemsIcon?.SetActive(price?.currency == PriceCurrency.Gems);
+        priceLabel.Text = $"{price?.value}";
+    }
+
+    public void OnButtonClick()
+    {
+        SoundManager.PlaySoundFX(SoundFX.ButtonTap);
+        if (price?.currency.ToBalance() is not { } currency)
+            return;
+
+        var amount = price.value;
+        if (currency.GetBalance() < amount)
+            Refuse(currency);
+        else if (requireConfirm)
+            WindowsManager.ShowConfirm(MessageDialog.Kind.Question, Strings.Get(confirmMsgStr)).OnYes += Pay;
+        else
+            Pay();
+
+        void Pay()
+        {
+            currency.Credit(-amount);
+            OnSuccess?.Invoke();
+        }
+    }
+
+    void Refuse(Currency currency)
+    {
+        if (redirectToStore)
+            Wallet.OpenStore();
+        else
+            WindowsManager.ShowMessage(MessageDialog.Kind.Error, Strings.Get($"MessageDialog_No{currency}Message"));
+    }
+}

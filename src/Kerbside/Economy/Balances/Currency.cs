@@ -1,0 +1,28 @@
+namespace Kerbside.Economy.Balances;
+
+/// <summary>The player's two balances.</summary>
+public enum Currency { Coins, Gems }
+
+public static class Wallet
+{
+    public static int GetBalance(this Currency currency) => currency == Currency.Coins ? Profile.coins : Profile.gems;
+
+    /// <summary>A negative amount is a payment, which may take the balance below zero.</summary>
+    public static void Credit(this Currency currency, int amount)
+    {
+        if (currency == Currency.Coins)
+            Profile.coins += amount;
+        else
+            Profile.gems += amount;
+    }
+
+    /// <summary>The balance that a price is paid from. Real money has none.</summary>
+    public static Currency? ToBalance(this PriceCurrency currency) => currency switch
+    {
+        PriceCurrency.Coins => Currency.Coins,
+        PriceCurrency.Gems => Currency.Gems,
+        _ => null,
+    };
+
+    public static void OpenStore() => WindowsManager.ShowWindow("StoreWindow");
+}
