@@ -14,6 +14,11 @@ public static class Preferences
 
     public static int GetInt(string key, int fallback = 0) => Cache[key] as int? ?? fallback;
 
+    /// <summary>A flag is stored as 1 or 0, and any other stored value reads as false.</summary>
+    public static bool GetFlag(string key, bool fallback = false) => HasKey(key) ? GetInt(key) == 1 : fallback;
+
+    public static void SetFlag(string key, bool value) => SetInt(key, value ? 1 : 0);
+
     public static void SetString(string key, string value) => Cache[key] = value;
 
     public static void SetInt(string key, int value) => Cache[key] = value;

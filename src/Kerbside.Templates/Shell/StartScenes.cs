@@ -18,6 +18,7 @@ static class StartScenes
         Node.Of("App").With(new App()),
         Node.Of("SoundManager").With(new SoundManager()),
         Node.Of("RemoteConfig").With(new FirebaseRemoteConfigWrapper(), new FirebaseSimpleInit()),
+        Node.Of("Adverts").With(new ThreadSync(), new AdsManager()),
         WindowLayers(),
         Fade());
 

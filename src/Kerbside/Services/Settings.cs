@@ -13,6 +13,13 @@ public static class Settings
     /// <summary>Where the remote configuration is fetched from, as one JSON object.</summary>
     public static string RemoteConfigAddress => Text("remoteConfigAddress");
 
+    /// <summary>The service whose "/json" tells the player's "countryCode".</summary>
+    public static string CountryAddress => Text("countryAddress");
+
+    public static bool ServesBanners => Get("serveBanners")?.AsBool ?? false;
+
+    public static bool ServesInterstitials => Get("serveInterstitials")?.AsBool ?? false;
+
     internal static string Text(string key) => Get(key)?.AsText ?? "";
 
     static JsonNode? Get(string key) => (values ??= Load()).GetValueOrDefault(key);

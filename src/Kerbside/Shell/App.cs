@@ -77,12 +77,20 @@ public sealed class App : Behaviour
         RefreshConsoleVariables();
         ConsoleVariables.isDebugMode.OnChange += value => Profile.isDebugMode = value;
         ConsoleVariables.isAdminMode.OnChange += value => Profile.isAdminMode = value;
+        ConsoleVariables.enableBanner.OnChange += value => AdsManager.EnableBanner = value;
+        ConsoleVariables.enableIntersitial.OnChange += value => AdsManager.EnableIntersitial = value;
+        ConsoleVariables.enableAudioAds.OnChange += value => AdsManager.EnableAudioAds = value;
+        ConsoleVariables.enableAdinmoAds.OnChange += value => AdsManager.EnableAdinmoAds = value;
     }
 
     public static void RefreshConsoleVariables()
     {
         ConsoleVariables.isDebugMode.Value = Profile.isDebugMode;
         ConsoleVariables.isAdminMode.Value = Profile.isAdminMode;
+        ConsoleVariables.enableBanner.Value = AdsManager.EnableBanner;
+        ConsoleVariables.enableIntersitial.Value = AdsManager.EnableIntersitial;
+        ConsoleVariables.enableAudioAds.Value = AdsManager.EnableAudioAds;
+        ConsoleVariables.enableAdinmoAds.Value = AdsManager.EnableAdinmoAds;
     }
 
     static void LoadNextScene()

@@ -61,7 +61,7 @@ public sealed class ScenesManager : Behaviour
     static SkinInfo? SkinOf(string scene) => scene switch
     {
         SceneNames.Level when !Profile.isFirstRun => Profile.GetCurrentLevelSkin(),
-        SceneNames.LevelsList when Profile.currentLevelsList == Profile.preset =>
+        SceneNames.LevelsList when Profile.currentLevelsList == Profile.preset && !AdsManager.WillSwowInterstitial() =>
             Info.GetSkin(Profile.presetEpisodes.ElementAtOrDefault(Profile.preset.pageIndex)?.info.skin),
         _ => null,
     };
@@ -98,7 +98,22 @@ public sealed class ScenesManager : Behaviour
         yield return Wait.NextFrame;
 
         SwitchMusic();
+        if (AdsManager.TryShowInterstitial())
+            yield return Wait.For(SitThroughInterstitial());
         CompleteLoading();
+    }
+
+    static IEnumerable<Wait> SitThroughInterstitial()
+    {
+        var timeScale = Time.Scale;
+        Time.Scale = 0;
+        SoundManager.MuteMusic();
+        SoundManager.MuteSoundFX();
+        yield return Wait.While(() => AdsManager.isPlayingInterstitial);
+
+        Time.Scale = timeScale;
+        SoundManager.UnmuteMusic();
+        SoundManager.UnmuteSoundFX();
     }
 
     static void SwitchMusic()

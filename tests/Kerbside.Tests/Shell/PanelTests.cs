@@ -59,6 +59,7 @@ public sealed class PanelTests : IDisposable
         var onScreen = quarter.Rect.GetScreenRect();
         Assert.Equal([0, 0, 270, 480], new[] { onScreen.X, onScreen.Y, onScreen.Width, onScreen.Height }.Select(Maths.Round));
 
+        rig.Step();
         adjuster.SetOffset(new(0, 150), immediate: false);
         rig.Run(0.2f);
         Assert.Equal((1770, Vector2.Zero), (adjuster.Node.Rect.Height, adjuster.Node.Rect.OffsetMax));

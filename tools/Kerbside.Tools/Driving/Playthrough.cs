@@ -5,7 +5,7 @@ public sealed partial class Playthrough : Rig
 {
     const float Patience = 10;
 
-    Playthrough(RigOptions? options) : base(options) { }
+    Playthrough(RigOptions? options) : base(options) => AnswerAgeBeforehand();
 
     /// <summary>
     /// Boots the game, and waits until the fade has gone. On an empty store that is a first run. <paramref name="earlier"/>

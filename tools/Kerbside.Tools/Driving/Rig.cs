@@ -12,6 +12,9 @@ public sealed record RigOptions
     public int Seed { get; init; } = 1;
     public Assembly Templates { get; init; } = Assembly.Load("Kerbside.Templates");
 
+    /// <summary>A <see cref="Playthrough"/> meets the age question as a new player does. Otherwise it finds an answer stored.</summary>
+    public bool IsAgeUnanswered { get; init; }
+
     /// <summary>Text resources, by path, that stand in for the files under content/.</summary>
     public Dictionary<string, string> Texts { get; init; } = [];
 }

@@ -9,7 +9,6 @@ public sealed class ScrollView : Control
     const float SpeedKeptPerSecond = 0.1f;
     const float RestingSpeed = 8;
     const float SpringRate = 14;
-    const float WheelStep = 180;
     const float WheelRate = 18;
 
     // A drag beyond an end moves the content by this share of the way.
@@ -22,6 +21,9 @@ public sealed class ScrollView : Control
     public required Node Content { get; init; }
     public bool Horizontal { get; set; }
     public bool Vertical { get; set; }
+
+    /// <summary>How far one notch of the wheel moves the content.</summary>
+    public float WheelStep { get; set; } = 180;
 
     /// <summary>In canvas units a second.</summary>
     public Vector2 Velocity { get; set; }

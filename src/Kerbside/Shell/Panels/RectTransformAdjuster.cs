@@ -9,6 +9,25 @@ public sealed class RectTransformAdjuster : Behaviour
     Vector2 destOffset;
     Tween? offsetTween;
 
+    protected override void OnFirstFrame()
+    {
+        AdsManager.OnBannerShow += Adjust;
+        AdsManager.OnBannerHide += Adjust;
+        AdsManager.OnAudioAdStart += Adjust;
+        AdsManager.OnAudioAdEnd += Adjust;
+        Adjust();
+    }
+
+    protected override void OnDestroy()
+    {
+        AdsManager.OnBannerShow -= Adjust;
+        AdsManager.OnBannerHide -= Adjust;
+        AdsManager.OnAudioAdStart -= Adjust;
+        AdsManager.OnAudioAdEnd -= Adjust;
+    }
+
+    public void Adjust() => SetOffset(new(0, AdsManager.isBannerShown ? AdsManager.bannerHeight : 0), immediate: false);
+
     public void SetOffset(Vector2 newOffset, bool immediate)
     {
         if (newOffset == destOffset)

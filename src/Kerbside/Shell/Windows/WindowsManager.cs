@@ -29,7 +29,9 @@ public sealed class WindowsManager : Behaviour
 
     /// <summary>The back key went down in this frame, and neither a window nor the fade keeps it from the scene.</summary>
     public static bool IsBackKeyForScene =>
-        Input.WasPressed(Key.Escape) && instance is not { windows.Count: > 0 } && ScenesManager.instance is not { fade.shown: true };
+        IsBackKeyPressed && instance is not { windows.Count: > 0 } && ScenesManager.instance is not { fade.shown: true };
+
+    static bool IsBackKeyPressed => Input.WasPressed(Key.Escape) && !AdsManager.isAdOnScreen;
 
     static WindowsManager Current => instance ?? throw new InvalidOperationException("The start scene has not been loaded.");
 
@@ -37,7 +39,7 @@ public sealed class WindowsManager : Behaviour
 
     protected override void OnFrame()
     {
-        if (Input.WasPressed(Key.Escape) && openedWindows is [.., var top])
+        if (IsBackKeyPressed && openedWindows is [.., var top])
             top.OnOutsideClick();
     }
 

@@ -1,0 +1,43 @@
+namespace Kerbside.Services.Adverts.Network;
+
+/// <summary>A tip on the screen, as a banner or a full card.</summary>
+public class HouseCard : Behaviour
+{
+    public const float BannerHeight = 156;
+
+    public required Image picture;
+    public required Label title;
+    public required Label text;
+
+    bool isClosed;
+
+    /// <summary>Tells whether it was watched to its end.</summary>
+    public event Action<bool>? OnClose;
+
+    public bool closesOnBackKey { get; init; } = true;
+
+    public virtual bool IsWatched => false;
+
+    // Late, so that the same press does not also reach what the card has been covering.
+    protected override void OnLateFrame()
+    {
+        if (closesOnBackKey && Input.WasPressed(Key.Escape))
+            Close();
+    }
+
+    public void Present(HouseTip tip)
+    {
+        picture.Sprite = Sprite.Load("Icons/" + tip.Icon);
+        title.Text = Strings.Get($"Tip_{tip.Name}Title");
+        text.Text = Strings.Get($"Tip_{tip.Name}Text");
+    }
+
+    public void Close()
+    {
+        if (isClosed)
+            return;
+
+        isClosed = true;
+        OnClose?.Invoke(IsWatched);
+    }
+}
