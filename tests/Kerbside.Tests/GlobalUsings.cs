@@ -72,3 +72,6 @@ global using Kerbside.Traffic.Vehicles;
 global using Kerbside.Undo;
 global using Kerbside.Undo.Cars;
 global using Kerbside.Undo.Controls;
+global using Kerbside.Board.Pitfalls;
+global using Kerbside.Board.Manholes;
+global using Kerbside.Board.Balls;
