@@ -3,6 +3,9 @@ namespace Kerbside.Templates.Cars;
 /// <summary>The parts that vehicles are put together from. A side view is a list of (forwards, height) points.</summary>
 static class CarParts
 {
+    public static CarBody Body(Mesh paint, Mesh trim, Mesh wheels, Vector3 seat, Vector3 headlamp, Vector3 tailLamp) =>
+        new(paint.Grounded(0.3f), trim, wheels) { Seat = seat, Headlamp = headlamp, TailLamp = tailLamp };
+
     /// <summary>A figure from the shoulders up, under a peaked cap, looking along +z.</summary>
     public static Mesh Driver(Color cap) => Shapes.Merge(
         Shapes.RoundedBox(0.11f, 0.06f, 0.07f, 0.025f, steps: 1).At(0, -0.02f, 0).Painted(cap),
@@ -26,14 +29,14 @@ static class CarParts
     public static Mesh Sunroof(Vector3 center) =>
         Shapes.Extrusion(Outlines.RoundedRectangle(0.14f, 0.12f, 0.04f, 2), 0.012f).At(center).Painted(Paints.Glass);
 
-    public static Mesh Wheels(float radius, float front, float rear, Color? hub = null)
+    public static Mesh Wheels(float radius, float[] axles, Color? hub = null)
     {
         const float Width = 0.075f, Track = 0.2f - Width / 2;
 
         var wheel = Shapes.Merge(
             Shapes.Cylinder(radius, Width, 0.018f).Painted(Paints.Rubber),
             Shapes.Dome(radius * 0.56f, 8).Scaled(1, 0.3f, 1).At(0, Width / 2, 0).Painted(hub ?? Paints.Chrome)).Turned(roll: -90);
-        return Shapes.Merge(wheel.At(Track, radius, front), wheel.At(Track, radius, rear)).MirroredX();
+        return Shapes.Merge(axles.Select(z => wheel.At(Track, radius, z))).MirroredX();
     }
 
     public static Mesh Bumper(float z, float y = 0.07f, float width = 0.35f, Color? color = null) =>

@@ -29,7 +29,7 @@ static class PlayerCars
             Cabin(0.32f, (-0.285f, 0.18f), (0.155f, 0.18f), (0.06f, 0.295f), (-0.21f, 0.295f)),
             Sunroof(seat.WithY(0.312f)), Bumper(0.305f), Bumper(-0.305f), Grille(new(0, 0.12f, 0.305f), 0.12f),
             RoundLamps(headlamp), SquareLamps(tailLamp, Paints.TailLamp));
-        return Body(paint, trim, Wheels(0.078f, 0.185f, -0.185f), seat, headlamp, tailLamp);
+        return Body(paint, trim, Wheels(0.078f, [0.185f, -0.185f]), seat, headlamp, tailLamp);
     }
 
     static CarBody Bubble()
@@ -45,7 +45,7 @@ static class PlayerCars
             Sunroof(seat.WithY(0.324f)), Bumper(0.305f, width: 0.3f), Bumper(-0.305f, width: 0.3f),
             Shapes.Box(0.07f, 0.016f, 0.17f).At(0.155f, 0.06f, 0).MirroredX().Painted(Paints.Iron),
             RoundLamps(headlamp, 0.04f), SquareLamps(tailLamp, Paints.TailLamp, 0.05f, 0.045f));
-        return Body(paint, trim, Wheels(0.072f, 0.18f, -0.18f, Paints.Cream), seat, headlamp, tailLamp);
+        return Body(paint, trim, Wheels(0.072f, [0.18f, -0.18f], Paints.Cream), seat, headlamp, tailLamp);
     }
 
     static CarBody Cruiser()
@@ -61,7 +61,7 @@ static class PlayerCars
             Shapes.Box(0.378f, 0.016f, 0.5f).At(0, 0.135f, 0).Painted(Paints.Cream),
             Shapes.Capsule(0.011f, 0.13f, 6).Turned(pitch: 90).At(0, 0.182f, 0.23f).Painted(Paints.Chrome),
             RoundLamps(headlamp), SquareLamps(tailLamp, Paints.TailLamp, 0.04f, 0.06f));
-        return Body(paint, trim, Wheels(0.072f, 0.2f, -0.19f, Paints.Cream), seat, headlamp, tailLamp);
+        return Body(paint, trim, Wheels(0.072f, [0.2f, -0.19f], Paints.Cream), seat, headlamp, tailLamp);
     }
 
     static CarBody Rally()
@@ -77,7 +77,7 @@ static class PlayerCars
             Sunroof(seat.WithY(0.317f)), Stripes((0.11f, 0.19f), (0.25f, 0.19f)), Mirrors(new(0.18f, 0.205f, 0.07f)).Painted(Paints.Cream),
             Bumper(0.295f), Bumper(-0.295f), Grille(new(0, 0.125f, 0.287f), 0.16f, 0.06f),
             RoundLamps(headlamp), RoundLamps(new(0.045f, 0.115f, 0.31f), 0.026f), SquareLamps(tailLamp, Paints.TailLamp, 0.045f, 0.06f));
-        return Body(paint, trim, Wheels(0.072f, 0.19f, -0.195f), seat, headlamp, tailLamp);
+        return Body(paint, trim, Wheels(0.072f, [0.19f, -0.195f]), seat, headlamp, tailLamp);
     }
 
     static CarBody FarmTruck()
@@ -98,7 +98,7 @@ static class PlayerCars
             Shapes.Box(0.29f, 0.01f, 0.23f).At(0, 0.152f, -0.18f).Painted(Paints.Bark), bale.Turned(yaw: 9).At(0, 0.2f, -0.185f),
             Sunroof(seat.WithY(0.337f)), Bumper(0.305f, 0.09f), Bumper(-0.305f, 0.08f), Grille(new(0, 0.15f, 0.305f), 0.14f, 0.07f),
             RoundLamps(headlamp), SquareLamps(tailLamp, Paints.TailLamp, 0.045f, 0.05f));
-        return Body(paint, trim, Wheels(0.088f, 0.19f, -0.19f, Paints.Cream), seat, headlamp, tailLamp);
+        return Body(paint, trim, Wheels(0.088f, [0.19f, -0.19f], Paints.Cream), seat, headlamp, tailLamp);
     }
 
     static CarBody Racer()
@@ -114,7 +114,7 @@ static class PlayerCars
             Shapes.Capsule(0.016f, 0.2f, 6).Turned(pitch: 90).At(0.188f, 0.06f, 0).MirroredX().Painted(Paints.Chrome),
             Bumper(0.31f, 0.06f, color: Paints.Iron), Bumper(-0.31f, 0.06f, color: Paints.Iron),
             SquareLamps(headlamp, Paints.Headlamp, 0.085f, 0.04f), SquareLamps(tailLamp, Paints.TailLamp, 0.1f, 0.03f));
-        return Body(paint, trim, Wheels(0.078f, 0.2f, -0.195f), seat, headlamp, tailLamp);
+        return Body(paint, trim, Wheels(0.078f, [0.2f, -0.195f]), seat, headlamp, tailLamp);
     }
 
     static CarBody Electric()
@@ -130,7 +130,7 @@ static class PlayerCars
             Sunroof(seat.WithY(0.3f)), Shapes.Flat(bolt).Turned(pitch: -23.4f).At(0, 0.267f, -0.22f).Painted(Paints.Cream),
             Bumper(0.3f, 0.08f, color: Paints.Iron), Bumper(-0.305f, 0.08f, color: Paints.Iron),
             SquareLamps(headlamp, Color.Hex(0xd8fbff), 0.165f, 0.028f), SquareLamps(tailLamp, Paints.TailLamp, 0.165f, 0.026f));
-        return Body(paint, trim, Wheels(0.088f, 0.19f, -0.195f, Paints.Steel), seat, headlamp, tailLamp);
+        return Body(paint, trim, Wheels(0.088f, [0.19f, -0.195f], Paints.Steel), seat, headlamp, tailLamp);
     }
 
     /// <summary>A well in the top of the body, with a bench behind the driver and a windscreen in front.</summary>
@@ -139,7 +139,4 @@ static class PlayerCars
         Shapes.RoundedBox(0.24f, 0.07f, 0.05f, 0.02f, steps: 1).At(0, deck + 0.015f, z - length / 2 + 0.03f).Painted(leather),
         Shapes.RoundedBox(0.29f, 0.1f, 0.018f, 0.009f, steps: 1).Painted(Paints.Glass, Paints.GlassSheen)
             .Turned(pitch: -38).At(0, deck + 0.03f, z + length / 2));
-
-    static CarBody Body(Mesh paint, Mesh trim, Mesh wheels, Vector3 seat, Vector3 headlamp, Vector3 tailLamp) =>
-        new(paint.Grounded(0.3f), trim, wheels) { Seat = seat, Headlamp = headlamp, TailLamp = tailLamp };
 }

@@ -41,8 +41,8 @@ static class VehicleTemplate
         return Node.Of(name, chassis).Tagged(Tags.CarModel).With(model.body, model.collider, model.fader, model.animator, model);
     }
 
-    /// <summary>The room that a vehicle takes up. One whose own box is a trigger needs another, to hit walls and to land on.</summary>
-    public static BoxCollider Box() => new(Width, Height, Length) { Center = new(0, Height / 2, 0) };
+    /// <summary>The room that a vehicle takes up.</summary>
+    static BoxCollider Box() => new(Width, Height, Length) { Center = new(0, Height / 2, 0) };
 
     static Node ShadowPatch() => Node.Of("Shadow").With(SpriteRenderer.ShadowPatch(Width, Length));
 

@@ -18,6 +18,8 @@ static class LevelWorld
         game.gameCamera = gameCamera;
         game.sourceTile = new(TileTemplate.Playable, tiles);
         game.sourceCar = new(() => CarTemplate.Source(gameCamera, description), vehicles);
+        game.sourceRoadRoller = new(() => NpcTemplates.Source(pop => new RoadRollerNpc { animator = pop }), vehicles);
+        game.sourcePatrol = new(() => NpcTemplates.Source(pop => new PatrolNpc { animator = pop }), vehicles);
         game.sourceDrop = new(DropTemplates.Source, drops);
         game.sourceDecor = new(() => Node.Of("Decor").With(new Decor()), decors);
 

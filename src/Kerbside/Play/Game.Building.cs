@@ -7,6 +7,8 @@ public partial class Game
 
     public Template<Tile> sourceTile = null!;
     public Template<Car> sourceCar = null!;
+    public Template<RoadRollerNpc> sourceRoadRoller = null!;
+    public Template<PatrolNpc> sourcePatrol = null!;
     public Template<Drop> sourceDrop = null!;
     public Template<Decor> sourceDecor = null!;
 
@@ -30,6 +32,16 @@ public partial class Game
         car.direction = info.direction;
         ListenTo(car);
         cars.Add(car);
+    }
+
+    public RoadRollerNpc AddRoadRoller(TileInfo info) => AddNpc(sourceRoadRoller, NpcKind.RoadRoller, info);
+
+    public PatrolNpc AddPatrol(TileInfo info)
+    {
+        var patrol = AddNpc(sourcePatrol, NpcKind.Patrol, info);
+        if (info.state == TileState.Disabled)
+            patrol.preferredTurn = Rotation.Right;
+        return patrol;
     }
 
     /// <summary>Puts an NPC on the record's cell. Its model is named after its kind.</summary>
@@ -116,6 +128,12 @@ public partial class Game
         {
             case TileKind.Start:
                 AddCar(info);
+                break;
+            case TileKind.RoadRoller:
+                AddRoadRoller(info);
+                break;
+            case TileKind.Patrol:
+                AddPatrol(info);
                 break;
             case TileKind.CarBall:
                 numOfCarBallsOnField++;

@@ -1,6 +1,6 @@
 namespace Kerbside.Traffic.Npcs;
 
-// A trip. The speed is tweened, and the subclass adds it to the distance on the segment each frame.
+// A trip. The speed is tweened, and added to the distance on the segment each frame.
 public abstract partial class NpcBase
 {
     /// <summary>It never brakes to a full stop: the trip ends when the last segment is used up.</summary>
@@ -31,7 +31,23 @@ public abstract partial class NpcBase
     public bool isSlowingDown { get; protected set; }
 
     /// <summary>Takes up, after an undo, the trip that it was on when the step opened. It has been put back in its place already.</summary>
-    public virtual void ContinueMove(CarPath? savedPath, CarPathItem? savedItem) { }
+    public virtual void ContinueMove(CarPath? savedPath, CarPathItem? savedItem)
+    {
+        SetActive(true);
+        ClearPath();
+        ClearSpeed();
+        if (savedPath == null || savedItem == null)
+        {
+            (mode, state) = (CarMode.Stay, NpcState.Waiting);
+            return;
+        }
+
+        (mode, state, path) = (CarMode.Move, NpcState.Moving, new(savedPath, isTutorial: false));
+        Enter(savedItem.Clone());
+        speed = TopSpeedOn(savedItem);
+        pathItemDistance = savedItem.DistanceTo(Node.Position);
+        UpdatePosition();
+    }
 
     public virtual void OnNpcEnter(NpcBase npc) { }
 
@@ -90,6 +106,28 @@ public abstract partial class NpcBase
 
     public void UpdatePosition() => pathItem?.Place(Node, pathItemLength, pathItemDistance);
 
+    protected static bool IsWayOpen(Tile? from, Tile? to) =>
+        from != null && to != null && Tile.IsWayAvailable(from, to, TileColor.None, isTutorial: false);
+
+    /// <summary>One frame of waiting for the next trip, or of driving it.</summary>
+    /// <param name="reportsIdleStops">Whether a trip that cannot begin, or that a mechanism breaks off, counts as a stop.</param>
+    protected void Roam(ref float waited, float wait, bool reportsIdleStops)
+    {
+        if (state == NpcState.Moving)
+        {
+            DriveOn(reportsIdleStops);
+            return;
+        }
+
+        if (mode == CarMode.Crashed || !active)
+            return;
+
+        if (waited < wait)
+            waited += Time.Delta;
+        else
+            SetOff(reportsIdleStops);
+    }
+
     /// <summary>Plans a new trip.</summary>
     protected virtual void GeneratePath() { }
 
@@ -130,6 +168,31 @@ public abstract partial class NpcBase
     protected void Enter(CarPathItem item) => (pathItem, pathItemLength, direction) = (item, item.Length, item.Facing);
 
     protected float TopSpeedOn(CarPathItem item) => item.isReverse ? backwardSpeed : forwardSpeed;
+
+    void SetOff(bool reportsIdleStops)
+    {
+        state = NpcState.Moving;
+        GeneratePath();
+        if (path is { Length: > 1 })
+            StartMove();
+        else
+            EndMove(reportsIdleStops);
+    }
+
+    void DriveOn(bool reportsIdleStops)
+    {
+        if (!active)
+        {
+            EndMove(reportsIdleStops);
+        }
+        else if (mode is CarMode.Move or CarMode.Crashed)
+        {
+            pathItemDistance += speed * speedScaler * Time.Delta;
+            if (mode == CarMode.Move && pathItemDistance >= pathItemLength && !SwitchToNextPathItem())
+                EndMove(true);
+            UpdatePosition();
+        }
+    }
 
     /// <summary>Pulls away from a standstill.</summary>
     void SwitchSpeed(CarPathItem item)

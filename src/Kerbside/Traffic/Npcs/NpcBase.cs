@@ -141,6 +141,7 @@ public abstract partial class NpcBase : SceneObject
 
     protected virtual void OnShowComplete(SceneObjectAnimator shown)
     {
+        model.collider.IsTrigger = false;
         model.EnablePhysics();
 
         // Setting off from a finish is what starts a model's engine.

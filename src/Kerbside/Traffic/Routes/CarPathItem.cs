@@ -63,6 +63,18 @@ public sealed class CarPathItem
         vehicle.Rotation = Rotations.Yaw(Facing.Yaw() + side * 90 * Maths.Clamp01(fraction));
     }
 
+    /// <summary>How far along the segment a vehicle is that stands at the position.</summary>
+    public float DistanceTo(Vector3 position)
+    {
+        var ahead = default(Cell).Towards(direction).Center;
+        var offset = (position - (tile?.Node.Position ?? position)).WithY(0);
+        var along = Vector3.Dot(offset, ahead);
+        if (!IsTurn)
+            return fromCenter ? along : along + HalfTile;
+
+        return MathF.Atan2(HalfTile + along, HalfTile - (offset - ahead * along).Length()) * HalfTile;
+    }
+
     public override string ToString() =>
         $"CarPathItem{{\n\tdirection: {direction},\n\trotation: {rotation},\n\ttoCenter; {toCenter},\n\tfromCenter: {fromCenter}\n}}";
 
