@@ -1,5 +1,8 @@
 global using Kerbside.Board;
+global using Kerbside.Board.Balls;
 global using Kerbside.Board.Finishes;
+global using Kerbside.Board.Manholes;
+global using Kerbside.Board.Pitfalls;
 global using Kerbside.Board.Views;
 global using Kerbside.Board.Walls;
 global using Kerbside.Data;
@@ -64,6 +67,3 @@ global using Kerbside.Traffic.Vehicles;
 global using Kerbside.Undo;
 global using Kerbside.Undo.Cars;
 global using Kerbside.Undo.Controls;
-global using Kerbside.Board.Pitfalls;
-global using Kerbside.Board.Manholes;
-global using Kerbside.Board.Balls;

@@ -41,7 +41,7 @@ static class LevelScreen
         level.rightPanel = Sliding(controls, y: -360, startsHidden: slidesIn);
 
         var (routeCount, stars) = (RouteCount(out game.tilesCountLabel), FuelGauges.FlyingStars(bar, out level.fuelStarsAnimation));
-        return Kit.Canvas("LevelScreen", LevelWorld.ScreenCanvasOrder, routeCount, menu, top, gauge, total, controls, stars)
+        return Kit.Canvas("LevelScreen", LevelWorld.ScreenCanvasOrder, routeCount, menu, top, gauge, total, controls, PressPanel(), stars)
             .With(new CanvasGroup(), new HideUI(), level);
     }
 
@@ -61,6 +61,18 @@ static class LevelScreen
         var panel = new HistoryPanel { rewindButton = button.Get<UIButton>() };
         hold.OnLongPress += Level.OnRewindButtonClick;
         return button.With(panel).OnClick(panel.OnRewindButtonClick);
+    }
+
+    static Node PressPanel()
+    {
+        const float Side = 216;
+
+        var button = Kit.Button("Press", Tone.Green).Sized(Side)
+            .Wearing(Node.Of("Picture").Inset(20, 14, 20, 22).With(new Image { KeepsAspect = true }, out var picture));
+        var panel = Node.Of("PressPanel", button).Sized(Side).Pinned(Anchor.Bottom, y: BottomMargin);
+        var preview = new WallButtonPreview { panel = Sliding(panel, y: -360, startsHidden: true), image = picture };
+        button.OnClick(preview.OnButtonClick);
+        return panel.With(preview);
     }
 
     static Node RouteCount(out TilesCountLabel? counter)

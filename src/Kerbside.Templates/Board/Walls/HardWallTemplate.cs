@@ -1,4 +1,4 @@
-namespace Kerbside.Templates.Board;
+namespace Kerbside.Templates.Board.Walls;
 
 /// <summary>A low garden wall of brick, with a pale coping between two piers.</summary>
 static class HardWallTemplate

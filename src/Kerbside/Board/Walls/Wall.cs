@@ -43,13 +43,16 @@ public class Wall : SceneObject
         return false;
     }
 
-    /// <summary>What a colour signal does to the wall.</summary>
+    /// <summary>Gives up the car that is pressing the wall, to a mechanism that is about to interrupt the press.</summary>
+    public virtual Car? TakeCar() => null;
+
     /// <summary>A car has come to stand with this wall on its left, other than by driving there.</summary>
     public virtual void CarEnterTile() { }
 
     /// <summary>The car that stood with this wall on its left has gone.</summary>
     public virtual void CarLeaveTile() { }
 
+    /// <summary>What a colour signal does to the wall.</summary>
     public virtual void ChangeState() { }
 
     public virtual void SetState(WallState newState) { }
@@ -87,6 +90,12 @@ public class Wall : SceneObject
     protected virtual void OnHideStart(SceneObjectAnimator animator) => DisablePhysics();
 
     protected virtual void OnHideComplete(SceneObjectAnimator animator) { }
+
+    /// <summary>Turns the whole wall round if it is flipped.</summary>
+    protected void ShowFlip() => Node.Turned(yaw: isFlipped ? 180 : 0);
+
+    /// <summary>For a kind whose bodies, if it has any, must stay as they are.</summary>
+    protected void EnableColliders() => Node.FindAllInChildren<Collider>().ForEach(collider => collider.Enabled = true);
 
     void SetPhysics(bool on)
     {

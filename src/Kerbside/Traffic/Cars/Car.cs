@@ -49,6 +49,7 @@ public sealed partial class Car : SceneObject
 
             history?.AddModeRecord(field, value);
             field = value;
+            WallButtonPreview.CheckForShowing(this);
         }
     }
 
@@ -159,6 +160,7 @@ public sealed partial class Car : SceneObject
         selection.Show(immediate: false);
         model.SetSelected(true);
         OnSelected?.Invoke(this);
+        WallButtonPreview.CheckForShowing(this);
     }
 
     public void Deselect()
