@@ -59,6 +59,6 @@ static class ConsentTemplates
         }
     }
 
-    static Node Row() =>
-        Kit.Label(out var label, Styles.Heading with { Size = 76 }).Named("Age").Tall(RowHeight).With(new AgeSelectorItem { label = label });
+    static Node Row() => Kit.Label(out var label, Styles.Heading with { Size = 76 }).Named("Age").Tall(RowHeight)
+        .With(new AgeSelectorItem { label = label });
 }

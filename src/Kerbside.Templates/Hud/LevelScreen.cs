@@ -41,7 +41,8 @@ static class LevelScreen
         level.rightPanel = Sliding(controls, y: -360, startsHidden: slidesIn);
 
         var (routeCount, stars) = (RouteCount(out game.tilesCountLabel), FuelGauges.FlyingStars(bar, out level.fuelStarsAnimation));
-        return Kit.Canvas("LevelScreen", LevelWorld.ScreenCanvasOrder, routeCount, menu, top, gauge, total, controls, PressPanel(), stars)
+        var bottom = Node.Of("AboveBanner", total, controls, PressPanel()).Inset(0).With(new RectTransformAdjuster());
+        return Kit.Canvas("LevelScreen", LevelWorld.ScreenCanvasOrder, routeCount, menu, top, gauge, bottom, stars)
             .With(new CanvasGroup(), new HideUI(), level);
     }
 

@@ -64,7 +64,8 @@ static class SceneryTemplates
     /// <summary>A picture on the front of a board that leans back towards the sky.</summary>
     static Node Poster(float width, Vector3 boardCenter, float depth) => Node.Of("Board",
             Node.Of("Poster").At(0, 0, -depth).Turned(pitch: -90)
-                .With(new MeshRenderer(Shapes.Quad(width, width * 6 / 11), Material.Lamp() with { Texture = Sprite.Load("Level/Decors/poster")?.Texture })))
+                .With(new MeshRenderer(Shapes.Quad(width, width * 6 / 11), Material.Lamp() with { Texture = Posters.Plain?.Texture }))
+                .With(new AdinmoPlacement { imageSize = AdinmoSettings.AdImageSize.Banner_16x9 }))
         .At(boardCenter).Turned(pitch: 25);
 
     static TemplateEntry Entry(string set, DecorKind kind, Func<Prop> make)

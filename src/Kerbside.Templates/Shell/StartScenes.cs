@@ -19,6 +19,9 @@ static class StartScenes
         Node.Of("SoundManager").With(new SoundManager()),
         Node.Of("RemoteConfig").With(new FirebaseRemoteConfigWrapper(), new FirebaseSimpleInit()),
         Node.Of("Adverts").With(new ThreadSync(), new AdsManager()),
+        Node.Of("InGameAdverts").With(new AdinmoController()),
+        Node.Of("GameMetrics").With(new GAManager()),
+        Node.Of("AppEvents").With(new FacebookInit()),
         WindowLayers(),
         Fade());
 

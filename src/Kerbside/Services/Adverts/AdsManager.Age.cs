@@ -66,6 +66,9 @@ public sealed partial class AdsManager
         OnGDPRDone(Time.Scale);
     }
 
-    static void ReadAge(JsonNode json) =>
-        (_userAge, _ageQuestionDate) = (json["age"].Exists ? json["age"].AsInt : UnknownAge, StoredDate.Parse(json["agqst"].Text) ?? default);
+    static void ReadAge(JsonNode json)
+    {
+        _userAge = json["age"].Exists ? json["age"].AsInt : UnknownAge;
+        _ageQuestionDate = StoredDate.Parse(json["agqst"].Text) ?? default;
+    }
 }

@@ -17,7 +17,11 @@ public sealed partial class AdsManager
 
     public static event Action? OnAdinmoStateChange;
 
-    public static bool EnableIntersitial { get => enableIntersitial; set => Preferences.SetFlag(InterstitialKey, enableIntersitial = value); }
+    public static bool EnableIntersitial
+    {
+        get => enableIntersitial;
+        set => Preferences.SetFlag(InterstitialKey, enableIntersitial = value);
+    }
 
     public static bool EnableAudioAds { get => enableAudioAds; set => Preferences.SetFlag(AudioAdsKey, enableAudioAds = value); }
 

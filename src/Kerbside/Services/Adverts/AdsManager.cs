@@ -72,7 +72,7 @@ public sealed partial class AdsManager : Behaviour
 
     public static string GetAdSdkName() => "admob";
 
-    /// <summary>The outcome comes back only through the four events. Windows use <see cref="RewardedVideo"/>, which listens to them.</summary>
+    /// <summary>The outcome comes back only through the four events. Windows use a <see cref="RewardedVideo"/>.</summary>
     public static void ShowRewarded() => AdMobController.ShowRewarded();
 
     public static void CancelRewarded() => AdMobController.CancelRewarded();

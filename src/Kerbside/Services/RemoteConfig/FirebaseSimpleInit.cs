@@ -22,6 +22,7 @@ public sealed class FirebaseSimpleInit : Behaviour
 
         try
         {
+            FirebaseAnalyticsWrapper.Instance.Init();
             (FirebaseRemoteConfigWrapper.Instance ?? throw new InvalidOperationException("The scene has no remote configuration.")).Init();
             IsSuccesInited = true;
             Log.Info("Firebase init complete");
