@@ -1,9 +1,14 @@
 global using Kerbside.Board;
 global using Kerbside.Board.Balls;
+global using Kerbside.Board.Carousels;
+global using Kerbside.Board.Conveyors;
 global using Kerbside.Board.Finishes;
+global using Kerbside.Board.Lifts;
 global using Kerbside.Board.Manholes;
 global using Kerbside.Board.Pitfalls;
 global using Kerbside.Board.Puddles;
+global using Kerbside.Board.Teleports;
+global using Kerbside.Board.Turbines;
 global using Kerbside.Board.Views;
 global using Kerbside.Board.Walls;
 global using Kerbside.Board.Walls.Buttons;

@@ -26,6 +26,9 @@ public partial class TileExtension
     /// <summary>An undo has left a waiting NPC on the tile. Unless the mechanism takes it, it rolls to the centre.</summary>
     public virtual bool TakeNpcAfterUndo(NpcBase npc) => false;
 
+    /// <summary>Whether the mechanism has the car up in the air, and will keep it there until the player acts.</summary>
+    public virtual bool HoldsAtRest(Car car) => false;
+
     /// <summary>A signal of the tile's colour has been sent.</summary>
     public virtual void OnSignal() { }
 

@@ -53,6 +53,10 @@ public static class GameSettings
     public static WallColor TileColorToWallColor(TileColor color) =>
         color is >= TileColor.Red and <= TileColor.Yellow ? (WallColor)color : WallColor.None;
 
+    /// <summary>The colour of a mechanism that answers signals, paler while it is switched off.</summary>
+    public static Color GetSignalColor(TileColor color, TileState state) =>
+        GetWallColor(TileColorToWallColor(color)).WithAlpha(state == TileState.Enabled ? 1 : 0.6f);
+
     public static TileColor WallColorToTileColor(WallColor color) =>
         color is >= WallColor.Red and <= WallColor.Yellow ? (TileColor)color : TileColor.None;
 }

@@ -45,9 +45,9 @@ public sealed partial class HistoryManager : Behaviour
 
     static List<Car> Cars => Game.Current.cars;
 
-    static bool AllIsIdle => Cars.TrueForAll(IsIdle);
-    static bool AllIsSettled => Cars.TrueForAll(IsSettled);
-    static bool SomethingIsBusy => Cars.Exists(IsBusy);
+    static bool AllIsIdle => Cars.TrueForAll(IsIdle) && !UfoTeleport.HasFlyingUfo();
+    static bool AllIsSettled => Cars.TrueForAll(IsSettled) && !UfoTeleport.HasFlyingUfo();
+    static bool SomethingIsBusy => Cars.Exists(IsBusy) || UfoTeleport.HasFlyingUfo();
 
     /// <summary>All histories open and close their steps together, so the first one speaks for the rest.</summary>
     HistoryRecordsList? NewestStep => histories is [var first, ..] ? first.currentRecordsList : null;
@@ -129,7 +129,10 @@ public sealed partial class HistoryManager : Behaviour
 
     static bool IsIdle(Car car) => car.mode is CarMode.Stay or CarMode.Teleporting or CarMode.Spin or CarMode.Parking;
 
-    static bool IsSettled(Car car) => IsIdle(car) || car.mode == CarMode.Crashed;
+    /// <summary>Nothing more will happen to the car unless the player acts, which after a crash the player cannot.</summary>
+    static bool IsSettled(Car car) =>
+        IsIdle(car) || car.IsHeldAloft || car is { mode: CarMode.Crashed } or { mode: CarMode.Falling, model.isCrashed: true };
 
-    static bool IsBusy(Car car) => car.mode is CarMode.Washing or CarMode.Rotating or CarMode.Painting or CarMode.Elevating;
+    static bool IsBusy(Car car) =>
+        car.mode is CarMode.Washing or CarMode.Rotating or CarMode.Painting or CarMode.Elevating && !car.IsHeldAloft;
 }

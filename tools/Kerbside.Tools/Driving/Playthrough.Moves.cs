@@ -89,7 +89,12 @@ public sealed partial class Playthrough
         if (Time.Scale == 0 && WindowsManager.openedWindowsCount > 0)
             return true;
 
-        return Game.IsLevelCompleted || (!HistoryManager.isRewinding && !HistoryManager.isAutoRewinding && Game.cars.TrueForAll(car =>
-            car.mode is CarMode.Stay or CarMode.Spin or CarMode.Parking && car.history?.currentRecordsList is null or { isStopped: true }));
+        if (Game.IsLevelCompleted)
+            return true;
+
+        // No step closes while a car is held up in the air.
+        return !HistoryManager.isRewinding && !HistoryManager.isAutoRewinding && !UfoTeleport.HasFlyingUfo()
+            && Game.cars.TrueForAll(car => car.IsHeldAloft || car.mode is CarMode.Stay or CarMode.Spin or CarMode.Parking or CarMode.Teleporting)
+            && (Game.cars.Exists(car => car.IsHeldAloft) || Car().history?.currentRecordsList is null or { isStopped: true });
     }
 }

@@ -21,7 +21,9 @@ public sealed class CarHistory(Car car) : History
             drive.endTime = Math.Min(drive.endTime, HistoryManager.time);
 
         AddRecord(new CarModeRecord(car, oldMode, mode));
-        if (IsAtRest(mode))
+
+        // A wreck asks too: the rewind after an earlier crash may have been waiting for this very car.
+        if (isCrash || IsAtRest(mode))
             HistoryManager.StopRecording();
     }
 

@@ -24,6 +24,9 @@ public sealed partial class Car
     /// <summary>The cell that a conveyor is carrying it to.</summary>
     public Cell destinedTransportingPosition { get; private set; }
 
+    /// <summary>It rests on a raised elevator or floats over a turbine, and stays there until the player does something.</summary>
+    public bool IsHeldAloft => Game.Current.GetTileUnder(this)?.extension?.HoldsAtRest(this) == true;
+
     /// <summary>Lets the car go, and sends it on its way if it has been given a route meanwhile.</summary>
     public void ResumeMotion()
     {

@@ -37,6 +37,7 @@ public sealed partial class Car
         StopAllRoutines();
         model.TurnOffLights();
         model.StopFalling();
+        HistoryManager.StopRecording();
         StartRoutine(ReportCrashLater());
         OnStopFalling?.Invoke(this);
     }

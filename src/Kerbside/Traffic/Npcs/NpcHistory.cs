@@ -98,7 +98,8 @@ public sealed class NpcHistory(NpcBase npc) : History
             return;
         }
 
-        LeaveWaiting(start.Mode, start.Direction);
+        // A belt or a turbine has let go of it for the replay, and takes it anew if it is still there.
+        LeaveWaiting(start.Mode is CarMode.ConveyorTransporting or CarMode.Levitate ? CarMode.Stay : start.Mode, start.Direction);
         OnNpcEndMove();
     }
 

@@ -1,0 +1,117 @@
+namespace Kerbside.Tests.Board;
+
+/// <summary>Carousels, turbines, elevators and parking lifts, each in the middle of a crossing.</summary>
+public sealed class HoldingTileTests
+{
+    static readonly BoardPlan Crossing = new("""
+        .  #  R
+        b> #  #
+        .  r^ B
+        """);
+
+    static readonly BoardPlan Lift = Crossing.Tile(1, 1, TileKind.MultiParking, TileColor.Red)
+        .Edit(level => (level.GetTile(1, 1)!.secondaryColor, level.GetTile(1, 1)!.secondaryDirection) = (TileColor.Blue, Direction.EastWest));
+
+    [Fact]
+    public void ACarouselTurnsACarUntilItIsSentOnAndUndoPutsItBack()
+    {
+        using var play = RedInTheMiddle(Crossing.Tile(1, 1, TileKind.Carousel), out var red);
+        play.Run(1);
+        Assert.Equal((CarMode.Spin, Direction.East), (red.mode, red.direction));
+
+        play.DriveTo(2, 1).Click("Undo").Settle().Run(1);
+        Assert.Equal((CarMode.Spin, new Cell(1, 1)), (red.mode, red.GetFieldPosition()));
+        play.DriveTo(2, 1).Click("Undo").Settle().Click("Undo").Settle().Run(1);
+        Assert.Equal((CarMode.Stay, Direction.North, 0f), (red.mode, red.direction, red.Node.Euler.Y));
+    }
+
+    [Theory]
+    [InlineData(WallKind.Button)]
+    [InlineData(WallKind.Switch)]
+    public void ATurbineLiftsACarOutOfItsPressAndSetsItDownWhenSwitchedOff(WallKind wall)
+    {
+        using var play = RedInTheMiddle(new BoardPlan(". # \n R r^").Tile(1, 1, TileKind.Turbine, TileColor.Green, state: TileState.Disabled)
+            .Wall(1, 1, Direction.West, wall, WallColor.Blue), out var red);
+        play.PressWall().RunUntil(() => red.mode == CarMode.Pressing);
+        play.Game.ChangeWallStates(WallColor.Green);
+        play.Run(2);
+        Assert.True(red is { mode: CarMode.Levitate, Node.Position.Y: > 0.5f });
+
+        play.Game.ChangeWallStates(WallColor.Green);
+        play.Run(0.3f);
+        Assert.Equal(CarMode.Levitate, red.mode);
+        play.Settle();
+        Assert.Equal((CarMode.Stay, 0f), (red.mode, red.Node.Position.Y));
+    }
+
+    [Fact]
+    public void AnElevatorLetsOthersUnderAndComesDownOnlyWhenTheyHaveGone()
+    {
+        using var play = Playthrough.OnBoard(Crossing.Tile(1, 1, TileKind.Elevator));
+        Assert.False(Tile.IsWayAvailable(play.Tile(0, 1), play.Tile(1, 1), TileColor.Blue, isTutorial: false));
+
+        var (red, blue, elevator) = (play.CarAt(1, 0), play.CarAt(0, 1), play.Mechanism<TileElevator>(1, 1));
+        play.Select(1, 0).DriveTo(1, 1).Select(0, 1).Tap(2, 1).RunUntil(() => blue.IsOnTile(play.Tile(1, 1)));
+        Assert.False(elevator.CanLowerCar(red));
+        play.Settle();
+        Assert.Equal((CarMode.Stay, new Cell(2, 1)), (blue.mode, blue.GetFieldPosition()));
+
+        play.Tap(1, 1).Click(play.Game.gameCamera.camera.WorldToScreen(red.model.collider.Bounds.Center).AsVector2());
+        play.Settle();
+        Assert.Equal((CarMode.Stay, 0f, false), (red.mode, red.Node.Position.Y, elevator.IsLifted));
+    }
+
+    [Theory]
+    [InlineData(TileKind.Elevator, 0.1f)]
+    [InlineData(TileKind.Elevator, 3)]
+    [InlineData(TileKind.Turbine, 3)]
+    [InlineData(TileKind.MultiParking, 0.3f)]
+    [InlineData(TileKind.Conveyor, 0)]
+    public void ACrashTakesAHeldCarBack(TileKind kind, float heldSeconds)
+    {
+        var direction = kind == TileKind.Conveyor ? Direction.East : Direction.North;
+        using var play = Playthrough.OnBoard(Crossing.Tile(1, 1, kind, TileColor.Red, direction)).Select(1, 0).Tap(1, 1);
+        var (red, home) = (play.SelectedCar, play.SelectedCar.Node.Parent);
+        play.RunUntil(() => red.mode is not (CarMode.Stay or CarMode.Move));
+        var heldMode = red.mode;
+        play.Run(heldSeconds);
+        play.CarAt(0, 1).model.Crash(CrashCause.Decor);
+
+        play.Settle().Run(2);
+        Assert.Equal((CarMode.Stay, home, new Cell(1, 0).Center), (red.mode, red.Node.Parent, red.Node.Position));
+        play.Select(1, 0).Tap(1, 1).RunUntil(() => red.mode == heldMode, timeout: 3);
+    }
+
+    [Fact]
+    public void ALiftFinishesOneCarAboveAndOneBelow()
+    {
+        using var play = RedInTheMiddle(Lift, out var red);
+        Assert.Equal((CarMode.Parking, true, false), (red.mode, red.model.isFinished, play.Game.IsLevelCompleted));
+        Assert.True(play.Select(0, 1).DriveTo(1, 1).Game.IsLevelCompleted);
+    }
+
+    [Fact]
+    public void ALiftTakesOnlyACarThatFitsAndUndoTakesItUpAndDownAgain()
+    {
+        using var play = Playthrough.OnBoard(Lift);
+        var (red, blue) = (play.CarAt(1, 0), play.CarAt(0, 1));
+        play.Select(0, 1).DriveTo(1, 1);
+        Assert.Equal((CarMode.Stay, false), (blue.mode, blue.model.isFinished));
+
+        play.DriveTo(2, 1).Select(1, 0).DriveTo(1, 1);
+        play.Game.currentController.SelectCar(red);
+        play.DriveTo(1, 2).Click("Undo").Settle();
+        Assert.Equal((CarMode.Parking, new Vector3(1, 1, 1)), (red.mode, red.Node.Position));
+
+        play.Click("Undo").Settle();
+        Assert.Equal((CarMode.Stay, new Cell(1, 0).Center), (red.mode, red.Node.Position));
+        Assert.False(play.Mechanism<TileMultiParking>(1, 1).IsLifted);
+    }
+
+    static Playthrough RedInTheMiddle(BoardPlan board, out Car red)
+    {
+        var play = Playthrough.OnBoard(board).Select(1, 0);
+        red = play.SelectedCar;
+        return play.DriveTo(1, 1);
+    }
+}

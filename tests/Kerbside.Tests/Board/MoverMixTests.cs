@@ -1,0 +1,51 @@
+namespace Kerbside.Tests.Board;
+
+public sealed class MoverMixTests
+{
+    static readonly BoardPlan Mix = new BoardPlan("""
+        #  #  #  #
+        #  #  #  #
+        #  #  #  #
+        r^ g^ b^ #
+        """)
+        .Tile(0, 3, TileKind.Teleport, TileColor.Green).Tile(3, 1, TileKind.Teleport, TileColor.Green).Tile(2, 3, TileKind.Teleport, TileColor.Red)
+        .Tile(1, 2, TileKind.Conveyor, direction: Direction.East).Tile(2, 2, TileKind.Turbine, TileColor.Green)
+        .Tile(0, 1, TileKind.Carousel).Tile(3, 2, TileKind.Elevator).Tile(1, 1, TileKind.MultiParking, TileColor.Any, Direction.Any)
+        .Wall(0, 0, Direction.West, WallKind.Button, WallColor.Green);
+
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 40)];
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    [Trait("Kind", "Slow")]
+    public void AfterAnyPlayUndoingEverythingLeavesTheCarsFreeOnTheirStarts(int seed)
+    {
+        using var play = Playthrough.OnBoard(Mix);
+        var (dice, home) = (new Random(seed), play.Car().Node.Parent);
+        for (var move = 0; move < 60; move++)
+        {
+            if (dice.Next(6) == 0 && HistoryManager.CanRewind())
+                HistoryManager.Rewind();
+            else
+                play.Tap(dice.Next(4), dice.Next(4));
+            play.Step(dice.Next(2, 50));
+        }
+
+        // A car that is held aloft keeps its step open, and only a crash undoes that.
+        while (play.Settle().Car().history!.currentRecordsList is { } step)
+        {
+            if (step.isStopped)
+                HistoryManager.Rewind();
+            else
+                play.Game.Lose();
+        }
+
+        play.Run(1.1f);
+        Assert.Empty(play.FindAll<UfoTeleport>());
+        Assert.All(play.Game.cars, (car, x) =>
+        {
+            Assert.Equal((CarMode.Stay, home, Direction.North), (car.mode, car.Node.Parent, car.direction));
+            Assert.InRange(Vector3.Distance(new(x, 0, 0), car.Node.Position), 0, 0.05f);
+        });
+    }
+}
