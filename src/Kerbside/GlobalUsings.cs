@@ -79,3 +79,4 @@ global using Kerbside.Traffic.Vehicles;
 global using Kerbside.Undo;
 global using Kerbside.Undo.Cars;
 global using Kerbside.Undo.Controls;
+global using Kerbside.Play.Endless;

@@ -34,6 +34,8 @@ static class LevelScreen
             .Named("RightPanel").Sized(ButtonSide + Kit.Gap + UndoSide, UndoSide).Aligned(Anchor.Bottom)
             .Pinned(Anchor.BottomRight, -BottomMargin, BottomMargin);
 
+        // The endless mode has no stars to spend fuel on.
+        gauge.SetActive(level is not LevelInfinite);
         level.game = game;
         level.topPanel = Sliding(top, y: 480, startsHidden: slidesIn);
         level.fuelIndicatorPanel = Sliding(gauge, y: 480, startsHidden: slidesIn);

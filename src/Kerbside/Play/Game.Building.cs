@@ -122,7 +122,7 @@ public partial class Game
     }
 
     /// <summary>Adds what stands on the tile at the start without being a part of it.</summary>
-    void AddOccupant(TileInfo info)
+    protected void AddOccupant(TileInfo info)
     {
         switch (info.kind)
         {

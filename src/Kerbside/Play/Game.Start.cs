@@ -23,12 +23,32 @@ public partial class Game
         OnStart?.Invoke();
     }
 
-    /// <summary>The time between two of that many objects that appear or vanish in turn.</summary>
-    protected static float Stagger(int count) => Math.Min(GameSettings.objectsMaxShowDelay, GameSettings.roadShowDuration / count);
+    /// <summary>What appears with the board and stays in its place: mechanisms, walls, pickups and decors.</summary>
+    protected static IEnumerable<SceneObject?> FixturesOf(List<Tile> tiles, List<Drop> drops, List<Decor> decors) =>
+    [
+        .. tiles.SelectMany(tile => tile.Walls.Prepend<SceneObject?>(tile.extension)),
+        .. drops.Select(drop => drop.model),
+        .. decors.Select(decor => decor.model),
+    ];
 
-    /// <summary>The tile's mechanism and walls.</summary>
-    protected static IEnumerable<SceneObject?> ObjectsOf(Tile tile) =>
-        [tile.extension, tile.northWall, tile.eastWall, tile.southWall, tile.westWall];
+    /// <summary>The objects' animators, from the far side of the board to the near one.</summary>
+    protected static List<SceneObjectAnimator> InBoardOrder(IEnumerable<SceneObject?> objects) =>
+    [
+        .. objects.Where(thing => thing.Exists()).Select(thing => thing!.animator)
+            .Order(Comparer<SceneObjectAnimator>.Create(SceneObjectAnimator.SortingComparer)),
+    ];
+
+    /// <summary>Starts each animator a little after the one before, and gives the seconds until the last is under way.</summary>
+    protected static float InTurn(List<SceneObjectAnimator> animators, Action<SceneObjectAnimator, float> start)
+    {
+        var step = Math.Min(GameSettings.objectsMaxShowDelay, GameSettings.roadShowDuration / animators.Count);
+        for (var i = 0; i < animators.Count; i++)
+            start(animators[i], i * step);
+        return animators.Count * step;
+    }
+
+    protected static Wait ShowInTurn(IEnumerable<SceneObject?> objects) =>
+        Wait.Seconds(InTurn(InBoardOrder(objects), (animator, delay) => animator.Show(isAnimated: true, delay)));
 
     IEnumerable<Wait> ShowSceneObjects()
     {
@@ -38,19 +58,8 @@ public partial class Game
         yield return Wait.Seconds(FlyInLead);
 
         tiles.ForEach(tile => tile.EnableWallsActiveAreas());
-        yield return ShowInTurn([.. tiles.SelectMany(ObjectsOf), .. drops.Select(drop => drop.model), .. decors.Select(decor => decor.model)]);
+        yield return ShowInTurn(FixturesOf(tiles, drops, decors));
         yield return ShowInTurn([.. cars, .. npcs]);
         LevelStart();
-    }
-
-    /// <summary>Shows the objects from the far side of the board to the near one, and gives the wait until the last is under way.</summary>
-    static Wait ShowInTurn(IEnumerable<SceneObject?> objects)
-    {
-        var animators = objects.Where(thing => thing.Exists()).Select(thing => thing!.animator)
-            .Order(Comparer<SceneObjectAnimator>.Create(SceneObjectAnimator.SortingComparer)).ToList();
-        var step = Stagger(animators.Count);
-        for (var i = 0; i < animators.Count; i++)
-            animators[i].Show(isAnimated: true, i * step);
-        return Wait.Seconds(animators.Count * step);
     }
 }

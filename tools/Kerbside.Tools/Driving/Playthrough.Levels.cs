@@ -16,6 +16,9 @@ public sealed partial class Playthrough
     /// <summary>Boots the game into the level that <paramref name="choose"/> takes from one of the profile's lists.</summary>
     public static Playthrough InLevel(Func<LevelProfile> choose, LevelOptions? options = null) => InLevel(options ?? new(), _ => choose());
 
+    public static Playthrough InEndlessMode(RigOptions? rig = null) =>
+        InLevel(() => (Profile.currentLevelsList = Profile.runner).levels[0], new() { Rig = rig }).WaitForCamera();
+
     /// <summary>Steps until a level that is being loaded has started and its cars have popped in.</summary>
     public Playthrough WaitForStart()
     {
@@ -58,7 +61,7 @@ public sealed partial class Playthrough
         Profile.controlType = options.Control;
         Profile.isFirstRun = false;
         options.Prepare?.Invoke();
-        ScenesManager.LoadScene(SceneNames.Level);
+        ScenesManager.LoadScene(Level.IsEndless ? SceneNames.LevelInfinite : SceneNames.Level);
 
         play.RunUntil(() => Game.instance?.skinInfo != null, Patience, "the board is built");
         return options.WaitsForStart ? play.WaitForStart() : play;
