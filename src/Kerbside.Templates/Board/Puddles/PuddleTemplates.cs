@@ -114,8 +114,8 @@ static class PuddleTemplates
         return effect.With(Animator.Playing(Clip.Once(1.5f).AtEnd(effect.Destroy)));
     }
 
-    /// <summary>Is reached by a vehicle that turns through the tile, and by none beside it.</summary>
-    static Node Trigger() => Node.Of("Trigger").With(new BoxCollider(0.5f, 0.3f, 0.5f) { Center = new(0, 0.15f, 0), IsTrigger = true });
+    /// <summary>So small that a vehicle touches it only once it is driving this tile's part of its route, which the trail goes by.</summary>
+    static Node Trigger() => Node.Of("Trigger").With(new BoxCollider(0.2f, 0.3f, 0.2f) { Center = new(0, 0.15f, 0), IsTrigger = true });
 
     static Mesh Pool(float radius, float depth, int lobes)
     {

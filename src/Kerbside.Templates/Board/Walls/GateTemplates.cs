@@ -14,7 +14,7 @@ static class GateTemplates
     static readonly Mesh GateHousing = Shapes.Merge(
         Block(0.13f, 0.28f, 0.16f).At(-PostX, 0, 0),
         Block(0.08f, 0.16f, 0.11f).At(PostX, 0, 0),
-        Shapes.Quad(0.085f, 0.045f).Row(5, new(0.15f, 0, 0)).At(0, 0.004f, 0)).Grounded(0.15f);
+        Shapes.Quad(0.1f, 0.07f).Row(5, new(0.15f, 0, 0)).At(0, 0.004f, 0));
 
     static readonly Mesh GateTrim = Shapes.Merge(
         Shapes.Cylinder(0.045f, 0.19f, sides: 8).Turned(pitch: 90).At(-PostX, BoomHeight, 0).Painted(Paints.Cream),
@@ -54,10 +54,10 @@ static class GateTemplates
     static Node Gate()
     {
         var rail = Node.Of("Rail").Tagged(Tags.Wall)
-            .With(new((Boom, Material.Paint()), (BoomBands, Material.Matt())), out MeshRenderer boom)
+            .With(new((Boom, Enamel), (BoomBands, Material.Matt())), out MeshRenderer boom)
             .With(new BoxCollider(0.08f, 0.08f, BoomLength) { Center = new(0, 0, -BoomLength / 2) });
         return Root(WallKind.Gate, out var pop).Holding(Node.Of("Hinge", rail).At(-PostX, BoomHeight, 0).Turned(yaw: -90), Handle())
-            .With(new((GateHousing, Material.Paint()), (GateTrim, Material.Matt())), out MeshRenderer housing)
+            .With(new((GateHousing, Enamel), (GateTrim, Material.Matt())), out MeshRenderer housing)
             .With(new WallGate { animator = pop, rail = rail, renderers = [housing, boom] });
     }
 

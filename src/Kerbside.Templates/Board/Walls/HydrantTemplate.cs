@@ -7,13 +7,13 @@ static class HydrantTemplate
 {
     const float Seconds = DriverTemplate.PressSeconds, Contact = DriverTemplate.ContactSeconds, OpenTurn = 270;
 
-    static readonly Color Enamel = Color.Hex(0xc9485c), Water = Color.Hex(0x8fdcf7);
+    static readonly Color Crimson = Color.Hex(0xc9485c), Water = Color.Hex(0x8fdcf7);
     static readonly Vector3 Mouth = new(0, 0.25f, -0.16f), Hub = new(0, 0.27f, 0.13f);
 
     static readonly Mesh Body = Shapes.Merge(
         Railing,
         Shapes.Lathe(8, (0.11f, 0), (0.11f, 0.06f), (0.078f, 0.07f), (0.078f, 0.25f), (0.1f, 0.26f), (0.09f, 0.3f), (0.05f, 0.35f), (0, 0.36f))
-            .Painted(Enamel),
+            .Painted(Crimson),
         Shapes.Cylinder(0.026f, 0.04f, sides: 5).At(0, 0.37f, 0).Painted(Paints.Chrome),
         Shapes.Rod(0.042f, new(0, 0.15f, 0), Mouth).Painted(Paints.Chrome),
         Shapes.Rod(0.018f, new(0, 0.16f, 0), Hub, 4).Painted(Paints.Iron)).Grounded();

@@ -50,7 +50,7 @@ static class SignalWallTemplates
     [Template("Level/Walls/Button")]
     static Node Button()
     {
-        var cap = Node.Of("Cap").At(0, DeskHeight, 0).With(new(Cap, Material.Paint()), out MeshRenderer paint);
+        var cap = Node.Of("Cap").At(0, DeskHeight, 0).With(new(Cap, Enamel), out MeshRenderer paint);
         var press = Clip.Once(Seconds)
             .Y(cap, (Contact - 0.08f, DeskHeight), (Contact, DeskHeight - 0.055f), (LetGo, DeskHeight - 0.055f), (0.7f, DeskHeight, Ease.OutBack));
         var root = Root(WallKind.Button, out var pop).Holding(cap, HintArrowTemplate.Over(paint, out var arrow).At(0, 0.3f, 0));
@@ -63,7 +63,7 @@ static class SignalWallTemplates
     {
         var shackle = Node.Of("Shackle").With(new MeshRenderer(Shackle, Material.Paint()));
         var padlock = Node.Of("Padlock", shackle).At(-0.05f, DeskHeight + 0.03f, 0)
-            .With(new((Padlock, Material.Paint()), (Keyhole, Material.Matt())), out MeshRenderer paint);
+            .With(new((Padlock, Enamel), (Keyhole, Material.Matt())), out MeshRenderer paint);
         var press = Clip.Once(Seconds)
             .X(shackle, (Contact - 0.05f, 0), (Contact + 0.08f, 0.09f, Ease.OutBack), (0.62f, 0.09f), (Seconds, 0, Ease.InQuad))
             .Scale(padlock, (Contact - 0.05f, 1), (Contact + 0.05f, 1.15f), (LetGo, 1, Ease.OutQuad));
@@ -87,7 +87,7 @@ static class SignalWallTemplates
             .With(new ParticleSystem().Rate(7).Life(0.15f, 0.25f).Speed(0.6f, 0.9f).Cone(120).Size(0.02f).Streak(0.08f).Tint(Paints.Headlamp));
         var lamps = Node.Of("Lamps").With(new(PostLamps, Material.Lamp()), out MeshRenderer indicator);
         return Root(WallKind.Conductor, out var pop).Holding(tip, lamps, Blocker())
-            .With(new((Insulators, Material.Paint()), (Rod, Material.Matt())), out MeshRenderer body)
+            .With(new((Insulators, Enamel), (Rod, Material.Matt())), out MeshRenderer body)
             .With(new WallConductor { animator = pop, colorMesh = body, indicators = [indicator], strikePivot = tip });
     }
 

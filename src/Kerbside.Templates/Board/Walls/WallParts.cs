@@ -12,6 +12,9 @@ static class WallParts
         Block(0.085f, 0.18f, 0.085f).At(PostX, 0, 0).MirroredX().Painted(Paints.Kerb),
         Shapes.Rod(0.02f, new(-PostX, 0.125f, 0), new(PostX, 0.125f, 0)).Painted(Paints.Chrome));
 
+    /// <summary>For the part that takes the wall's colour, which must stay true also in the shade.</summary>
+    public static Material Enamel => Material.Paint() with { Metallicity = 0, Emission = 0.3f };
+
     public static Mesh Block(float width, float height, float length, float y = 0) =>
         Shapes.RoundedBox(width, height, length, Math.Min(0.018f, height / 3), steps: 1).Standing(y);
 
