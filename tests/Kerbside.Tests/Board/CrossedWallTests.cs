@@ -41,7 +41,8 @@ public class CrossedWallTests
     {
         using var play = Playthrough.OnBoard(With(kind, WallColor.Red, WallState.Opened));
         var wall = play.Wall(0, 1, North);
-        (WallState, int) Look() => (wall.state, wall.Node.FindAllInChildren<Collider>().Count(part => part is { Enabled: true, IsTrigger: false }));
+        (WallState, int) Look() =>
+            (wall.state, wall.Node.FindAllInChildren<Collider>().Count(part => part is { Enabled: true, IsTrigger: false }));
         var before = Look();
 
         play.DriveTo(0, 2).DriveTo(0, 3).Click("Undo").Settle().Click("Undo").Settle().Run(1);
@@ -76,7 +77,8 @@ public class CrossedWallTests
         HistoryManager.instance!.RewindToStart();
         play.Run(1);
         Assert.Equal(WallState.Closed, gate.state);
-        Assert.All(gate.spikes, spike => Assert.Equal((gate.spikesShownPosition, true), (spike.LocalPosition.Y, spike.Get<Collider>().Enabled)));
+        Assert.All(gate.spikes, spike =>
+            Assert.Equal((gate.spikesShownPosition, true), (spike.LocalPosition.Y, spike.Get<Collider>().Enabled)));
     }
 
     [Fact]
@@ -120,6 +122,14 @@ public class CrossedWallTests
         ramp.RampDown(immediate: false);
         play.Run(1);
         Assert.False(ramp.collider.IsActive);
+    }
+
+    [Fact]
+    public void ARampGoesByTheWayThatASwitchedBeltRunsNow()
+    {
+        using var play = Playthrough.OnBoard(new BoardPlan("R . . \n # # # \n . r^ .")
+            .Wall(1, 0, West, WallKind.Switch).Tile(1, 1, TileKind.Conveyor, direction: West).Wall(1, 1, East, WallKind.Roadblocker));
+        Assert.Equal(new Cell(2, 1), play.PressWall().Settle().DriveTo(1, 1).Car().GetFieldPosition());
     }
 
     [Fact]

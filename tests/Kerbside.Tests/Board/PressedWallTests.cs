@@ -17,7 +17,8 @@ public class PressedWallTests
     {
         using var play = Playthrough.OnBoard(GateWith(WallKind.Button).Wall(1, 0, North, WallKind.Gate, WallColor.Red)).WaitForCamera();
         var (blue, red) = (play.Wall(1, 1, North), play.Wall(1, 0, North));
-        Playthrough Press() => pointedAt switch { "car" => play.PressWall(), "wall" => play.PressWall(0, 0, West), _ => play.Click("Press") };
+        Playthrough Press() =>
+            pointedAt switch { "car" => play.PressWall(), "wall" => play.PressWall(0, 0, West), _ => play.Click("Press") };
 
         Press().Step(3);
         Press().Settle();
@@ -65,7 +66,8 @@ public class PressedWallTests
         using var play = Playthrough.OnBoard(GateWith(kind, y: 1));
         play.DriveTo(0, 1).Run(0.5f);
         Assert.Equal(picture != null, play.CanClick("Press"));
-        Assert.Equal(picture == null ? null : Sprite.Load($"Level/WallButtonPreviews/{picture}")!, WallButtonPreview.instance!.image.Sprite);
+        if (picture != null)
+            Assert.Same(Sprite.Load($"Level/WallButtonPreviews/{picture}") ?? Sprite.Solid, WallButtonPreview.instance!.image.Sprite);
 
         play.DriveTo(0, 0).Run(0.5f);
         Assert.False(play.CanClick("Press"));

@@ -32,6 +32,20 @@ public class PuddleTests
         }
     }
 
+    [Fact]
+    public void GooSwallowsARollerAndLetsGoOfItWhenAnUndoComesFirst()
+    {
+        using var play = Playthrough.OnBoard(new BoardPlan("R . # \n # . # \n r^ . #")
+            .Tile(2, 0, TileKind.RoadRoller).Tile(2, 2, TileKind.GooPuddle));
+        var (roller, home) = (play.Game.npcs[0], play.Game.npcs[0].Node.Parent);
+        play.DriveTo(0, 1).RunUntil(() => roller.mode == CarMode.Falling, 20);
+
+        play.Click("Undo").Settle();
+        Assert.Equal((home, 0), (roller.Node.Parent, roller.Node.Position.Y));
+        play.RunUntil(() => roller.mode == CarMode.Crashed, 20);
+        Assert.True(roller.Node.Position.Y < -0.5f && roller.Node.Parent == home);
+    }
+
     [Theory]
     [InlineData(TileState.Enabled, 0)]
     [InlineData(TileState.Disabled, 3)]

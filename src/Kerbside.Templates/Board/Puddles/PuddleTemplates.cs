@@ -38,8 +38,10 @@ static class PuddleTemplates
             platformAnimator = Platform(holder),
             collider = Trigger(),
             spotSrc = new(() => Trail(Goo)),
-            splashFXSrc = new(() => Passing(new ParticleSystem().Burst(22).FromRing(0.2f).Speed(1.2f, 2.2f).Cone(35).Gravity(7).Life(0.5f, 0.65f))),
-            bubblesFXSrc = new(() => Passing(new ParticleSystem().Rate(18).Lasting(0.7f).FromBox(0.4f, 0, 0.4f).Speed(0.4f, 0.7f).Life(0.6f))),
+            splashFXSrc = new(() =>
+                Passing(new ParticleSystem().Burst(22).FromRing(0.2f).Speed(1.2f, 2.2f).Cone(35).Gravity(7).Life(0.5f, 0.65f))),
+            bubblesFXSrc = new(() =>
+                Passing(new ParticleSystem().Rate(18).Lasting(0.7f).FromBox(0.4f, 0, 0.4f).Speed(0.4f, 0.7f).Life(0.6f))),
         };
         puddle.platformAnimator.OnFallDown += puddle.OnFallComplete;
         puddle.platformAnimator.OnFullDive += puddle.OnDiveComplete;
@@ -104,17 +106,19 @@ static class PuddleTemplates
 
     static Node Trail(Color color)
     {
-        var tracks = Node.Of("Tracks").At(0, 0, 0.66f).With(new("Level/Tile/tyre_tracks", 0.42f) { Color = color, SortingOrder = -2 }, out SpriteRenderer decal);
+        var tracks = Node.Of("Tracks").At(0, 0, 0.66f)
+            .With(new("Level/Tile/tyre_tracks", 0.42f) { Color = color, SortingOrder = -2 }, out SpriteRenderer decal);
         return Node.Of("Trail", tracks).With(new GooSpot { renderer = decal });
     }
 
     static Node Passing(ParticleSystem drops)
     {
-        var effect = Node.Of("Drops").At(0, 0.04f, 0).With(drops.Size(0.06f, 0.11f).SizeOverLife(0.6f, 1, 0.5f).Colors(Goo, Goo.Lighter(0.4f)));
+        var effect = Node.Of("Drops").At(0, 0.04f, 0)
+            .With(drops.Size(0.06f, 0.11f).SizeOverLife(0.6f, 1, 0.5f).Colors(Goo, Goo.Lighter(0.4f)));
         return effect.With(Animator.Playing(Clip.Once(1.5f).AtEnd(effect.Destroy)));
     }
 
-    /// <summary>So small that a vehicle touches it only once it is driving this tile's part of its route, which the trail goes by.</summary>
+    /// <summary>Small, so that a vehicle is on this tile's segment of its route by then: the trail goes by that.</summary>
     static Node Trigger() => Node.Of("Trigger").With(new BoxCollider(0.2f, 0.3f, 0.2f) { Center = new(0, 0.15f, 0), IsTrigger = true });
 
     static Mesh Pool(float radius, float depth, int lobes)

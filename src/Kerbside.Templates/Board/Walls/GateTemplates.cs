@@ -36,8 +36,9 @@ static class GateTemplates
         Shapes.Lathe(10, (0.062f, -0.11f), (0.062f, -0.06f)).Painted(Paints.TailLamp.Lighter(0.15f)),
         Shapes.Lathe(10, (0.06f, -0.06f), (0.06f, -0.015f), (0.045f, 0), (0, 0)).Painted(Paints.Cream));
 
-    static readonly Mesh LaserPosts = Shapes.Merge(Block(0.1f, 0.35f, 0.12f).Painted(Paints.Iron), Block(0.13f, 0.04f, 0.16f).Painted(Paints.Steel))
-        .At(PostX, 0, 0).MirroredX().Grounded();
+    static readonly Mesh LaserPosts = Shapes.Merge(
+        Block(0.1f, 0.35f, 0.12f).Painted(Paints.Iron),
+        Block(0.13f, 0.04f, 0.16f).Painted(Paints.Steel)).At(PostX, 0, 0).MirroredX().Grounded();
 
     static readonly Mesh Emitters = Shapes.Merge(
         Shapes.Dome(0.052f, 8).At(0, 0.35f, 0),
@@ -46,8 +47,8 @@ static class GateTemplates
     static readonly Mesh Trestle = Shapes.Merge(
         Shapes.Repeat(BarrierStripes, i => Shapes.Box(0.11f, 0.11f, 0.085f).At((i - BarrierStripes / 2) * 0.11f, 0.19f, 0)
             .Deformed(point => point.WithX(point.X + 0.35f * (point.Y - 0.19f))).Painted(i % 2 == 0 ? Paints.Warning : Paints.Rubber)),
-        Shapes.SideView(Outlines.Of((-0.12f, 0), (-0.07f, 0), (0, 0.12f), (0.07f, 0), (0.12f, 0), (0.045f, 0.265f), (-0.045f, 0.265f)), 0.05f, 0.008f)
-            .At(0.29f, 0, 0).MirroredX().Painted(Paints.Cream),
+        Shapes.SideView(Outlines.Of((-0.12f, 0), (-0.07f, 0), (0, 0.12f), (0.07f, 0), (0.12f, 0), (0.045f, 0.265f), (-0.045f, 0.265f)),
+            0.05f, 0.008f).At(0.29f, 0, 0).MirroredX().Painted(Paints.Cream),
         Shapes.Sphere(0.04f, 8).At(0.29f, 0.295f, 0).MirroredX().Painted(Paints.Warning)).Grounded(0.15f);
 
     [Template("Level/Walls/Gate")]
@@ -66,7 +67,8 @@ static class GateTemplates
     {
         var spikes = Enumerable.Range(0, Bollards).Select(i => Node.Of("Bollard").Tagged(Tags.Wall)
             .At((i - (Bollards - 1) / 2f) * BollardPitch, BollardHeight, 0)
-            .With(new MeshRenderer(Bollard, Material.Paint()), new BoxCollider(0.1f, BollardHeight, 0.1f) { Center = new(0, -BollardHeight / 2, 0) }))
+            .With(new MeshRenderer(Bollard, Material.Paint()))
+            .With(new BoxCollider(0.1f, BollardHeight, 0.1f) { Center = new(0, -BollardHeight / 2, 0) }))
             .ToArray();
         var trigger = Trigger().With(new ThruPassDetector { triggerTags = [Tags.CarModel] }, out var detector);
         var root = Root(WallKind.OnePass, out var pop).Holding(spikes).Holding(trigger, Handle());
@@ -89,7 +91,8 @@ static class GateTemplates
     static Node LaserFence()
     {
         var beams = Node.Of("Lasers", [.. BeamHeights.Select(y => Beam(y, 0.04f, alpha: 1)), Beam(BeamHeights[1], 0.34f, alpha: 0.45f)]);
-        var root = Root(WallKind.LaserFence, out var pop).With(new((Emitters, Material.Lamp()), (LaserPosts, Material.Matt())), out MeshRenderer posts);
+        var root = Root(WallKind.LaserFence, out var pop)
+            .With(new((Emitters, Material.Lamp()), (LaserPosts, Material.Matt())), out MeshRenderer posts);
         var wall = new WallLaserFence
         {
             animator = pop,
@@ -105,8 +108,8 @@ static class GateTemplates
     [Template("Level/Walls/Barrier")]
     static Node Barrier()
     {
-        var model = Node.Of("Trestle").Tagged(Tags.Wall).With(
-            new MeshRenderer(Trestle), new BoxCollider(0.76f, 0.26f, 0.1f) { Center = new(0, 0.13f, 0) }, new RigidBody { Mass = 0.2f, Drag = 1 });
+        var model = Node.Of("Trestle").Tagged(Tags.Wall).With(new MeshRenderer(Trestle))
+            .With(new BoxCollider(0.76f, 0.26f, 0.1f) { Center = new(0, 0.13f, 0) }, new RigidBody { Mass = 0.2f, Drag = 1 });
         var root = Root(WallKind.Barrier, out var pop);
         var wall = new WallBarrier { animator = pop, model = model };
         return root.Holding(model.With(new BarrierDisabler { wall = wall })).With(wall);
@@ -119,6 +122,7 @@ static class GateTemplates
         var line = new LineRenderer(Material.Unlit(Color.White.WithAlpha(alpha), alpha < 1 ? LineRenderer.Beam : null)) { Width = width }
             .SetPoints(start.LocalPosition, end.LocalPosition);
         var hum = Clip.Loop(0.3f).Value(scale => line.Width = width * scale, (0, 1), (0.15f, 0.8f), (0.3f, 1));
-        return Node.Of("Beam", start, end).With(line, Animator.Playing(hum), new LaserBeam { line = line, startPoint = start, endPoint = end });
+        return Node.Of("Beam", start, end)
+            .With(line, Animator.Playing(hum), new LaserBeam { line = line, startPoint = start, endPoint = end });
     }
 }

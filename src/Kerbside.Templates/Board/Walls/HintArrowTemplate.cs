@@ -12,7 +12,8 @@ static class HintArrowTemplate
     public static Node Over(MeshRenderer target, out HighlightArrow arrow)
     {
         var pivot = Node.Of("Pivot").With(new MeshRenderer(Arrow, Material.Paint() with { Emission = 0.35f }) { CastsShadow = false });
-        var ring = Node.Of("Touch").Scaled(0).With(new("Level/Walls/touch_ring", 0.5f) { IsAlwaysInFront = true }, out SpriteRenderer touch);
+        var ring = Node.Of("Touch").Scaled(0)
+            .With(new("Level/Walls/touch_ring", 0.5f) { IsAlwaysInFront = true }, out SpriteRenderer touch);
         var blinker = new MaterialBlinker
         {
             renderer = target,

@@ -12,8 +12,8 @@ static class HydrantTemplate
 
     static readonly Mesh Body = Shapes.Merge(
         Railing,
-        Shapes.Lathe(8, (0.11f, 0), (0.11f, 0.06f), (0.078f, 0.07f), (0.078f, 0.25f), (0.1f, 0.26f), (0.09f, 0.3f), (0.05f, 0.35f), (0, 0.36f))
-            .Painted(Crimson),
+        Shapes.Lathe(8, (0.11f, 0), (0.11f, 0.06f), (0.078f, 0.07f), (0.078f, 0.25f), (0.1f, 0.26f), (0.09f, 0.3f),
+            (0.05f, 0.35f), (0, 0.36f)).Painted(Crimson),
         Shapes.Cylinder(0.026f, 0.04f, sides: 5).At(0, 0.37f, 0).Painted(Paints.Chrome),
         Shapes.Rod(0.042f, new(0, 0.15f, 0), Mouth).Painted(Paints.Chrome),
         Shapes.Rod(0.018f, new(0, 0.16f, 0), Hub, 4).Painted(Paints.Iron)).Grounded();

@@ -6,7 +6,7 @@ namespace Kerbside.Templates.Board.Walls;
 static class SignalWallTemplates
 {
     const float Contact = DriverTemplate.ContactSeconds, Seconds = DriverTemplate.PressSeconds, LetGo = 0.5f;
-    const float DeskHeight = 0.19f, RodHeight = 0.52f;
+    const float DeskHeight = 0.19f, Pushed = DeskHeight - 0.055f, RodHeight = 0.52f;
 
     static readonly Mesh ButtonStand = Shapes.Merge(
         Railing,
@@ -19,7 +19,8 @@ static class SignalWallTemplates
 
     static readonly Mesh Keyhole = Shapes.Merge(
         Shapes.Disc(0.042f, 10).At(0.028f, 0, 0),
-        Shapes.Flat(Outlines.Of((0.02f, 0.012f), (0.02f, -0.012f), (-0.075f, -0.034f), (-0.075f, 0.034f)))).At(0, 0.047f, 0).Painted(Paints.Rubber);
+        Shapes.Flat(Outlines.Of((0.02f, 0.012f), (0.02f, -0.012f), (-0.075f, -0.034f), (-0.075f, 0.034f))))
+        .At(0, 0.047f, 0).Painted(Paints.Rubber);
 
     static readonly Mesh Shackle = Shapes.Merge(
         Shapes.Torus(0.078f, 0.027f, 6, 6, sweep: 180).At(0.15f, 0, 0),
@@ -52,10 +53,11 @@ static class SignalWallTemplates
     {
         var cap = Node.Of("Cap").At(0, DeskHeight, 0).With(new(Cap, Enamel), out MeshRenderer paint);
         var press = Clip.Once(Seconds)
-            .Y(cap, (Contact - 0.08f, DeskHeight), (Contact, DeskHeight - 0.055f), (LetGo, DeskHeight - 0.055f), (0.7f, DeskHeight, Ease.OutBack));
+            .Y(cap, (Contact - 0.08f, DeskHeight), (Contact, Pushed), (LetGo, Pushed), (0.7f, DeskHeight, Ease.OutBack));
         var root = Root(WallKind.Button, out var pop).Holding(cap, HintArrowTemplate.Over(paint, out var arrow).At(0, 0.3f, 0));
+        var driver = Driving(cap, press, SoundFX.Game_Button);
         return root.Pressable(ButtonStand,
-            new WallButton { animator = pop, meshRenderer = paint, highlight = arrow, pressAnimator = Driving(cap, press, SoundFX.Game_Button) });
+            new WallButton { animator = pop, meshRenderer = paint, highlight = arrow, pressAnimator = driver });
     }
 
     [Template("Level/Walls/Lock")]
@@ -84,7 +86,8 @@ static class SignalWallTemplates
     static Node Conductor()
     {
         var tip = Node.Of("Tip").At(0, RodHeight, 0)
-            .With(new ParticleSystem().Rate(7).Life(0.15f, 0.25f).Speed(0.6f, 0.9f).Cone(120).Size(0.02f).Streak(0.08f).Tint(Paints.Headlamp));
+            .With(new ParticleSystem().Rate(7).Life(0.15f, 0.25f).Speed(0.6f, 0.9f).Cone(120)
+                .Size(0.02f).Streak(0.08f).Tint(Paints.Headlamp));
         var lamps = Node.Of("Lamps").With(new(PostLamps, Material.Lamp()), out MeshRenderer indicator);
         return Root(WallKind.Conductor, out var pop).Holding(tip, lamps, Blocker())
             .With(new((Insulators, Enamel), (Rod, Material.Matt())), out MeshRenderer body)

@@ -15,7 +15,8 @@ static class TrapTemplates
         Shapes.SideView(Outlines.Of((0, 0), (RampLength, 0), (RampLength * 0.84f, -RampLength * 0.56f)), RampWidth).Painted(Paints.Iron),
         Shapes.Repeat(7, i => Shapes.Box(RampWidth / 7, 0.15f, 0.012f).At((i - 3) * RampWidth / 7, -0.075f, 0).Turned(pitch: 16)
             .At(0, 0, RampLength).Painted(i % 2 == 0 ? Paints.TailLamp.Lighter(0.15f) : Paints.Cream)),
-        Shapes.Flat(Outlines.Arrow(0.21f, 0.22f, 0.09f, 0.13f)).At(0, 0.003f, RampLength / 2).Row(3, new(0.25f, 0, 0)).Painted(Paints.Cream));
+        Shapes.Flat(Outlines.Arrow(0.21f, 0.22f, 0.09f, 0.13f)).At(0, 0.003f, RampLength / 2).Row(3, new(0.25f, 0, 0))
+            .Painted(Paints.Cream));
 
     static readonly Mesh SpikeStrip = Shapes.Merge(
         Sill(0.92f, 0.2f).Painted(Paints.Rubber),

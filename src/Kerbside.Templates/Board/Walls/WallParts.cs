@@ -23,10 +23,12 @@ static class WallParts
         Shapes.Extrusion(Outlines.RoundedRectangle(width, length, 0.04f, 2), 0.014f).Standing();
 
     /// <summary>Crashes a vehicle anywhere along the edge.</summary>
-    public static Node Blocker() => Node.Of("Blocker").Tagged(Tags.Wall).With(new BoxCollider(1, 0.24f, 0.1f) { Center = new(0, 0.12f, 0) });
+    public static Node Blocker() =>
+        Node.Of("Blocker").Tagged(Tags.Wall).With(new BoxCollider(1, 0.24f, 0.1f) { Center = new(0, 0.12f, 0) });
 
-    /// <summary>Is touched before the blocker, but never by a standing car. It reaches under the road, to hold a vehicle's underside.</summary>
-    public static Node Trigger() => Node.Of("Trigger").With(new BoxCollider(0.6f, 0.4f, 0.3f) { Center = new(0, 0.1f, 0), IsTrigger = true });
+    /// <summary>Is touched before the blocker, but never by a standing car. It reaches under the road.</summary>
+    public static Node Trigger() =>
+        Node.Of("Trigger").With(new BoxCollider(0.6f, 0.4f, 0.3f) { Center = new(0, 0.1f, 0), IsTrigger = true });
 
     /// <summary>What the editor picks a wall by when it may have no solid part.</summary>
     public static Node Handle() =>

@@ -28,7 +28,8 @@ static class WallShots
     static void InAction(Studio studio)
     {
         var lane = new BoardPlan("R # \n # # \n # # \n r^ #");
-        var button = lane.Wall(0, 0, Direction.West, WallKind.Button, WallColor.Blue).Wall(0, 1, Direction.North, WallKind.Gate, WallColor.Blue);
+        var button = lane.Wall(0, 0, Direction.West, WallKind.Button, WallColor.Blue)
+            .Wall(0, 1, Direction.North, WallKind.Gate, WallColor.Blue);
         studio.ShootBoard("Pressing", button, play => play.PressWall().Run(0.45f));
         studio.ShootLevel("Hint", () => Playthrough.OnBoard(button, new() { CampaignIndex = 7 }), play => play.Run(3.6f));
         studio.ShootBoard("Ramp", lane.Wall(0, 1, Direction.North, WallKind.Roadblocker), play => play.Tap(0, 2).Run(0.75f));

@@ -18,4 +18,5 @@ public sealed class LaserFenceHistory(WallLaserFence laserFence) : History
     }
 }
 
-sealed class LaserFenceStateRecord(WallLaserFence fence, bool state) : ValueRecord<bool>(nameof(state), !state, state, fence.SetLaserActive);
+sealed class LaserFenceStateRecord(WallLaserFence fence, bool state)
+    : ValueRecord<bool>(nameof(state), !state, state, fence.SetLaserActive);

@@ -86,7 +86,8 @@ public sealed class OnePassWallGate : Wall
         {
             foreach (var (i, spike) in spikes.Index())
             {
-                var move = spike.TweenLocalY(height, spikeHideDuration).Eased(Ease.OutCubic).Delay(spikeHideStartDelay + i * spikeHideDelay);
+                var move = spike.TweenLocalY(height, spikeHideDuration).Eased(Ease.OutCubic)
+                    .Delay(spikeHideStartDelay + i * spikeHideDelay);
                 moveTweens.Add(raise ? move.OnStart(() => SetSolid(spike, true)) : move.OnComplete(() => SetAllSolid(false)));
             }
             if (raise)
