@@ -28,11 +28,11 @@ public sealed class TileConveyor : TileExtension
     }
 
     /// <summary>The centre of the cell that the belt leads to now.</summary>
-    public Vector3 destinationPosition => info.Cell.Towards(Heading).Center;
+    public Vector3 destinationPosition => info.Cell.Towards(currentDirection).Center;
 
-    public bool LeadsOntoBelt => Game.Current.GetTile(info.Cell.Towards(Heading))?.info.kind == TileKind.Conveyor;
+    public bool LeadsOntoBelt => Game.Current.GetTile(info.Cell.Towards(currentDirection))?.info.kind == TileKind.Conveyor;
 
-    Direction Heading => isFlipped ? Location.GetReverseDirection(direction) : direction;
+    public override Direction currentDirection => isFlipped ? Location.GetReverseDirection(direction) : direction;
 
     public override void Refresh(bool first)
     {
