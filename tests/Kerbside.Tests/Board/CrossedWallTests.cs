@@ -127,7 +127,7 @@ public class CrossedWallTests
     [Fact]
     public void ARampGoesByTheWayThatASwitchedBeltRunsNow()
     {
-        using var play = Playthrough.OnBoard(new BoardPlan("R . . \n # # # \n . r^ .")
+        using var play = Playthrough.OnBoard(new BoardPlan(". . R \n # # # \n . r^ .")
             .Wall(1, 0, West, WallKind.Switch).Tile(1, 1, TileKind.Conveyor, direction: West).Wall(1, 1, East, WallKind.Roadblocker));
         Assert.Equal(new Cell(2, 1), play.PressWall().Settle().DriveTo(1, 1).Car().GetFieldPosition());
     }

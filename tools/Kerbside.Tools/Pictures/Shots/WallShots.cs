@@ -34,7 +34,7 @@ static class WallShots
         studio.ShootLevel("Hint", () => Playthrough.OnBoard(button, new() { CampaignIndex = 7 }), play => play.Run(3.6f));
         studio.ShootBoard("Ramp", lane.Wall(0, 1, Direction.North, WallKind.Roadblocker), play => play.Tap(0, 2).Run(0.75f));
         studio.ShootBoard("Trail", lane.Tile(0, 1, TileKind.GooPuddle), play => play.Tap(0, 3).Run(1.9f));
-        studio.ShootBoard("Sinking", lane.Tile(0, 1, TileKind.GooPuddle), play => play.Tap(0, 1).Run(2.1f));
+        studio.ShootBoard("Sinking", lane.Tile(0, 1, TileKind.GooPuddle), play => play.Tap(0, 1).Run(1.6f));
     }
 
     static BoardPlan Showing(params WallKind[] kinds)
