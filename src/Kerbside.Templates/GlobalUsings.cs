@@ -92,3 +92,8 @@ global using Kerbside.Undo;
 global using Kerbside.Undo.Cars;
 global using Kerbside.Undo.Controls;
 global using Kerbside.Play.Endless;
+global using Kerbside.Board.Garages;
+global using Kerbside.Board.Plates;
+global using Kerbside.Board.Railroads;
+global using Kerbside.Board.Switchers;
+global using Kerbside.Board.Lifts;

@@ -8,6 +8,8 @@ public static class Tags
     public const string CarPopup = "CarPopup";
     public const string Drop = "Drop";
     public const string PathEnd = "PathEnd";
+    public const string PathSwitcher = "PathSwitcher";
+    public const string Railroad = "Railroad";
     public const string SpriteButton = "SpriteButton";
     public const string Tile = "Tile";
 

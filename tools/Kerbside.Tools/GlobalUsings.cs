@@ -75,3 +75,4 @@ global using Kerbside.Undo;
 global using Kerbside.Undo.Cars;
 global using Kerbside.Undo.Controls;
 global using Kerbside.Play.Endless;
+global using Kerbside.Board.Railroads;

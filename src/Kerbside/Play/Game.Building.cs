@@ -101,6 +101,7 @@ public partial class Game
 
     void BuildBoard(LevelInfo level)
     {
+        TileCarWash.lastIndex = 0;
         foreach (var info in level.tiles.InBoardOrder())
         {
             AddTile(info);

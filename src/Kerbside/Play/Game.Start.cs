@@ -17,6 +17,7 @@ public partial class Game
         cars.ForEach(car => WallBeside(car)?.CarEnterTile());
         npcs.ForEach(npc => npc.OnLevelStart());
         decors.ForEach(decor => decor.model?.extension?.OnLevelStart());
+        TileRailroad.ActivateRailroad();
 
         HistoryManager.SaveStart();
         IsLevelStarted = true;

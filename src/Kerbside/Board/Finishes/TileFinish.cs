@@ -1,17 +1,8 @@
 namespace Kerbside.Board.Finishes;
 
 /// <summary>The parking mark of a finish. It only shows the tile's colour and direction: the level judges the cars.</summary>
-public sealed class TileFinish : TileExtension
+public sealed class TileFinish : MarkedTile
 {
-    public required SpriteRenderer oneDirectionPlace, twoDirectionsPlace, anyDirectionPlace;
-
-    public SpriteRenderer currentPlace => direction switch
-    {
-        Direction.NorthSouth or Direction.EastWest => twoDirectionsPlace,
-        Direction.Any => anyDirectionPlace,
-        _ => oneDirectionPlace,
-    };
-
     public override void Refresh(bool first)
     {
         UpdatePlace();
@@ -22,11 +13,5 @@ public sealed class TileFinish : TileExtension
             Direction.EastWest => -90,
             var heading => heading.Yaw(),
         });
-    }
-
-    void UpdatePlace()
-    {
-        foreach (var place in (SpriteRenderer[])[oneDirectionPlace, twoDirectionsPlace, anyDirectionPlace])
-            place.Node.SetActive(place == currentPlace);
     }
 }
