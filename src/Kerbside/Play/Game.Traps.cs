@@ -7,6 +7,10 @@ public partial class Game
 
     public void CheckForTrappedCars()
     {
+        // A mechanism that plays backwards lets go of its car in a place that the replay is about to take it out of.
+        if (HistoryManager.isRewinding)
+            return;
+
         var allTrapped = true;
         var isStuckForGood = false;
         for (var i = 0; i < cars.Count && !isStuckForGood; i++)

@@ -67,8 +67,8 @@ static class PitStopTemplate
     {
         var jack = new CarjackAnimator { animator = new() };
         jack.animator.State(CarjackAnimator.Rest, Clip.Once(0).Y(holder, (0, 0)))
-            .State("Rising", Move(0, Lift, "game_lift_up").AtEnd(jack.MoveUpDone))
-            .State("Sinking", Move(Lift, 0, "game_lift_down").AtEnd(jack.MoveDownDone))
+            .State("Rising", Move(0, Lift, SoundFX.Game_LiftUp).AtEnd(jack.MoveUpDone))
+            .State("Sinking", Move(Lift, 0, SoundFX.Game_LiftDown).AtEnd(jack.MoveDownDone))
             .OnTrigger(Animator.Any, "Rising", CarjackAnimator.Up).OnTrigger("Rising", "Sinking", CarjackAnimator.Down);
         return jack;
 
