@@ -37,7 +37,7 @@ static class WeightsTemplate
         return root.With(plate);
     }
 
-    static ParticleSystem Beam() => new ParticleSystem().Rate(9).Life(0.55f).Speed(0.12f).Cone(0).Size(0.4f).AlphaOverLife(0.3f, 0.8f, 0).Glowing();
+    static ParticleSystem Beam() => new ParticleSystem().Rate(9).Life(0.55f).Speed(0.12f).Cone(0).Size(0.4f).AlphaOverLife(0.15f, 0.4f, 0).Glowing();
 
     static Vector3 CornerAt(int index) => Rotations.Yaw(90 * index).Rotate(new(Corner, 0.1f, Corner));
 

@@ -10,10 +10,10 @@ static class RailroadTemplate
 
     static readonly Color Alarm = Color.Hex(0xff4a3d);
 
-    static readonly Mesh Rails = Shapes.Box(1, 0.026f, 0.036f).Standing().At(0, 0, Gauge / 2).MirroredZ().Painted(Paints.Steel, Paints.Chrome);
+    static readonly Mesh Rails = Shapes.Box(1, 0.03f, 0.045f).Standing().At(0, 0, Gauge / 2).MirroredZ().Painted(Paints.Rubber, Paints.Chrome);
 
     static readonly Mesh Embankment = Shapes.Merge(
-        Shapes.SideView(Outlines.Of((-0.42f, -0.06f), (0.42f, -0.06f), (0.34f, 0.002f), (-0.34f, 0.002f)), 1).Painted(Paints.Concrete),
+        Shapes.SideView(Outlines.Of((-0.42f, -0.06f), (0.42f, -0.06f), (0.34f, 0.002f), (-0.34f, 0.002f)), 1).Painted(Color.Hex(0x9d97a0)),
         Shapes.Box(0.13f, 0.014f, 0.56f).Standing().Row(4, new(0.25f, 0, 0)).Painted(Paints.Bark),
         Rails);
 

@@ -5,10 +5,10 @@ static class PathSwitcherTemplate
 {
     const float Size = 0.98f, FenceRadius = 0.44f, FenceSweep = 76;
 
-    static readonly Mesh Posts = Shapes.Repeat(3, i => Shapes.Cylinder(0.03f, 0.2f, 0.01f, 8).Standing().At(0, 0, FenceRadius)
+    static readonly Mesh Posts = Shapes.Repeat(3, i => Shapes.Cylinder(0.038f, 0.22f, 0.01f, 8).Standing().At(0, 0, FenceRadius)
         .Turned(yaw: (i - 1) * FenceSweep / 2)).Painted(Paints.Cream).Grounded();
 
-    static readonly Mesh Bars = Shapes.Torus(FenceRadius, 0.027f, 6, 6, FenceSweep).Turned(yaw: -FenceSweep / 2)
+    static readonly Mesh Bars = Shapes.Torus(FenceRadius, 0.032f, 6, 6, FenceSweep).Turned(yaw: -FenceSweep / 2)
         .At(0, 0.115f, 0).Row(2, new(0, 0.08f, 0));
 
     [Template("Level/Tile/PathSwitcher")]
