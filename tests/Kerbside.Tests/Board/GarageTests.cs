@@ -35,7 +35,7 @@ public class GarageTests
         Assert.Equal(GameSettings.carWashDuration, play.RunUntil(() => !car.needToWash), 0.1f);
         Assert.Equal(CarPopup.Mode.Finish, car.Popup.mode);
 
-        play.Settle().Undo();
+        play.Settle().Click("Undo").Settle();
         Assert.Equal((true, CarMode.Stay, new Cell(0, 0)), (car.needToWash, car.mode, car.GetFieldPosition()));
         Assert.Equal((TileColor.Red, false), (wash.color, wash.collider.IsActive));
         Assert.False(play.DriveTo(2, 0).Car(1).needToWash);
@@ -51,7 +51,7 @@ public class GarageTests
         wash.InterruptWashing();
         Assert.Equal((false, CarMode.Stay, TileCarWash.Idle), (play.Car().needToWash, play.Car().mode, wash.washingAnimator.CurrentState));
 
-        play.Settle().Undo().DriveTo(3, 1);
+        play.Settle().Click("Undo").Settle().DriveTo(3, 1);
         Assert.Equal(new Cell(3, 1), play.Car().GetFieldPosition());
     }
 
@@ -70,7 +70,7 @@ public class GarageTests
         Assert.Equal(painted, car.color);
         Assert.Equal(accepted == Direction.West ? CarPopup.Mode.Direction : CarPopup.Mode.Finish, car.Popup.mode);
 
-        play.Undo();
+        play.Click("Undo").Settle();
         Assert.Equal((before, CarMode.Stay), (car.color, car.mode));
         Assert.Equal(painted, play.DriveTo(1, 1).Car().color);
     }
@@ -90,7 +90,7 @@ public class GarageTests
         play.Select(0, 1).DriveTo(1, 1);
         Assert.Equal((isBurst && !staysBurst, staysBurst, need), (wasLifted, car.model.isTireBroken, car.Popup.mode));
         Assert.Equal((home, 0), (car.Node.Parent, MyUtils.RoundTo(car.Node.Position.Y, 3)));
-        Assert.Equal(isBurst, play.Undo().Car().model.isTireBroken);
+        Assert.Equal(isBurst, play.Click("Undo").Settle().Car().model.isTireBroken);
     }
 
     [Fact]

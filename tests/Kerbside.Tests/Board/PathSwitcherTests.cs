@@ -37,11 +37,11 @@ public class PathSwitcherTests
         play.DriveTo(1, 0);
         Assert.Equal((new Cell(1, 0), Direction.East), (play.Car().GetFieldPosition(), switcher.direction));
 
-        play.Undo().DriveTo(1, 1);
+        play.Click("Undo").Settle().DriveTo(1, 1);
         AssertFacing(play.Car(), Direction.South);
         Assert.Equal(Direction.South, switcher.direction);
 
-        AssertFacing(play.Undo().Car(), Direction.East);
+        AssertFacing(play.Click("Undo").Settle().Car(), Direction.East);
         Assert.Equal(Direction.East, switcher.direction);
     }
 
@@ -63,7 +63,7 @@ public class PathSwitcherTests
         else
         {
             AssertFacing(play.Settle().Car(), Direction.North);
-            play.Undo();
+            play.Click("Undo").Settle();
         }
 
         AssertFacing(rider, Direction.South);
@@ -79,7 +79,7 @@ public class PathSwitcherTests
         for (var request = 0; request < 4; request++)
             switcher.OnSignal();
         AssertFacing(play.Settle().Car(), Direction.North);
-        AssertFacing(play.Undo().Car(), Direction.South);
+        AssertFacing(play.Click("Undo").Settle().Car(), Direction.South);
     }
 
     [Theory]
@@ -101,9 +101,10 @@ public class PathSwitcherTests
             .Tile(0, 0, TileKind.RoadRoller, direction: Direction.East).Tile(1, 0, TileKind.PathSwitcher));
         var (npc, home) = (play.Game.npcs[0], play.Game.npcs[0].Node.Parent);
         play.RunUntil(() => npc.mode == CarMode.Rotating, 30);
-        play.DriveTo(1, 2).Undo();
-        Assert.Equal((home, Direction.South), (npc.Node.Parent, npc.direction));
-        Assert.NotEqual(CarMode.Rotating, npc.mode);
+        play.DriveTo(1, 2);
+        HistoryManager.Rewind();
+        play.RunUntil(() => !HistoryManager.isRewinding);
+        Assert.Equal((home, Direction.South, CarMode.Stay), (npc.Node.Parent, npc.direction, npc.mode));
     }
 
     static void AssertFacing(Car car, Direction heading)

@@ -65,7 +65,7 @@ public class RailroadTests
         play.DriveTo(0, 1);
         railroad.ClearHistory();
         railroad.Close();
-        play.Undo().Run(4);
+        play.Click("Undo").Settle().Run(4);
         Assert.Empty(railroad.Node.FindAllInChildren<RailroadTrain>());
         Assert.False(IsBlinking(railroad));
     }
@@ -79,7 +79,7 @@ public class RailroadTests
         play.RunUntil(() => !railroad.isTrain, 20);
         play.Step(3);
         play.DriveTo(0, 1).RunUntil(() => railroad.isTrain);
-        play.Undo();
+        play.Click("Undo").Settle();
         Assert.Equal((false, false), (railroad.isTrain, IsBlinking(railroad)));
         play.RunUntil(() => railroad.isTrain, 2.6f);
     }

@@ -20,10 +20,10 @@ public class WeightPlateTests
         Expect(play.Select(0, 1).DriveTo(1, 1), 1, isPressed: true);
         Expect(play.Select(1, 2).DriveTo(2, 2), 1, isPressed: true);
         Expect(play.Select(1, 1).DriveTo(2, 1), 2, isPressed: false);
-        Expect(play.Undo(), 2, isPressed: true);
-        Expect(play.Undo(), 2, isPressed: true);
-        Expect(play.Undo(), 2, isPressed: true);
-        Expect(play.Undo(), 2, isPressed: false);
+        Expect(play.Click("Undo").Settle(), 2, isPressed: true);
+        Expect(play.Click("Undo").Settle(), 2, isPressed: true);
+        Expect(play.Click("Undo").Settle(), 2, isPressed: true);
+        Expect(play.Click("Undo").Settle(), 2, isPressed: false);
         Expect(play.Select(0, 2).DriveTo(1, 2), 3, isPressed: true);
 
         void Expect(Playthrough after, int count, bool isPressed)

@@ -69,13 +69,6 @@ public sealed partial class Playthrough
         return this;
     }
 
-    /// <summary>Undoes the newest step, as the undo button does, and lets all settle.</summary>
-    public Playthrough Undo()
-    {
-        HistoryManager.Rewind();
-        return Settle();
-    }
-
     /// <inheritdoc cref="Rig.Click(string)"/>
     public new Playthrough Click(string name)
     {

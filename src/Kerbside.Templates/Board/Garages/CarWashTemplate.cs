@@ -33,8 +33,13 @@ static class CarWashTemplate
             .When(TileCarWash.Idle, "Forwards", TileCarWash.Washing).Then("Forwards", TileCarWash.Idle)
             .When(TileCarWash.Idle, "Backwards", TileCarWash.InverseWashing).Then("Backwards", TileCarWash.Idle);
 
-        var body = Places(out var one, out var two, out var any).Holding(ring.With(clips, relay), Node.Of("Arch").With(new MeshRenderer(Arch)));
-        var root = Node.Of("CarWash", Floor("wash"), body.With(new Shadow()), Suds(out var suds), Blocker().As(out var blocker), Handles.ForEditor())
+        var root = Node.Of("CarWash",
+                Floor("wash"),
+                Places(out var one, out var two, out var any).As(out var places),
+                Node.Of("Machine", ring.With(clips, relay)).With(new MeshRenderer(Arch), new Shadow()),
+                Suds(out var suds),
+                Blocker().As(out var blocker),
+                Handles.ForEditor())
             .PopsIn(out var pop);
         var wash = new TileCarWash
         {
@@ -42,7 +47,7 @@ static class CarWashTemplate
             oneDirectionPlace = one,
             twoDirectionsPlace = two,
             anyDirectionPlace = any,
-            placesContainer = body,
+            placesContainer = places,
             collider = blocker,
             meshRenderers = Array.ConvertAll(brushes, brush => brush.Get<MeshRenderer>()),
             washingAnimator = clips,
