@@ -96,4 +96,3 @@ global using Kerbside.Board.Garages;
 global using Kerbside.Board.Plates;
 global using Kerbside.Board.Railroads;
 global using Kerbside.Board.Switchers;
-global using Kerbside.Board.Lifts;

@@ -111,7 +111,7 @@ public sealed class TileSprayShop : ColorCyclingBay
         Release();
     }
 
-    void OnInverseRestoreComplete() => Spray(rackEnd: 0, Release);
+    void OnInverseRestoreComplete() => Spray(rackEnd: 0, done: Release);
 
     void Release()
     {

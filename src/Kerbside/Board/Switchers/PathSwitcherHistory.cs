@@ -10,6 +10,8 @@ public sealed class PathSwitcherHistory(TilePathSwitcher pathSwitcher) : History
     public void AddRotationRecord(CarModel? carModel, Direction toDirection, float duration) =>
         AddRecord(new PathSwitcherRotationRecord(pathSwitcher, carModel, toDirection, duration));
 
+    public bool WasTurningAtStart(NpcBase npc) => Step?.Start.Npc == npc;
+
     public override void StopRecording(float endTime)
     {
         Step?.End = new(pathSwitcher);
@@ -41,13 +43,15 @@ public sealed class PathSwitcherHistory(TilePathSwitcher pathSwitcher) : History
     protected override HistoryRecordsList NewList(float startTime) => new PathSwitcherHistoryRecordsList(startTime, new(pathSwitcher));
 }
 
-/// <summary>A switcher at one moment, with the car that it was carrying. An NPC is put back by its own history.</summary>
+/// <summary>A switcher at one moment, with the vehicle that it was carrying. An NPC is put back by its own history.</summary>
 sealed class PathSwitcherSnapshot(TilePathSwitcher pathSwitcher)
 {
     readonly Direction direction = pathSwitcher.direction;
 
     readonly (Car Car, Pose Pose, Pose ModelPose)? carried =
         pathSwitcher.carModel?.car is { } car ? (car, Pose.InWorld(car.Node), Pose.InWorld(car.model.Node)) : null;
+
+    public NpcBase? Npc { get; } = pathSwitcher.carModel?.npc;
 
     public void Restore(TilePathSwitcher owner)
     {

@@ -71,7 +71,7 @@ public sealed partial class TilePathSwitcher
     /// <summary>An NPC that was being turned when the step opened is left as that turn would have left it.</summary>
     public override bool TakeNpcAfterUndo(NpcBase npc)
     {
-        if (npc.mode == CarMode.Rotating)
+        if (history?.WasTurningAtStart(npc) == true)
         {
             Turn(npc, Rotation.Right);
             npc.Node.Rotation = Rotations.Yaw(npc.direction.Yaw());
