@@ -84,3 +84,8 @@ global using Kerbside.Board.Garages;
 global using Kerbside.Board.Plates;
 global using Kerbside.Board.Railroads;
 global using Kerbside.Board.Switchers;
+global using Kerbside.Editor.Previews;
+global using Kerbside.Economy.Rewards;
+global using Kerbside.Economy.Episodes;
+global using Kerbside.Shell.Windows.LevelFlow;
+global using Kerbside.Shell.LevelButtons;

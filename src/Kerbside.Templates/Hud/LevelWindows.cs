@@ -31,8 +31,9 @@ static class LevelWindows
                 Kit.Text("LevelReplayWindow_Message").PopsAsText(),
                 Kit.Button("Replay", "LevelReplayWindow_Replay", Tone.Green, "restart").Sized(WideButton, 168))
             .Titled(Kit.Ribbon(out var title));
-        var window = new LevelReplayWindow { title = title, episodeTitle = episode, levelTitle = level };
-        return Frame.Around(window, panel, window.OnCloseButtonClick).OnClick("Replay", window.OnReplayButtonClick);
+        var gems = Money.SlidingIndicator(Currency.Gems, out var gemsPanel);
+        var window = new LevelReplayWindow { title = title, episodeTitle = episode, levelTitle = level, gemsPanel = gemsPanel };
+        return Frame.Around(window, panel, window.OnCloseButtonClick).Holding(gems).OnClick("Replay", window.OnReplayButtonClick);
     }
 
     [Template("Windows/UndoWindow")]
@@ -84,7 +85,7 @@ static class LevelWindows
             .OnClick("LevelsList", LevelLosingWindow.OnExitButtonClick);
     }
 
-    static Node Titles(out Label episode, out Label level) => Kit.Well(Kit.Column(
+    public static Node Titles(out Label episode, out Label level) => Kit.Well(Kit.Column(
             Kit.Label(out episode, Styles.Note with { Size = 42 }),
             Kit.Label(out level, Styles.Heading with { Size = 76 })).Spaced(0).Flexible())
         .PopsAsText();

@@ -33,12 +33,7 @@ static class DialogTemplates
     [Template("Windows/WaitingWindow")]
     static Node Waiting()
     {
-        // The game is usually paused behind this window, so the wheel turns on real time.
-        var wheel = Kit.Icon("Windows/wheel", 216);
-        var spin = Animator.Playing(Clip.Loop(1.6f).Roll(wheel, (0, 0), (1.6f, -360)));
-        spin.Unscaled = true;
-
-        var panel = Kit.Panel(wheel.With(spin), Kit.Label(out var message, Styles.Heading)).Wide(696);
+        var panel = Kit.Panel(Kit.Spinner(216), Kit.Label(out var message, Styles.Heading)).Wide(696);
         return Frame.Around(new WaitingWindow { message = message }, panel);
     }
 

@@ -22,6 +22,7 @@ static class StartScenes
         Node.Of("InGameAdverts").With(new AdinmoController()),
         Node.Of("GameMetrics").With(new GAManager()),
         Node.Of("AppEvents").With(new FacebookInit()),
+        Node.Of("BonusReward").With(new BonusRewardControl()),
         WindowLayers(),
         Fade());
 

@@ -22,6 +22,15 @@ public static partial class Kit
         return Node.Of("Progress", Node.Of("Fill").With(fill)).Sized(size).With(Decoration(Piece("ring"), Palette.Ink.WithAlpha(0.3f)));
     }
 
+    /// <summary>A wheel that turns while something is waited for: on real time, since the game is often paused by then.</summary>
+    public static Node Spinner(float size)
+    {
+        var wheel = Icon("Windows/wheel", size);
+        var spin = Animator.Playing(Clip.Loop(1.6f).Roll(wheel, (0, 0), (1.6f, -360)));
+        spin.Unscaled = true;
+        return wheel.With(spin);
+    }
+
     /// <summary>A balance with its icon, for the top of the screen. With <paramref name="buyMore"/> it is a button with a plus.</summary>
     public static Node Chip(string icon, out Label amount, Action? buyMore = null)
     {

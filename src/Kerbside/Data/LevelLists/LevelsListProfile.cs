@@ -23,6 +23,9 @@ public abstract class LevelsListProfile
     /// <summary>The page that the levels list shows.</summary>
     public virtual int pageIndex { get; set; }
 
+    /// <summary>Whether a won level pays for its pickups, which are then gone from its board for good.</summary>
+    public virtual bool KeepsPickups => false;
+
     protected IEnumerable<string> RecordsJSON => levels.Select(level => level.GetJSON());
 
     public LevelProfile? GetLevelById(string? id) => levels.Find(level => level.id == id);
@@ -50,6 +53,13 @@ public abstract class LevelsListProfile
         }
     }
 
+    /// <summary>Makes one of its levels the current one, and reads its board.</summary>
+    public void MakeCurrent(LevelProfile level)
+    {
+        Profile.currentLevel = level;
+        TryLoadLevelInfo(level.id);
+    }
+
     public virtual LevelProfile? RemoveLevel(string id) => null;
 
     /// <summary>Stores the level's board.</summary>
@@ -61,6 +71,10 @@ public abstract class LevelsListProfile
     public virtual void Reload() { }
 
     public virtual int GetLevelPage(LevelProfile level) => levels.IndexOf(level) / levelsPerPage;
+
+    /// <summary>The positions of the page's first and last level.</summary>
+    public virtual (int First, int Last) GetPageRange(int page) =>
+        (page * levelsPerPage, Math.Min((page + 1) * levelsPerPage, levels.Count) - 1);
 
     public virtual bool IsLevelInfoLoaded(string id) => false;
 

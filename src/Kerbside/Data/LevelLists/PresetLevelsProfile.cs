@@ -13,6 +13,8 @@ public sealed class PresetLevelsProfile : LevelsListProfile
 
     public PresetLevelsProfile() => Init();
 
+    public override bool KeepsPickups => true;
+
     public override int pageIndex
     {
         set
@@ -47,6 +49,12 @@ public sealed class PresetLevelsProfile : LevelsListProfile
     public override LevelProfile? LoadLevelInfo(string id) => ReadBoard(id, BoardText(Info.GetPresetEpisodeByLevelId(id)?.path, id));
 
     public override int GetLevelPage(LevelProfile level) => Profile.presetEpisodes.FindIndex(episode => episode.ContainsLevelId(level.id));
+
+    public override (int First, int Last) GetPageRange(int page)
+    {
+        var first = Info.presetEpisodes.Take(page).Sum(episode => episode.levels.Length);
+        return (first, first + Info.presetEpisodes[page].levels.Length - 1);
+    }
 
     public override void Save() => SaveRecords(InfoKey);
 

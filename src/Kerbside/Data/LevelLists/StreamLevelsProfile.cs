@@ -10,6 +10,8 @@ public sealed class StreamLevelsProfile : LevelsListProfile
     const string InfoKey = $"{PREFIX}.{INFO_VAR_NAME}";
     const string CountKey = $"{PREFIX}.{COUNT_VAR_NAME}";
 
+    public override bool KeepsPickups => true;
+
     public bool loaded { get; private set; }
 
     /// <summary>The highest number among the levels' ids.</summary>

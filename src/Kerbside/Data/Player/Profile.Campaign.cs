@@ -45,6 +45,7 @@ public static partial class Profile
             Info.LoadOriginalPresetEpisodes();
         ReInitPresetEpisodes();
         preset.Init();
+        StarsProgress.lastPlayedLevel = preset.GetCounterpart(StarsProgress.lastPlayedLevel);
         if (currentLevelsList != preset)
             return;
 

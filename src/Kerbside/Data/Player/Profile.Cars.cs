@@ -24,6 +24,9 @@ public static partial class Profile
     /// <summary>The car whose parts lie in the levels of that campaign episode.</summary>
     public static CarProfile? GetCarByPresetEpisode(string episodeId) => cars.Find(car => car.details.episodeId == episodeId);
 
+    public static CarProfile? GetCarByPresetEpisode(int episodeIndex) =>
+        presetEpisodes.ElementAtOrDefault(episodeIndex) is { } episode ? GetCarByPresetEpisode(episode.info.id) : null;
+
     /// <summary>Never empty: without a choice it holds the first car.</summary>
     public static List<CarProfile> GetSelectedCars() => cars.FindAll(car => car.selected) is [_, ..] selected ? selected : [cars[0]];
 

@@ -40,15 +40,11 @@ public sealed class FuelStarsAnimation : Behaviour
         (star.Position, star.Rotation) = (indicatorStarPivots[index].Position, indicatorStars[index].Node.Rotation);
         indicatorStars[index].Node.SetActive(false);
 
-        var (from, to) = (star.Position, target.Position);
         Tween.Sequence(this)
-            .Then(Tween.Between(this, 0, 1, FlightSeconds, Move).Eased(Ease.Linear))
+            .Then(star.TweenSwoop(target.Position, FlightSeconds))
             .Alongside(star.TweenScale(EndScale, FlightSeconds).Eased(Ease.InOutQuad))
             .Alongside(star.TweenRotation(Quaternion.Identity, FlightSeconds).Eased(Ease.InOutQuad))
             .Alongside(flyingStrokeStars[index].TweenAlpha(0, FlightSeconds).Eased(Ease.InOutQuad))
             .Delay(delay);
-
-        void Move(float t) =>
-            star.Position = new(Maths.Lerp(from.X, to.X, Ease.InOutQuad.At(t)), Maths.Lerp(from.Y, to.Y, Ease.InOutCubic.At(t)), from.Z);
     }
 }

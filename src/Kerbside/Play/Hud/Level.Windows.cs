@@ -86,6 +86,21 @@ public partial class Level
         }
     }
 
+    IEnumerable<Wait> ShowLevelCompleteWindow()
+    {
+        yield return Wait.RealSeconds(1);
+        if (!DevelopSettings.displayTilesCount)
+        {
+            WindowsManager.ShowWindow<LevelCompleteWindow>();
+            yield break;
+        }
+
+        var window = WindowsManager.ShowWindow<LevelCompleteStarsWindow>();
+        yield return Wait.RealSeconds(0.5f);
+        window.OrNull()?.Node.Get<LevelStarsAnimation>().ShowAnimation(fuelStarsAnimation.starTargets, fuelStarsAnimation.flyingStars);
+        fuelStarsAnimation.Hide();
+    }
+
     void HidePanelsFor(Window window)
     {
         HidePanels();

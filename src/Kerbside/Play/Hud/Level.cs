@@ -124,6 +124,7 @@ public partial class Level : Behaviour
     void OnGameComplete()
     {
         isWon = true;
+        (StarsAnimation.previousTilesCount, StarsAnimation.previousCompleted) = (Record.tilesCount, Record.state == LevelState.Completed);
         Record.tilesCount = game.GetTotalMovedTilesCount();
         Record.state = LevelState.Completed;
         CheckNextEpisode();
@@ -131,6 +132,7 @@ public partial class Level : Behaviour
 
         HidePanels();
         fuelStarsAnimation.ShowAnimation();
+        StartRoutine(ShowLevelCompleteWindow());
         OnLevelEnd?.Invoke();
     }
 

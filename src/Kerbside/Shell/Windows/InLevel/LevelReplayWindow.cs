@@ -5,6 +5,9 @@ public sealed class LevelReplayWindow : PartsWindow
 {
     public required Label title, episodeTitle, levelTitle;
 
+    /// <summary>For whatever on the window costs gems.</summary>
+    public required HideableAnchoredSidePanel gemsPanel;
+
     int episodeIndex;
 
     protected override void OnFirstFrame()
@@ -24,6 +27,12 @@ public sealed class LevelReplayWindow : PartsWindow
     {
         SoundManager.PlaySoundFX(SoundFX.ButtonTap);
         Close();
+    }
+
+    protected override void HideWindow(bool immediate)
+    {
+        base.HideWindow(immediate);
+        gemsPanel.Hide();
     }
 
     void UpdateComponents()

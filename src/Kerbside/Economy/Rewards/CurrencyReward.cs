@@ -1,0 +1,79 @@
+namespace Kerbside.Economy.Rewards;
+
+/// <summary>
+/// The coins or the gems of a reward: shows the amount, and counts it into the balance while its images fly there.
+/// It knows what it still owes, so however the count is cut short, nothing is lost and nothing is paid twice.
+/// </summary>
+public sealed class CurrencyReward
+{
+    const float SlideInSeconds = 0.6f;
+    const float FlightSeconds = 1;
+    const float Beat = 0.2f;
+
+    public required Currency currency;
+    public required HideableAnchoredSidePanel indicatorPanel;
+    public required Template<FlyingImage> sourceFlying;
+    public required Template<FlashImage> sourceFlash;
+    public required Node fromTarget, toTarget;
+
+    /// <summary>The icon and the amount, which are shown only while there is one.</summary>
+    public required Node display;
+    public required Label count;
+
+    int owed;
+
+    /// <summary>The amount on display.</summary>
+    public int received { get; private set; }
+
+    /// <summary>Without <paramref name="isPaid"/> the amount is only shown.</summary>
+    public void Add(int amount, bool isPaid = true)
+    {
+        received += amount;
+        owed += isPaid ? amount : 0;
+        count.Text = $"{received}";
+        display.SetActive(received > 0);
+    }
+
+    public void PayRest() => Pay(owed);
+
+    /// <summary>Counts in that many units of the reward, from the one at <paramref name="first"/> on.</summary>
+    public IEnumerable<Wait> CountIn(int first, int amount)
+    {
+        indicatorPanel.Show();
+        yield return Wait.Seconds(SlideInSeconds);
+
+        for (var i = first; i < first + amount; i++)
+            Fly(fromTarget.Position, Beat * i);
+        yield return Wait.Seconds(FlightSeconds);
+
+        for (var i = 0; i < amount; i++)
+        {
+            Pay(Math.Min(1, owed));
+            yield return Wait.Seconds(Beat);
+        }
+        yield return Wait.Seconds(0.4f);
+
+        indicatorPanel.Hide();
+        yield return Wait.Seconds(0.4f);
+    }
+
+    /// <summary>Flies one image to the balance, and flashes where it lands.</summary>
+    public void Fly(Vector3 from, float startDelay)
+    {
+        // The balance may still be sliding in, so the flight aims at where it comes to rest.
+        var slide = indicatorPanel.shownPos - new Vector3(indicatorPanel.Node.Rect.AnchoredPosition, indicatorPanel.shownPos.Z);
+        var flight = sourceFlying.Copy();
+        (flight.fromPosition, flight.toPosition) = (from, toTarget.Position + slide * indicatorPanel.Node.WorldScale);
+        (flight.toScale, flight.startDelay) = (0.5f, startDelay);
+
+        var flash = sourceFlash.Copy();
+        flash.startDelay = startDelay + FlightSeconds;
+        flash.soundFX = currency == Currency.Coins ? SoundFX.Arcade_Coin : SoundFX.Arcade_Gem;
+    }
+
+    void Pay(int amount)
+    {
+        owed -= amount;
+        currency.Credit(amount);
+    }
+}

@@ -1,0 +1,189 @@
+namespace Kerbside.Economy.Rewards;
+
+/// <summary>
+/// The part of the level-complete window that grants what was picked up in the level, and offers more for a video.
+/// Whatever has not been counted in when the player leaves or quits is credited at once.
+/// </summary>
+public sealed class RewardPanel : Behaviour
+{
+    public required CurrencyReward coins, gems;
+    public required CanvasGroup canvasGroup;
+    public required LayoutElement layoutElement;
+    public required UIButton doubleRewardButton;
+    public required Node buttonHiglight;
+    public required Label bonusCoinsLabel, bonusGemsLabel;
+    public StarsAnimation? starsAnimation;
+
+    // By the time that the game quits, another level may have become the current one.
+    LevelProfile wonLevel = null!;
+    int[] collectedCoins = [], collectedGems = [];
+    bool keepsPickups;
+
+    int coinsToShow, gemsToShow;
+    bool showingCollected, showingStars, doubleReceived, forced;
+    float originalTimeScale = 1;
+
+    /// <summary>The car that this level has given a new part to.</summary>
+    CarProfile? improvedCar;
+
+    protected override void OnCreate()
+    {
+        (wonLevel, keepsPickups) = (Level.Record, Profile.currentLevelsList.KeepsPickups);
+        (collectedCoins, collectedGems) = ([.. Level.collectedCoins], [.. Level.collectedGems]);
+        (coinsToShow, gemsToShow) = (collectedCoins.Length, collectedGems.Length * Profile.collectedGemsMultiplier);
+        coins.Add(coinsToShow, keepsPickups);
+        gems.Add(gemsToShow, keepsPickups);
+        originalTimeScale = Time.Scale;
+        if (coinsToShow > 0 || gemsToShow > 0)
+            return;
+
+        canvasGroup.Alpha = 0;
+        canvasGroup.SetInput(false);
+        layoutElement.IsIgnored = true;
+        SetDoubleEnabled(false);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        TakeCarPart();
+        if (keepsPickups && starsAnimation != null)
+        {
+            showingStars = true;
+            starsAnimation.OnAnimationComplete += OnStarsAnimationComplete;
+        }
+        else if (keepsPickups)
+            StartRoutine(ShowCollectedItems());
+
+        if (AdsManager.isPlayingInterstitial || AdsManager.isPlayingAudioAd)
+        {
+            SetDoubleEnabled(false);
+            AdsManager.OnInterstitialHide += OnOtherAdEnd;
+            AdsManager.OnAudioAdEnd += OnOtherAdEnd;
+        }
+        (bonusCoinsLabel.Text, bonusGemsLabel.Text) = ($"+{BonusRewardControl.coins}", $"+{BonusRewardControl.gems}");
+    }
+
+    protected override void OnAppQuit() => ForceRewarding();
+
+    protected override void OnDestroy()
+    {
+        AdsManager.OnInterstitialHide -= OnOtherAdEnd;
+        AdsManager.OnAudioAdEnd -= OnOtherAdEnd;
+        Time.Scale = originalTimeScale;
+    }
+
+    /// <summary>Credits at once what is still to be counted in. A second call adds nothing.</summary>
+    public void ForceRewarding()
+    {
+        StopAllRoutines();
+        showingCollected = showingStars = false;
+        coins.PayRest();
+        gems.PayRest();
+        if (keepsPickups && !forced)
+            wonLevel.AddCoinsAndGems(collectedCoins, collectedGems);
+        forced = true;
+        starsAnimation?.ForceRewarding();
+    }
+
+    public void ShowCoinWithFlash(Vector3 from, float startDelay) => coins.Fly(from, startDelay);
+
+    public void OnDoubleRewardClick()
+    {
+        SoundManager.PlaySoundFX(SoundFX.ButtonTap);
+        RewardedVideo.Of(this).Play(new()
+        {
+            Grant = DoubleRewards,
+            FollowUp = () => StartRoutine(ShowDoubleRewards()),
+            FollowUpDelay = 0,
+            ClosedEarlyKey = "LevelCompleteWindow_ErrorViewingAds",
+            Report = VideoOffer.Reporting("DoubleLevelRewards", "RewardAd_Double"),
+            RefusesDuringOtherAds = true,
+            OnRequest = () => Time.Scale = 0,
+            OnEnd = () => Time.Scale = originalTimeScale,
+        });
+    }
+
+    void TakeCarPart()
+    {
+        if (!Game.IsCampaign || !Level.isCarPartCollected
+            || Profile.GetCarByPresetEpisode(Profile.preset.GetLevelPage(wonLevel)) is not { } car || car.ContainsPart(wonLevel.id))
+            return;
+
+        car.AddPart(wonLevel.id);
+        improvedCar = car;
+    }
+
+    void OnStarsAnimationComplete()
+    {
+        showingStars = false;
+        StartRoutine(ShowCollectedItems());
+    }
+
+    IEnumerable<Wait> ShowCollectedItems()
+    {
+        showingCollected = true;
+        yield return Wait.Seconds(0.1f);
+
+        if (improvedCar != null)
+            SoundManager.PlaySoundFX(improvedCar.state == CarState.Locked ? SoundFX.Arcade_CollectCarPart : SoundFX.Arcade_CollectCar);
+        yield return Wait.Seconds(0.5f);
+
+        if (coinsToShow > 0)
+        {
+            if (!Profile.isCoinCollected)
+            {
+                Profile.isCoinCollected = true;
+                yield return Introduce(Currency.Coins);
+            }
+            yield return Wait.For(coins.CountIn(0, coinsToShow));
+        }
+
+        if (gemsToShow > 0)
+        {
+            if (!Profile.isGemCollected)
+            {
+                Profile.isGemCollected = true;
+                yield return Introduce(Currency.Gems);
+            }
+            yield return Wait.For(gems.CountIn(0, gemsToShow));
+        }
+        showingCollected = false;
+    }
+
+    static Wait Introduce(Currency currency)
+    {
+        var dialog = WindowsManager.ShowWindow<CurrencyCollectDialog>();
+        dialog.currency = currency;
+        return Wait.While(() => dialog.Exists());
+    }
+
+    void DoubleRewards()
+    {
+        coins.Add(BonusRewardControl.coins);
+        gems.Add(BonusRewardControl.gems);
+        doubleReceived = true;
+        SetDoubleEnabled(false);
+    }
+
+    IEnumerable<Wait> ShowDoubleRewards()
+    {
+        if (showingCollected || showingStars)
+        {
+            yield return Wait.While(() => showingCollected || showingStars);
+            yield return Wait.Seconds(0.5f);
+        }
+
+        if (coins.received > 0)
+            yield return Wait.For(coins.CountIn(coinsToShow, coins.received - coinsToShow));
+        if (gems.received > 0)
+            yield return Wait.For(gems.CountIn(gemsToShow, gems.received - gemsToShow));
+    }
+
+    void OnOtherAdEnd() => SetDoubleEnabled(!doubleReceived);
+
+    void SetDoubleEnabled(bool enabled)
+    {
+        doubleRewardButton.active = enabled;
+        buttonHiglight.SetActive(enabled);
+    }
+}

@@ -1,0 +1,165 @@
+namespace Kerbside.Shell.Windows.LevelFlow;
+
+/// <summary>
+/// Presents the current level before it is played: its miniature, its stars, and its price if it has to be bought.
+/// On the levels list, arrows step through the other open levels of its page.
+/// </summary>
+public sealed class LevelPreviewWindow : PartsWindow
+{
+    const float PlayWidth = 428;
+    const float PlayWidthWithPrice = 590;
+
+    public required Label title, episodeTitle, levelTitle, playButtonLabel, priceLabel;
+    public required LevelPreview levelPreview;
+    public required WindowPartAnimator levelPreviewAnimator, playButtonAnimator;
+    public required LevelPreviewStars stars;
+    public required UIButton playButton, nextButton, prevButton;
+    public required Node loadingIndicator, price;
+    public required HideableAnchoredSidePanel gemsPanel;
+
+    int episodeIndex, firstLevelIndex, lastLevelIndex;
+    bool isBannerShown;
+
+    static LevelsListProfile List => Profile.currentLevelsList;
+    static bool NeedsBuying => Level.Record is { isBought: false, price: not 0 };
+    static bool IsPreset => List == Profile.preset || List == Profile.tuning;
+    static bool IsOnLevelsList => ScenesManager.currentScene == SceneNames.LevelsList;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        loadingIndicator.SetActive(false);
+        isBannerShown = AdsManager.isBannerShown;
+        if (isBannerShown)
+            AdsManager.HideBanner();
+    }
+
+    protected override void OnFirstFrame()
+    {
+        episodeIndex = LevelTitles.Page;
+        (firstLevelIndex, lastLevelIndex) = List.GetPageRange(episodeIndex);
+
+        var verb = Level.IsTestPlay ? "Edit" : "Play";
+        title.Text = Strings.Get($"LevelPreviewWindow_{verb}Title");
+        playButtonLabel.Text = Strings.Get($"LevelPreviewWindow_{verb}Button");
+        levelPreview.isPreset = IsPreset;
+        levelPreviewAnimator.OnHideComplete += OnPreviewHideComplete;
+        UpdateComponents(first: true);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (isBannerShown)
+            AdsManager.ShowBanner();
+    }
+
+    public static void OnPlayButtonClick()
+    {
+        SoundManager.PlaySoundFX(SoundFX.ButtonTap);
+        if (Game.IsCampaign && Level.Record is { isBought: false } level)
+        {
+            if (Profile.gems < level.price)
+            {
+                Wallet.OpenStore();
+                return;
+            }
+
+            Profile.gems -= level.price;
+            level.isBought = true;
+        }
+
+        ScenesManager.LoadScene(Level.IsTestPlay ? SceneNames.LevelEditor : SceneNames.Level);
+    }
+
+    public void OnCloseButtonClick()
+    {
+        SoundManager.PlaySoundFX(SoundFX.ButtonTap);
+        Close();
+    }
+
+    public void OnPrevButtonClick() => StepToOpenLevel(-1);
+
+    public void OnNextButtonClick() => StepToOpenLevel(1);
+
+    public void UpdateGemsPanel()
+    {
+        if (NeedsBuying)
+            gemsPanel.Show();
+        else
+            gemsPanel.Hide();
+    }
+
+    protected override void HideWindow(bool immediate)
+    {
+        base.HideWindow(immediate);
+        gemsPanel.Hide();
+    }
+
+    void UpdateComponents(bool first)
+    {
+        var level = Level.Record;
+        episodeTitle.Text = LevelTitles.OfPage(nameof(LevelPreviewWindow), episodeIndex);
+        levelTitle.Text = LevelTitles.OfLevel(nameof(LevelPreviewWindow));
+        if (List == Profile.stream && !List.IsLevelInfoLoaded(level.id))
+        {
+            SetLoading(true);
+            StreamLevelFetch.Of(this).Request(level, OnStreamLevelLoaded, Close);
+            return;
+        }
+
+        levelPreview.Create(level.info);
+        stars.Show(level);
+
+        var isForSale = Game.IsCampaign && NeedsBuying;
+        playButton.Node.Wide(isForSale ? PlayWidthWithPrice : PlayWidth);
+        price.SetActive(isForSale);
+        priceLabel.Text = $"{level.price}";
+        UpdateGemsPanel();
+
+        if (!first)
+            playButtonAnimator.Show(false);
+        nextButton.Node.SetActive(IsOnLevelsList);
+        prevButton.Node.SetActive(IsOnLevelsList);
+    }
+
+    void StepToOpenLevel(int step)
+    {
+        SoundManager.PlaySoundFX(SoundFX.ButtonArrow);
+        var (count, from) = (lastLevelIndex - firstLevelIndex + 1, List.levels.IndexOf(Level.Record) - firstLevelIndex);
+        var level = Enumerable.Range(1, count).Select(steps => List.levels[firstLevelIndex + (from + step * steps + count) % count])
+            .FirstOrDefault(candidate => !candidate.isLocked, Level.Record);
+
+        List.MakeCurrent(level);
+        UpdateSelectionOnStarsProgress();
+        levelPreviewAnimator.Hide(false);
+        playButtonAnimator.Hide(false);
+        stars.Hide();
+    }
+
+    static void UpdateSelectionOnStarsProgress()
+    {
+        if (IsOnLevelsList && IsPreset)
+            StarsProgress.SetLevelSelection(Level.Record);
+    }
+
+    void OnPreviewHideComplete(WindowPartAnimator animator)
+    {
+        UpdateComponents(first: false);
+        if (!StreamLevelFetch.Of(this).IsWaiting)
+            levelPreviewAnimator.Show(false);
+    }
+
+    void OnStreamLevelLoaded(LevelProfile level)
+    {
+        SetLoading(false);
+        levelPreview.Create(Level.Record.info);
+        levelPreviewAnimator.Show(false);
+        playButtonAnimator.Show(false);
+    }
+
+    void SetLoading(bool loading)
+    {
+        nextButton.active = playButton.active = prevButton.active = !loading;
+        loadingIndicator.SetActive(loading);
+    }
+}

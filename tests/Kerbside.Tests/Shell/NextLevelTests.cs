@@ -1,0 +1,100 @@
+using Kerbside.Tests.Economy;
+
+namespace Kerbside.Tests.Shell;
+
+public class NextLevelTests
+{
+    /// <summary>A digit gives a level its stars, from the start of the campaign on; the levels after the last digit are unplayed.</summary>
+    [Theory]
+    [InlineData("3333", 3, 4)]
+    [InlineData("3033", 3, 4)]
+    [InlineData("33333333333333333333", 19, 20)]
+    [InlineData("33333333333333333333 22222022222222222222", 39, 25)]
+    [InlineData("33333333333333333333 32222222222222222222", 39, 21)]
+    [InlineData("33333333333333333333 33333333332222222222", 39, 40)]
+    [InlineData("33333333333313333333 33333333332333333333 33333333333333333333", 12, 30)]
+    [InlineData("33333333333333333333 33333333333333333333 33333333333333333333", 45, 0)]
+    public void TheSearchPrefersUnplayedLevelsAndStopsAtAClosedEpisode(string stars, int won, int next)
+    {
+        using var play = Playthrough.InLobby(Campaigns.Generated());
+        foreach (var (index, digit) in stars.Replace(" ", "").Index().Where(level => level.Item != '0'))
+            Campaigns.Complete(index, 1, digit - '0');
+
+        Assert.Equal(next, NextLevelSearch.FindNextLevelIndex(Profile.preset.levels[won]));
+    }
+
+    [Fact]
+    public void WithNothingLeftBeforeAClosedEpisodeTheWonLevelIsNext()
+    {
+        var options = Campaigns.Generated();
+        options.Texts["Levels/preset"] = """
+            {"episodes":[{"id":"1","path":"Made","levels":[{"id":"1"}]},{"id":"2","path":"Made","levels":[{"id":"2"}]},
+                {"id":"3","path":"Made","levels":[{"id":"3"}]}]}
+            """;
+        using var play = Playthrough.InLobby(options);
+        Assert.Equal(1, NextLevelSearch.FindNextLevelIndex(Profile.preset.levels[1]));
+    }
+
+    [Theory]
+    [InlineData(2, false, 20, true)]
+    [InlineData(3, false, 40, true)]
+    [InlineData(2, true, 40, false)]
+    public void NextCrossesIntoAnEpisodeOpenedByStarsOrByGems(int starsOfNine, bool isBought, int next, bool showsStars)
+    {
+        // With 3 the episode stands at 47 stars, and the win makes it 50.
+        using var play = Campaigns.Win(39, () =>
+        {
+            Campaigns.Complete(20, 10, 2);
+            Campaigns.Complete(30, 9, starsOfNine);
+            Profile.presetEpisodes[2].purchased = isBought;
+        });
+        play.Click("Next");
+
+        Assert.Equal((next, next / 20, SceneNames.LevelsList), (Level.Record.index, Profile.preset.pageIndex, ScenesManager.currentScene));
+        Assert.Equal((39, showsStars), (StarsProgress.lastPlayedLevel!.index, StarsProgress.showStarsProgress));
+    }
+
+    [Theory]
+    [InlineData("Yes", 20)]
+    [InlineData("No", 5)]
+    public void TheFifthWinOffersToSkipTheFirstEpisode(string answer, int next)
+    {
+        using var play = Campaigns.Win(4, () => Campaigns.Complete(0, 4, 3));
+        play.Click("Next").Window<ConfirmDialog>();
+        play.Click(answer).Restart();
+
+        Assert.Equal(($"{next + 1}", true), (Profile.lastPlayedLevelId, Profile.isSkipTutorialShown));
+    }
+
+    [Fact]
+    public void ThePreviewChargesForALevelOnceAndPlaysIt()
+    {
+        using var play = Playthrough.InLobby(Campaigns.Generated());
+        (Profile.easyLevelPrice, Profile.gems) = (4, 5);
+        Profile.preset.MakeCurrent(Profile.preset.levels[30]);
+        WindowsManager.ShowWindow<LevelPreviewWindow>();
+        Assert.True(play.Window<LevelPreviewWindow>().gemsPanel.shown);
+        Assert.Contains("4", play.ShownTexts());
+        Assert.Empty(play.OverflowingTexts());
+        Assert.False(play.CanClick("Next"));
+
+        play.Click("LevelPreviewWindow/Play").WaitForScene(SceneNames.Level);
+        Assert.Equal((1, true), (Profile.gems, Level.Record.isBought));
+    }
+
+    [Theory]
+    [InlineData(39, 1, 20)]
+    [InlineData(20, -1, 39)]
+    public void ThePreviewsArrowsWrapWithinTheEpisode(int from, int step, int to)
+    {
+        using var play = Playthrough.InLobby(Campaigns.Generated());
+        Profile.preset.MakeCurrent(Profile.preset.levels[from]);
+        WindowsManager.ShowWindow<LevelPreviewWindow>();
+        var window = play.Window<LevelPreviewWindow>();
+        (step > 0 ? window.OnNextButtonClick : (Action)window.OnPrevButtonClick)();
+        play.Run(1);
+
+        Assert.Equal(($"Level {to + 1}", $"{to + 1}"), (window.levelTitle.Text, window.levelPreview.info.id));
+        Assert.True(play.CanClick("LevelPreviewWindow/Play"));
+    }
+}
