@@ -55,7 +55,7 @@ public sealed class ConveyorTests
     [Fact]
     public void ASecondVehicleDoesNotStrandTheFirst()
     {
-        using var play = OnTheBelt(Belt.Edit(level => level.GetTile(1, 2)!.Copy(new(1, 2) { kind = TileKind.Start, color = TileColor.Blue })));
+        using var play = OnTheBelt(Belt.Tile(1, 2, TileKind.Start, TileColor.Blue));
         var (first, second) = (play.SelectedCar, play.Game.cars.Single(car => car != play.SelectedCar));
         play.Run(1.2f);
         second.Node.Position = new Cell(1, 1).Center;
@@ -63,6 +63,35 @@ public sealed class ConveyorTests
 
         play.Run(0.3f);
         Assert.Equal((CarMode.Stay, CarMode.ConveyorTransporting), (first.mode, second.mode));
+    }
+
+    [Fact]
+    public void AnNpcThatAnUndoLeavesAnywhereOnItsRideIsNotStranded()
+    {
+        foreach (var ridden in (float[])[0.2f, 1])
+        {
+            using var play = Playthrough.OnBoard(new BoardPlan("# # # . R \n . . . . # \n . . . . r^")
+                .Tile(0, 2, TileKind.Patrol, direction: Direction.East).Tile(1, 2, TileKind.Conveyor, direction: Direction.East));
+            var npc = play.Game.npcs[0];
+            npc.Node.Position = new Cell(1, 2).Center;
+            npc.EndMove(triggerEvent: true);
+            play.Run(ridden);
+            Assert.Equal(CarMode.ConveyorTransporting, npc.mode);
+
+            play.DriveTo(4, 1).Click("Undo").Settle().Run(2);
+            Assert.Equal(new Cell(2, 2), npc.GetFieldPosition());
+            Assert.NotEqual(CarMode.ConveyorTransporting, npc.mode);
+        }
+    }
+
+    [Fact]
+    public void AWreckSlidesAlongTheBelt()
+    {
+        using var play = Playthrough.OnBoard(Belt).Tap(1, 2);
+        play.RunUntil(() => play.Car().Node.Position.Z > 0.9f);
+        play.Car().model.Crash(CrashCause.Decor);
+        play.Run(0.5f);
+        Assert.InRange(play.Car().model.Node.Position.X, 1.15f, 1.4f);
     }
 
     static Playthrough OnTheBelt(BoardPlan board)

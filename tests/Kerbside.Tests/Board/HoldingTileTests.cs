@@ -10,7 +10,8 @@ public sealed class HoldingTileTests
         """);
 
     static readonly BoardPlan Lift = Crossing.Tile(1, 1, TileKind.MultiParking, TileColor.Red)
-        .Edit(level => (level.GetTile(1, 1)!.secondaryColor, level.GetTile(1, 1)!.secondaryDirection) = (TileColor.Blue, Direction.EastWest));
+        .Edit(level => level.GetTile(1, 1)!.secondaryColor = TileColor.Blue)
+        .Edit(level => level.GetTile(1, 1)!.secondaryDirection = Direction.EastWest);
 
     [Fact]
     public void ACarouselTurnsACarUntilItIsSentOnAndUndoPutsItBack()
@@ -25,13 +26,24 @@ public sealed class HoldingTileTests
         Assert.Equal((CarMode.Stay, Direction.North, 0f), (red.mode, red.direction, red.Node.Euler.Y));
     }
 
+    [Fact]
+    public void ACarThatIsHitOnACarouselIsRewoundOffIt()
+    {
+        using var play = RedInTheMiddle(Crossing.Tile(1, 1, TileKind.Carousel), out var red);
+        red.model.Crash(CrashCause.Npc);
+        play.Settle();
+        Assert.Equal((CarMode.Stay, new Cell(1, 0)), (red.mode, red.GetFieldPosition()));
+    }
+
     [Theory]
     [InlineData(WallKind.Button)]
     [InlineData(WallKind.Switch)]
+    [InlineData(WallKind.Hydrant)]
     public void ATurbineLiftsACarOutOfItsPressAndSetsItDownWhenSwitchedOff(WallKind wall)
     {
-        using var play = RedInTheMiddle(new BoardPlan(". # \n R r^").Tile(1, 1, TileKind.Turbine, TileColor.Green, state: TileState.Disabled)
-            .Wall(1, 1, Direction.West, wall, WallColor.Blue), out var red);
+        using var play = RedInTheMiddle(new BoardPlan(". # \n R r^")
+            .Tile(1, 1, TileKind.Turbine, TileColor.Green, state: TileState.Disabled)
+            .Wall(1, 1, Direction.West, wall, WallColor.Blue, flipped: wall == WallKind.Hydrant), out var red);
         play.PressWall().RunUntil(() => red.mode == CarMode.Pressing);
         play.Game.ChangeWallStates(WallColor.Green);
         play.Run(2);
@@ -80,6 +92,20 @@ public sealed class HoldingTileTests
         play.Settle().Run(2);
         Assert.Equal((CarMode.Stay, home, new Cell(1, 0).Center), (red.mode, red.Node.Parent, red.Node.Position));
         play.Select(1, 0).Tap(1, 1).RunUntil(() => red.mode == heldMode, timeout: 3);
+    }
+
+    [Fact]
+    public void ACrashWaitsForAMovingJackButNotForACarThatHasFallen()
+    {
+        using var play = Playthrough.OnBoard(new BoardPlan("# # # \n r^ g^ b^")
+            .Tile(0, 1, TileKind.Elevator).Tile(1, 1, TileKind.GooPuddle));
+        play.Select(1, 0).Tap(1, 1).RunUntil(() => play.Car(1).mode == CarMode.Falling);
+        play.Select(0, 0).Tap(0, 1).RunUntil(() => play.Car(0).mode == CarMode.Elevating);
+        play.Car(2).model.Crash(CrashCause.Decor);
+
+        play.RunUntil(() => HistoryManager.isRewinding);
+        Assert.True(play.Mechanism<TileElevator>(0, 1).IsLifted);
+        Assert.All(play.Settle().Game.cars, car => Assert.Equal(CarMode.Stay, car.mode));
     }
 
     [Fact]

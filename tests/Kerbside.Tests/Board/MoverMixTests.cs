@@ -8,7 +8,8 @@ public sealed class MoverMixTests
         #  #  #  #
         r^ g^ b^ #
         """)
-        .Tile(0, 3, TileKind.Teleport, TileColor.Green).Tile(3, 1, TileKind.Teleport, TileColor.Green).Tile(2, 3, TileKind.Teleport, TileColor.Red)
+        .Tile(0, 3, TileKind.Teleport, TileColor.Green).Tile(3, 1, TileKind.Teleport, TileColor.Green)
+        .Tile(2, 3, TileKind.Teleport, TileColor.Red)
         .Tile(1, 2, TileKind.Conveyor, direction: Direction.East).Tile(2, 2, TileKind.Turbine, TileColor.Green)
         .Tile(0, 1, TileKind.Carousel).Tile(3, 2, TileKind.Elevator).Tile(1, 1, TileKind.MultiParking, TileColor.Any, Direction.Any)
         .Wall(0, 0, Direction.West, WallKind.Button, WallColor.Green);
@@ -21,15 +22,8 @@ public sealed class MoverMixTests
     public void AfterAnyPlayUndoingEverythingLeavesTheCarsFreeOnTheirStarts(int seed)
     {
         using var play = Playthrough.OnBoard(Mix);
-        var (dice, home) = (new Random(seed), play.Car().Node.Parent);
-        for (var move = 0; move < 60; move++)
-        {
-            if (dice.Next(6) == 0 && HistoryManager.CanRewind())
-                HistoryManager.Rewind();
-            else
-                play.Tap(dice.Next(4), dice.Next(4));
-            play.Step(dice.Next(2, 50));
-        }
+        var home = play.Car().Node.Parent;
+        PlayAtRandom(play, seed);
 
         // A car that is held aloft keeps its step open, and only a crash undoes that.
         while (play.Settle().Car().history!.currentRecordsList is { } step)
@@ -47,5 +41,28 @@ public sealed class MoverMixTests
             Assert.Equal((CarMode.Stay, home, Direction.North), (car.mode, car.Node.Parent, car.direction));
             Assert.InRange(Vector3.Distance(new(x, 0, 0), car.Node.Position), 0, 0.05f);
         });
+    }
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    [Trait("Kind", "Slow")]
+    public void WithAPatrolAboutEveryRewindGivesControlBack(int seed)
+    {
+        using var play = Playthrough.OnBoard(Mix.Tile(3, 3, TileKind.Patrol, direction: Direction.West));
+        PlayAtRandom(play, seed);
+        Assert.DoesNotContain(play.Settle().Game.cars, car => car.mode == CarMode.Crashed);
+    }
+
+    static void PlayAtRandom(Playthrough play, int seed)
+    {
+        var dice = new Random(seed);
+        for (var move = 0; move < 60; move++)
+        {
+            if (dice.Next(6) == 0 && HistoryManager.CanRewind())
+                HistoryManager.Rewind();
+            else
+                play.Tap(dice.Next(4), dice.Next(4));
+            play.Step(dice.Next(2, 50));
+        }
     }
 }

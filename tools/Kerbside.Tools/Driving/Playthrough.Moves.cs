@@ -94,7 +94,8 @@ public sealed partial class Playthrough
 
         // No step closes while a car is held up in the air.
         return !HistoryManager.isRewinding && !HistoryManager.isAutoRewinding && !UfoTeleport.HasFlyingUfo()
-            && Game.cars.TrueForAll(car => car.IsHeldAloft || car.mode is CarMode.Stay or CarMode.Spin or CarMode.Parking or CarMode.Teleporting)
+            && Game.cars.TrueForAll(car =>
+                car.IsHeldAloft || car.mode is CarMode.Stay or CarMode.Spin or CarMode.Parking or CarMode.Teleporting)
             && (Game.cars.Exists(car => car.IsHeldAloft) || Car().history?.currentRecordsList is null or { isStopped: true });
     }
 }

@@ -38,10 +38,12 @@ static class ElevatorTemplate
                 Node.Of("Pit").With(Fittings.Marking("elevator_pit", 0.92f, layer: 1)),
                 Node.Of("CautionSign").At(0, 0.006f, 0).Turned(pitch: 90)
                     .With(Fittings.Marking("elevator_caution", 0.3f, layer: 2), out var sign),
-                Node.Of("Frame", platform.With(jack.animator, jack)).With(new MeshRenderer(Posts, Material.Paint()), new Shadow { Strength = 0.6f }),
+                Node.Of("Frame", platform.With(jack.animator, jack))
+                    .With(new MeshRenderer(Posts, Material.Paint()), new Shadow { Strength = 0.6f }),
                 Node.Of("Left", Button(out var left)),
                 Node.Of("Right", Button(out var right)).Turned(yaw: 180),
-                Node.Of("Blocker").Tagged(Tags.Wall).With(new BoxCollider(0.5f, 0.3f, 0.5f) { Center = new(0, 0.15f, 0) }).As(out var blocker),
+                Node.Of("Blocker").Tagged(Tags.Wall)
+                    .With(new BoxCollider(0.5f, 0.3f, 0.5f) { Center = new(0, 0.15f, 0) }).As(out var blocker),
                 Handles.ForEditor())
             .PopsIn(out var pop);
         sign.Stance = Stance.Upright;

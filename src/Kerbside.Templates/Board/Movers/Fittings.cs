@@ -10,7 +10,8 @@ static class Fittings
     public static Mesh InCorners(this Mesh mesh) => mesh.At(Corner, 0, Corner).Around(4);
 
     /// <summary>A picture on the road, under the routes. A higher layer covers a lower one.</summary>
-    public static SpriteRenderer Marking(string name, float size, int layer) => new($"Level/Tile/{name}", size) { SortingOrder = layer - 9 };
+    public static SpriteRenderer Marking(string name, float size, int layer) =>
+        new($"Level/Tile/{name}", size) { SortingOrder = layer - 9 };
 
     /// <summary>Rings of light that spread over a round pad.</summary>
     public static ParticleSystem Ripples() => new ParticleSystem().Burst(1).Every(0.7f).Life(1.2f).Speed(0.22f).Cone(0).Size(0.86f)

@@ -24,7 +24,8 @@ static class MultiParkingTemplate
         lower[1].Node.Holding(Pointer(0), Pointer(180));
         var platform = Node.Of("Platform", top,
                 Node.Of("CarHolder").As(out var holder),
-                Node.Of("Blocker").Tagged(Tags.Wall).With(new BoxCollider(Deck, 0.05f, Deck) { Center = new(0, -0.03f, 0) }).As(out var blocker))
+                Node.Of("Blocker").Tagged(Tags.Wall)
+                    .With(new BoxCollider(Deck, 0.05f, Deck) { Center = new(0, -0.03f, 0) }).As(out var blocker))
             .With(new MeshRenderer(Carriage, Material.Paint()), Fittings.Marking("parking_deck", Deck + 0.02f, layer: 4));
         var frame = Node.Of("Frame", platform).With(new MeshRenderer(Masts, Material.Paint()));
         var fader = new CarFader { renderers = frame.FindAllInChildren<Renderer>(includeInactive: true) };

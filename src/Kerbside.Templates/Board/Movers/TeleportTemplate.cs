@@ -12,7 +12,8 @@ static class TeleportTemplate
     // The fourth corner has the number.
     static readonly Mesh Aerials = Shapes.Repeat(3, i => Aerial.At(Fittings.Corner, 0, Fittings.Corner).Turned(yaw: -90 * i));
 
-    static readonly Mesh Hull = Shapes.Lathe(20, (0.2f, -0.06f), (0.38f, -0.03f), (0.44f, 0.01f), (0.42f, 0.045f), (0.3f, 0.095f), (0.19f, 0.115f));
+    static readonly Mesh Hull =
+        Shapes.Lathe(20, (0.2f, -0.06f), (0.38f, -0.03f), (0.44f, 0.01f), (0.42f, 0.045f), (0.3f, 0.095f), (0.19f, 0.115f));
 
     static readonly Mesh Trim = Shapes.Merge(
         Shapes.Lathe(12, (0, -0.1f), (0.14f, -0.1f), (0.22f, -0.05f)).Painted(Paints.Iron),
@@ -40,7 +41,8 @@ static class TeleportTemplate
                 Node.Of("Badge").At(0.33f, 0, -0.33f).With(Fittings.Marking("teleport_badge", 0.33f, layer: 3))
                     .With(new WorldText("1", 0.3f) { SortingOrder = -5, Outline = 0.03f }, out var number),
                 Node.Of("Aerials").With(new MeshRenderer(Aerials, Material.Paint()), new Shadow()),
-                Node.Of("Lights", Node.Of("Ripples").With(ripples), Node.Of("Sparks").With(sparks)).At(0, 0.03f, 0).Inactive().As(out var lights),
+                Node.Of("Lights", Node.Of("Ripples").With(ripples), Node.Of("Sparks").With(sparks))
+                    .At(0, 0.03f, 0).Inactive().As(out var lights),
                 Node.Of("UfoPivot").At(0, HoverHeight, 0).As(out var hover),
                 Node.Of("UfoSpawnPoint").At(-1.4f, 2.8f, 1.6f).As(out var spawn),
                 Node.Of("Detector").With(new BoxCollider(0.6f, 0.3f, 0.6f) { Center = new(0, 0.15f, 0), IsTrigger = true }, detector),

@@ -41,7 +41,8 @@ sealed class ConveyorFlipRecord(TileConveyor conveyor, bool prevFlip) : HistoryR
 sealed class ConveyorTransportRecord(Node vehicle, float duration, Vector3 fromPos, Vector3 toPos)
     : HistoryRecord(HistoryManager.time - duration, HistoryManager.time)
 {
-    protected override void ShowAt(float elapsed) => vehicle.OrNull()?.Position = Maths.Lerp(fromPos, toPos, elapsed / (endTime - startTime));
+    protected override void ShowAt(float elapsed) =>
+        vehicle.OrNull()?.Position = Maths.Lerp(fromPos, toPos, elapsed / (endTime - startTime));
 
     protected override void Restore() => vehicle.OrNull()?.Position = fromPos;
 }

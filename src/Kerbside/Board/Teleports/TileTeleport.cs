@@ -106,7 +106,8 @@ public sealed partial class TileTeleport : TileExtension
     }
 
     /// <summary>The tiles of all the teleports of its colour, its own included.</summary>
-    List<Tile> Ring() => Game.instance?.tiles.FindAll(other => other.info.kind == TileKind.Teleport && other.info.color == info.color) ?? [];
+    List<Tile> Ring() =>
+        Game.instance?.tiles.FindAll(other => other.info.kind == TileKind.Teleport && other.info.color == info.color) ?? [];
 
     TileTeleport? FindTargetTeleport()
     {

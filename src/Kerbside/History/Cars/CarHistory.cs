@@ -14,7 +14,7 @@ public sealed class CarHistory(Car car) : History
 
         var isCrash = mode == CarMode.Crashed;
         if (isCrash || IsAtRest(oldMode))
-            HistoryManager.StartRecording(isCrash, isCrash && oldMode == CarMode.Stay);
+            HistoryManager.StartRecording(isCrash, isCrash && IsAtRest(oldMode));
 
         // The drive was cut short, so its replay must start where the car crashed.
         if (isCrash && currentRecordsList?.records.FindLast(record => record is CarMoveRecord) is { } drive)

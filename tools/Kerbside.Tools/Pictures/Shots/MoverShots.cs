@@ -21,12 +21,14 @@ static class MoverShots
     [Shots("Movers")]
     static void AtRest(Studio studio)
     {
-        var board = Yard.Tile(4, 6, TileKind.Carousel).Tile(4, 5, TileKind.Elevator).Tile(4, 4, TileKind.Elevator, direction: Direction.East)
+        var board = Yard.Tile(4, 6, TileKind.Carousel).Tile(4, 5, TileKind.Elevator)
+            .Tile(4, 4, TileKind.Elevator, direction: Direction.East)
             .Tile(0, 2, TileKind.Conveyor, direction: Direction.East).Tile(1, 2, TileKind.Conveyor, direction: Direction.East)
             .Tile(3, 2, TileKind.Conveyor, direction: Direction.South).Tile(4, 2, TileKind.Conveyor);
         for (var x = 0; x < 4; x++)
         {
-            board = board.Tile(x, 6, TileKind.Teleport, TileColor.Red + x).Tile(x, 5, TileKind.Teleport, TileColor.Red + x, state: TileState.Disabled)
+            board = board.Tile(x, 6, TileKind.Teleport, TileColor.Red + x)
+                .Tile(x, 5, TileKind.Teleport, TileColor.Red + x, state: TileState.Disabled)
                 .Tile(x, 4, TileKind.Turbine, TileColor.Red + x).Tile(x, 3, TileKind.Turbine, TileColor.Red + x, state: TileState.Disabled);
         }
 
@@ -46,7 +48,8 @@ static class MoverShots
         Shoot("Elevator", Crossing.Tile(1, 1, TileKind.Elevator), 1.95f);
         Shoot("Parking", WithLift(Crossing, 1, 1, Direction.North, Direction.EastWest), 2.5f);
 
-        void Shoot(string name, BoardPlan board, float seconds) => studio.ShootBoard(name, board, play => play.Select(1, 0).Tap(1, 1).Run(seconds));
+        void Shoot(string name, BoardPlan board, float seconds) =>
+            studio.ShootBoard(name, board, play => play.Select(1, 0).Tap(1, 1).Run(seconds));
     }
 
     static BoardPlan WithLift(BoardPlan board, int x, int y, Direction top, Direction bottom) =>
