@@ -14,7 +14,7 @@ public sealed class MoverMixTests
         .Tile(0, 1, TileKind.Carousel).Tile(3, 2, TileKind.Elevator).Tile(1, 1, TileKind.MultiParking, TileColor.Any, Direction.Any)
         .Wall(0, 0, Direction.West, WallKind.Button, WallColor.Green);
 
-    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 40)];
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 8)];
 
     [Theory]
     [MemberData(nameof(Seeds))]

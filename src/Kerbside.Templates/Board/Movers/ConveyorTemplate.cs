@@ -14,11 +14,11 @@ static class ConveyorTemplate
 
     static readonly Mesh Bearings = Shapes.Merge(
         Shapes.RoundedBox(0.1f, 0.07f, 0.17f, 0.022f, steps: 1).Standing().Painted(Paints.Warning),
-        Shapes.Cylinder(0.022f, 0.02f, sides: 6).Standing(0.065f).Painted(Paints.Iron)).At(0.385f, 0, 0.4f).MirroredX().Grounded();
+        Shapes.Cylinder(0.022f, 0.02f, sides: 6).Standing(0.065f).Painted(Paints.Iron)).At(0.385f, 0, 0.415f).MirroredX().Grounded();
 
     static readonly Mesh End = Shapes.Merge(
         Bearings,
-        Shapes.Cylinder(0.05f, Width + 0.04f, sides: 10).Turned(roll: 90).At(0, -0.018f, 0.44f).Painted(Paints.Chrome));
+        Shapes.Cylinder(0.05f, Width + 0.04f, sides: 10).Turned(roll: 90).At(0, -0.014f, 0.462f).Painted(Paints.Chrome));
 
     [Template("Level/Tile/Conveyor")]
     static Node Conveyor()

@@ -6,8 +6,8 @@ static class MultiParkingTemplate
     const float Deck = 0.7f, MastHeight = 1.04f;
 
     static readonly Mesh Masts = Shapes.Merge(
-        Shapes.Cylinder(0.016f, MastHeight, sides: 6).Standing().Painted(Paints.Steel, Paints.Chrome),
-        Shapes.Dome(0.03f, 6).At(0, MastHeight, 0).Painted(Paints.Cream)).InCorners();
+        Shapes.Cylinder(0.024f, MastHeight, sides: 6).Standing().Painted(Paints.Steel, Paints.Chrome).InCorners(),
+        Shapes.RoundedBox(0.06f, 0.05f, 0.86f, 0.018f, steps: 1).At(Fittings.Corner, MastHeight, 0).MirroredX().Painted(Paints.Cream));
 
     // Everything but the sleeves is under the road while the lift is down.
     static readonly Mesh Carriage = Shapes.Merge(
