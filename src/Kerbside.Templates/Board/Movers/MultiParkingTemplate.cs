@@ -6,8 +6,8 @@ static class MultiParkingTemplate
     const float Deck = 0.7f, MastHeight = 1.04f;
 
     static readonly Mesh Masts = Shapes.Merge(
-        Shapes.Cylinder(0.024f, MastHeight, sides: 6).Standing().Painted(Paints.Steel, Paints.Chrome).InCorners(),
-        Shapes.RoundedBox(0.06f, 0.05f, 0.86f, 0.018f, steps: 1).At(Fittings.Corner, MastHeight, 0).MirroredX().Painted(Paints.Cream));
+        Shapes.Cylinder(0.024f, MastHeight, sides: 6).Standing().Painted(Paints.Steel, Paints.Chrome),
+        Shapes.Cylinder(0.036f, 0.04f, 0.012f, 8).Standing(MastHeight).Painted(Paints.Cream)).InCorners();
 
     // Everything but the sleeves is under the road while the lift is down.
     static readonly Mesh Carriage = Shapes.Merge(
