@@ -59,7 +59,7 @@ static class CompleteWindows
         var panel = Kit.Panel(emblem.Tall(StarsHeight), titles.Tall(60), Rewards(coins, gems, out window.rewardPanel), buttons)
             .Wide(984).Spaced(Kit.Gap).Titled(Kit.Ribbon("LevelCompleteWindow_Title", Tone.Green))
             .Padded(new Insets(60, 4 * Kit.Gap, 60, 60)).Pinned(Anchor.Bottom, y: Kit.Gap);
-        var root = Frame.Around(window, panel, backdrop: false);
+        var root = Frame.Around(window, Node.Of("AboveBanner", panel).Inset(0).With(new RectTransformAdjuster()), backdrop: false);
         var confetti = Node.Of("Confetti", Popper(Anchor.BottomLeft, -14), Popper(Anchor.BottomRight, 14));
         root.Holding(confetti, coins.indicatorPanel.Node, gems.indicatorPanel.Node, flights);
         confetti.SiblingIndex = 0;
