@@ -71,6 +71,13 @@ public static partial class GameExtensions
         return carTile?.GetWall(left) ?? game.GetTile(carTile, left)?.GetWall(Location.GetReverseDirection(left));
     }
 
+    /// <summary>Takes the car off the wall that it is pressing, if any, for a mechanism that is about to carry it away.</summary>
+    public static void BreakOffPress(Game game, Car? car)
+    {
+        if (car is { mode: CarMode.Pressing })
+            GetInteractableWall(game, car)?.TakeCar()?.InterruptPressing();
+    }
+
     static (int X, int Y) Offset(Tile from, Tile to) => (Math.Abs(to.info.x - from.info.x), Math.Abs(to.info.y - from.info.y));
 
     static bool IsOccupied(Game game, Car? car, Tile tile)

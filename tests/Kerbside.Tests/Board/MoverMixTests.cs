@@ -14,14 +14,26 @@ public sealed class MoverMixTests
         .Tile(0, 1, TileKind.Carousel).Tile(3, 2, TileKind.Elevator).Tile(1, 1, TileKind.MultiParking, TileColor.Any, Direction.Any)
         .Wall(0, 0, Direction.West, WallKind.Button, WallColor.Green);
 
+    static readonly BoardPlan Stations = new BoardPlan("""
+        #  #  #  #
+        #  #  #  #
+        #  #  #  #
+        r^ g^ b^ #
+        """)
+        .Tile(0, 1, TileKind.CarWash, direction: Direction.Any).Tile(2, 1, TileKind.SprayShop, direction: Direction.Any)
+        .Tile(1, 2, TileKind.PitStop, direction: Direction.Any).Wall(1, 0, Direction.North, WallKind.TireSpikes)
+        .Tile(1, 1, TileKind.Weights, TileColor.Red).Tile(3, 1, TileKind.Weights, TileColor.Red).Tile(1, 3, TileKind.Railroad)
+        .Tile(2, 2, TileKind.PathSwitcher, TileColor.Red, form: TileForm.TShape).Tile(0, 2, TileKind.PathSwitcher, TileColor.Red);
+
     public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 8)];
+    public static MatrixTheoryData<bool, int> BoardsAndSeeds => new([false, true], Enumerable.Range(1, 8));
 
     [Theory]
-    [MemberData(nameof(Seeds))]
+    [MemberData(nameof(BoardsAndSeeds))]
     [Trait("Kind", "Slow")]
-    public void AfterAnyPlayUndoingEverythingLeavesTheCarsFreeOnTheirStarts(int seed)
+    public void AfterAnyPlayUndoingEverythingLeavesTheCarsFreeOnTheirStarts(bool amongStations, int seed)
     {
-        using var play = Playthrough.OnBoard(Mix);
+        using var play = Playthrough.OnBoard(amongStations ? Stations : Mix);
         var home = play.Car().Node.Parent;
         PlayAtRandom(play, seed);
 
@@ -39,6 +51,7 @@ public sealed class MoverMixTests
         Assert.All(play.Game.cars, (car, x) =>
         {
             Assert.Equal((CarMode.Stay, home, Direction.North), (car.mode, car.Node.Parent, car.direction));
+            Assert.Equal((TileColor.Red + x, amongStations, false), (car.color, car.needToWash, car.model.isTireBroken));
             Assert.InRange(Vector3.Distance(new(x, 0, 0), car.Node.Position), 0, 0.05f);
         });
     }

@@ -50,8 +50,8 @@ public class PathSwitcherTests
     [InlineData(true)]
     public void DrivingOverAPlateTurnsAStandingCarTwiceAndARewindTurnsItBack(bool crashes)
     {
-        using var play = Playthrough.OnBoard(new BoardPlan("r> # # R \n . . . . \n b> # # #")
-            .Tile(1, 2, TileKind.PathSwitcher, TileColor.Green).Tile(1, 0, TileKind.Weights, TileColor.Green).Tile(3, 0, TileKind.Finish, TileColor.Blue));
+        using var play = Playthrough.OnBoard(new BoardPlan("r> # # R \n . . . . \n b> # # B")
+            .Tile(1, 2, TileKind.PathSwitcher, TileColor.Green).Tile(1, 0, TileKind.Weights, TileColor.Green));
         var (rider, switcher) = (play.Car(), play.Mechanism<TilePathSwitcher>(1, 2));
         play.Select(0, 2).DriveTo(1, 2).Select(0, 0).Tap(3, 0);
         play.RunUntil(() => switcher.direction == Direction.West);
@@ -73,7 +73,8 @@ public class PathSwitcherTests
     [Fact]
     public void ACarThatIsPressingAButtonIsTakenOffItAndTurned()
     {
-        using var play = Playthrough.OnBoard(Cross.Tile(1, 1, TileKind.PathSwitcher).Wall(1, 1, Direction.East, WallKind.Button, WallColor.Red));
+        using var play = Playthrough.OnBoard(Cross.Tile(1, 1, TileKind.PathSwitcher)
+            .Wall(1, 1, Direction.East, WallKind.Button, WallColor.Red));
         play.DriveTo(1, 1).PressWall().RunUntil(() => play.Car().mode == CarMode.Pressing);
         var switcher = play.Mechanism<TilePathSwitcher>(1, 1);
         for (var request = 0; request < 4; request++)

@@ -6,8 +6,9 @@ public class WeightPlateTests
         r> # # R
         b> # # B
         #  # # #
-        """).Tile(1, 2, TileKind.Weights, TileColor.Red).Tile(1, 1, TileKind.Weights, TileColor.Red).Tile(1, 0, TileKind.Weights, TileColor.Blue)
-        .Wall(3, 0, Direction.West, WallKind.Gate, WallColor.Red);
+        """)
+        .Tile(1, 2, TileKind.Weights, TileColor.Red).Tile(1, 1, TileKind.Weights, TileColor.Red)
+        .Tile(1, 0, TileKind.Weights, TileColor.Blue).Wall(3, 0, Direction.West, WallKind.Gate, WallColor.Red);
 
     [Fact]
     public void AGroupSignalsOnItsFirstPressAndItsLastReleaseAndUndoGoesBackThroughBoth()

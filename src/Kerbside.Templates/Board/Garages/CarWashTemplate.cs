@@ -79,6 +79,6 @@ static class CarWashTemplate
             Node.Of("Drops").With(new ParticleSystem().Idle().Rate(45).FromRing(0.28f).Life(0.35f, 0.5f).Speed(1, 1.7f).Cone(45).Gravity(7)
                 .Size(0.025f, 0.04f).Streak(0.04f).Tint(Water)))
         .At(0, 0.24f, 0)
-        .With(new ParticleSystem().Idle().Rate(34).FromBox(0.46f, 0.12f, 0.46f).Life(0.5f, 0.9f).Speed(0.1f, 0.35f).Cone(70).Size(0.09f, 0.19f)
-            .SizeOverLife(0.3f, 1, 1, 0.2f).Colors(Foam, Foam, Water.Lighter(0.55f)), out foam);
+        .With(new ParticleSystem().Idle().Rate(34).FromBox(0.46f, 0.12f, 0.46f).Life(0.5f, 0.9f).Speed(0.1f, 0.35f).Cone(70)
+            .Size(0.09f, 0.19f).SizeOverLife(0.3f, 1, 1, 0.2f).Colors(Foam, Foam, Water.Lighter(0.55f)), out foam);
 }

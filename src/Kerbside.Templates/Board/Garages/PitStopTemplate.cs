@@ -89,7 +89,8 @@ static class PitStopTemplate
         var events = new ManipulatoAnimationEvents();
         var clip = Clip.Once(ArmSeconds)
             .Yaw(turret, (0, 0), (0.35f, 14, Ease.OutBack), (1.2f, 14), (1.55f, 0, Ease.InOutQuad))
-            .Roll(upper, (0, 0), (0.35f, -42, Ease.OutBack), (0.55f, -36), (0.75f, -44), (0.95f, -36), (1.2f, -42), (1.55f, 0, Ease.InOutQuad))
+            .Roll(upper, (0, 0), (0.35f, -42, Ease.OutBack), (0.55f, -36), (0.75f, -44), (0.95f, -36),
+                (1.2f, -42), (1.55f, 0, Ease.InOutQuad))
             .Roll(forearm, (0, 0), (0.2f, 70), (0.35f, 42), (1.2f, 42), (1.55f, 0, Ease.InOutQuad))
             .At(0.35f, sparks.Play).At(RepairMoment, events.RepairDone);
         if (isLeading)

@@ -68,7 +68,8 @@ static class SprayShopTemplate
         return Node.Of("Sprayer", rack).Turned(yaw: 180).With(new MeshRenderer(Rails), new Shadow(), sprayer);
     }
 
-    static Node Nozzle(ParticleSystem jet, int side) => Node.Of("Jet").At(0.24f * side, RailHeight - 0.05f, 0).Turned(roll: 135 * side).With(jet);
+    static Node Nozzle(ParticleSystem jet, int side) =>
+        Node.Of("Jet").At(0.24f * side, RailHeight - 0.05f, 0).Turned(roll: 135 * side).With(jet);
 
     static ParticleSystem Jet() => new ParticleSystem().Rate(60).Life(0.2f, 0.3f).Speed(0.7f, 1.1f).Cone(32).Size(0.03f, 0.06f);
 }

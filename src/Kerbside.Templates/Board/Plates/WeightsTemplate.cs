@@ -19,7 +19,8 @@ static class WeightsTemplate
         var root = Node.Of("Weights",
                 Node.Of("Plate").With(new SpriteRenderer("Level/Tile/plate", Size) { SortingOrder = -4 }),
                 Node.Of("Mark").With(new SpriteRenderer("Level/Tile/plate_mark", Size) { SortingOrder = -3 }, out var mark),
-                Node.Of("Lamps").With(new MeshRenderer((Sockets, Material.Matt()), (Bulbs, Material.Paint())), out var lamps).With(new Shadow()),
+                Node.Of("Lamps").With(new MeshRenderer((Sockets, Material.Matt()), (Bulbs, Material.Paint())), out var lamps)
+                    .With(new Shadow()),
                 lights,
                 Node.Of("Detector").With(new BoxCollider(0.8f, 0.3f, 0.8f) { Center = new(0, 0.05f, 0), IsTrigger = true }, detector),
                 Handles.ForEditor())
@@ -37,7 +38,8 @@ static class WeightsTemplate
         return root.With(plate);
     }
 
-    static ParticleSystem Beam() => new ParticleSystem().Rate(9).Life(0.55f).Speed(0.12f).Cone(0).Size(0.4f).AlphaOverLife(0.15f, 0.4f, 0).Glowing();
+    static ParticleSystem Beam() =>
+        new ParticleSystem().Rate(9).Life(0.55f).Speed(0.12f).Cone(0).Size(0.4f).AlphaOverLife(0.15f, 0.4f, 0).Glowing();
 
     static Vector3 CornerAt(int index) => Rotations.Yaw(90 * index).Rotate(new(Corner, 0.1f, Corner));
 

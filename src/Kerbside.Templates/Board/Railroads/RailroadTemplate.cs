@@ -10,7 +10,8 @@ static class RailroadTemplate
 
     static readonly Color Alarm = Color.Hex(0xff4a3d);
 
-    static readonly Mesh Rails = Shapes.Box(1, 0.03f, 0.045f).Standing().At(0, 0, Gauge / 2).MirroredZ().Painted(Paints.Rubber, Paints.Chrome);
+    static readonly Mesh Rails =
+        Shapes.Box(1, 0.03f, 0.045f).Standing().At(0, 0, Gauge / 2).MirroredZ().Painted(Paints.Rubber, Paints.Chrome);
 
     static readonly Mesh Embankment = Shapes.Merge(
         Shapes.SideView(Outlines.Of((-0.42f, -0.06f), (0.42f, -0.06f), (0.34f, 0.002f), (-0.34f, 0.002f)), 1).Painted(Color.Hex(0x9d97a0)),
@@ -19,11 +20,14 @@ static class RailroadTemplate
 
     static readonly Mesh Sign = Shapes.Merge(
         Shapes.Cylinder(0.016f, 0.36f, sides: 6).Standing().Painted(Paints.Iron),
-        Shapes.Merge(Shapes.Box(0.26f, 0.05f, 0.014f).Painted(Paints.Cream), Shapes.Box(0.05f, 0.054f, 0.018f).At(0.11f, 0, 0).MirroredX().Painted(Alarm))
+        Shapes.Merge(
+                Shapes.Box(0.26f, 0.05f, 0.014f).Painted(Paints.Cream),
+                Shapes.Box(0.05f, 0.054f, 0.018f).At(0.11f, 0, 0).MirroredX().Painted(Alarm))
             .Turned(roll: 38).MirroredX().Turned(pitch: 30).At(0, 0.34f, -0.025f));
 
     static readonly Mesh Mast = Shapes.Merge(
-        Shapes.Repeat(4, i => Shapes.Cylinder(0.02f, 0.08f, sides: 6).Standing(0.08f * i).Painted(i % 2 == 0 ? Paints.Rubber : Paints.Cream)),
+        Shapes.Repeat(4, i => Shapes.Cylinder(0.02f, 0.08f, sides: 6).Standing(0.08f * i)
+            .Painted(i % 2 == 0 ? Paints.Rubber : Paints.Cream)),
         Shapes.Plate(Outlines.RoundedRectangle(0.25f, 0.13f, 0.06f), 0.04f).Turned(pitch: 30).At(0, LampHeight, 0).Painted(Paints.Rubber),
         Shapes.Sphere(0.04f, 8).At(0.06f, LampHeight + 0.008f, -0.014f).MirroredX().Painted(Paints.TailLamp));
 
@@ -48,9 +52,11 @@ static class RailroadTemplate
             trainPrefab = new(TrainTemplates.Train),
         });
 
-    static Node Segment(Node look, params Animator[] lights) => look.PopsIn(out var pop).With(new RailwaySegment { animator = pop, lightsAnimators = lights });
+    static Node Segment(Node look, params Animator[] lights) =>
+        look.PopsIn(out var pop).With(new RailwaySegment { animator = pop, lightsAnimators = lights });
 
-    static Node Crossing() => Node.Of("Crossing").With(new MeshRenderer(Rails), new SpriteRenderer("Level/Tile/crossing") { SortingOrder = -6 });
+    static Node Crossing() =>
+        Node.Of("Crossing").With(new MeshRenderer(Rails), new SpriteRenderer("Level/Tile/crossing") { SortingOrder = -6 });
 
     static Node Semaphore(out Animator blinker)
     {

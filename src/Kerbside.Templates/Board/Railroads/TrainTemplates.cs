@@ -10,7 +10,9 @@ static class TrainTemplates
     static readonly Mesh Chassis = Shapes.Merge(
         Shapes.RoundedBox(Width, 0.07f, Length, 0.02f, steps: 1).At(0, Deck - 0.035f, 0).Painted(Paints.Iron),
         Shapes.Box(0.07f, 0.04f, RailroadTrain.ElementLength).At(0, Deck - 0.05f, 0).Painted(Paints.Rubber),
-        Shapes.Merge(Shapes.Cylinder(0.08f, 0.05f, sides: 10).Painted(Paints.Rubber), Shapes.Disc(0.045f, 8).At(0, 0.027f, 0).Painted(Brass))
+        Shapes.Merge(
+                Shapes.Cylinder(0.08f, 0.05f, sides: 10).Painted(Paints.Rubber),
+                Shapes.Disc(0.045f, 8).At(0, 0.027f, 0).Painted(Brass))
             .Turned(roll: -90).At(Width / 2 - 0.01f, 0.1f, 0.58f).Row(2, new(0, 0, 0.2f)).MirroredX().MirroredZ());
 
     static readonly Mesh Steamer = OnChassis(
@@ -23,7 +25,8 @@ static class TrainTemplates
         Cabin(0.55f, 0.44f, 1, Plum, Paints.Cream).At(0, 0, -0.58f));
 
     static readonly Mesh Diesel = OnChassis(
-        Shapes.SideView(Outlines.Of((-0.88f, 0), (0.9f, 0), (0.9f, 0.2f), (0.6f, 0.26f), (-0.88f, 0.26f)).Rounded(0.05f, 2), 0.42f, 0.03f).Painted(Teal),
+        Shapes.SideView(Outlines.Of((-0.88f, 0), (0.9f, 0), (0.9f, 0.2f), (0.6f, 0.26f), (-0.88f, 0.26f)).Rounded(0.05f, 2), 0.42f, 0.03f)
+            .Painted(Teal),
         Shapes.Box(0.43f, 0.05f, 1.7f).At(0, 0.1f, 0).Painted(Paints.Cream),
         Shapes.Cylinder(0.11f, 0.03f, sides: 10).At(0, 0.27f, -0.42f).Row(3, new(0, 0, 0.28f)).Painted(Paints.Iron),
         CarParts.RoundLamps(new(0.12f, 0.15f, 0.9f), 0.045f),
@@ -42,7 +45,8 @@ static class TrainTemplates
 
     static readonly Mesh Flatbed = OnChassis(Shapes.Box(Width - 0.04f, 0.02f, Length - 0.06f).Painted(Paints.Wood));
 
-    static readonly Texture[] CargoPaints = [.. new[] { Rose, Paints.Cream, Plum.Lighter(0.3f) }.Select(coat => Texture.Painted(1, 1, _ => coat))];
+    static readonly Texture[] CargoPaints =
+        [.. new[] { Rose, Paints.Cream, Plum.Lighter(0.3f) }.Select(coat => Texture.Painted(1, 1, _ => coat))];
     static readonly Mesh NoDriver = Shapes.Disc(0.001f, 3);
 
     static readonly TrainBuilder Builder = new(
@@ -50,7 +54,8 @@ static class TrainTemplates
         new("Freight", [new(Locomotive), Wagon(Diesel)], [Wagon(Tanker), Wagon(Timber), new(CarCarrier)], minSize: 2, maxSize: 4));
 
     public static Node Train() => Node.Of("Train", Node.Of("Wagons").As(out var wagons))
-        .With(new RigidBody { IsKinematic = true, UseGravity = false }, new RailroadTrain { trainBuilder = Builder, wagonContainer = wagons });
+        .With(new RigidBody { IsKinematic = true, UseGravity = false })
+        .With(new RailroadTrain { trainBuilder = Builder, wagonContainer = wagons });
 
     static Template<RailroadTrainElement> Wagon(Mesh look) => new(() => Element(look).With(new RailroadTrainElement()));
 
@@ -65,7 +70,8 @@ static class TrainTemplates
         return Element(Flatbed).Holding(places).With(new CarPlatformWagon
         {
             carPositions = places,
-            carPrefabs = [.. CargoPaints.Zip(bodies, (coat, body) => new Template(() => VehicleTemplate.Model("Cargo", body.Value, NoDriver, coat)))],
+            carPrefabs = [.. CargoPaints.Zip(bodies, (coat, body) =>
+                new Template(() => VehicleTemplate.Model("Cargo", body.Value, NoDriver, coat)))],
         });
 
         static Node Place(float x) => Node.Of("Load").At(x, Deck + 0.01f, 0).Turned(yaw: -90);
@@ -78,11 +84,13 @@ static class TrainTemplates
 
     static Mesh Lying(Mesh upright) => upright.Turned(pitch: 90);
 
-    static Mesh Log() => Lying(Shapes.Cylinder(0.1f, 1.65f, sides: 8)).PaintedFaces((_, normal) => MathF.Abs(normal.Z) > 0.9f ? Brass : Paints.Wood);
+    static Mesh Log() =>
+        Lying(Shapes.Cylinder(0.1f, 1.65f, sides: 8)).PaintedFaces((_, normal) => MathF.Abs(normal.Z) > 0.9f ? Brass : Paints.Wood);
 
     static Mesh Cabin(float length, float height, int windows, Color walls, Color roof) => Shapes.Merge(
         Shapes.RoundedBox(Width - 0.03f, height, length, 0.03f, steps: 1).Standing().Painted(walls),
-        Shapes.Box(Width - 0.02f, 0.13f, 0.22f).At(0, height - 0.13f, 0).Row(windows, new(0, 0, 0.32f)).Painted(Paints.Glass, Paints.GlassSheen),
+        Shapes.Box(Width - 0.02f, 0.13f, 0.22f).At(0, height - 0.13f, 0).Row(windows, new(0, 0, 0.32f))
+            .Painted(Paints.Glass, Paints.GlassSheen),
         Shapes.RoundedBox(Width + 0.02f, 0.07f, length + 0.06f, 0.03f).At(0, height + 0.02f, 0).Painted(roof),
         Shapes.RoundedBox(0.16f, 0.04f, 0.14f, 0.015f, steps: 1).At(0, height + 0.06f, 0).Row(windows, new(0, 0, 0.32f)).Painted(walls));
 }

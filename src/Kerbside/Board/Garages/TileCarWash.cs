@@ -98,7 +98,8 @@ public sealed class TileCarWash : ColorCyclingBay
         if (cells.Exists(cell => cell.kind == TileKind.MultiParking) && cells.Exists(cell => cell.kind == TileKind.SprayShop))
             return AllColors;
 
-        return cells.SelectMany(cell => OwnColors(cell).Where(own => own is not (TileColor.Any or TileColor.None)).Concat(LaserColors(cell)));
+        return cells.SelectMany(cell =>
+            OwnColors(cell).Where(own => own is not (TileColor.Any or TileColor.None)).Concat(LaserColors(cell)));
 
         static TileColor[] OwnColors(TileInfo cell) => cell.kind switch
         {

@@ -7,7 +7,7 @@ public sealed class TilePitStop : ServiceBay
     public required PitStopManipulators manipulators;
     public required Node carHolder;
 
-    Node? carParent;
+    readonly VehicleGrip grip = new();
 
     public override bool TakeCar(Car visitor)
     {
@@ -20,10 +20,10 @@ public sealed class TilePitStop : ServiceBay
 
     public void RepairTires(Car visitor)
     {
-        (car, carParent) = (visitor, visitor.Node.Parent);
+        car = visitor;
         visitor.StartTiresRepairing();
         visitor.RemoveActiveEffect(BrokenTireEffect.Shared);
-        visitor.Node.SetParent(carHolder, keepWorldPose: true);
+        grip.Take(visitor.Node, carHolder);
         carjackAnimator.MoveUp();
         collider.SetActive(true);
     }
@@ -36,7 +36,7 @@ public sealed class TilePitStop : ServiceBay
     {
         collider.SetActive(false);
         (var served, car) = (car, null);
-        served?.Node.SetParent(carParent, keepWorldPose: true);
+        grip.Release();
         served?.StopTiresRepairing();
     }
 

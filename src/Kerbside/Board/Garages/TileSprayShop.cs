@@ -78,9 +78,11 @@ public sealed class TileSprayShop : ColorCyclingBay
         if (cells.Exists(cell => cell.kind == TileKind.MultiParking))
             return AllColors;
 
-        var wanted = cells.SelectMany(cell =>
-            cell is { kind: TileKind.Finish, color: not TileColor.Any } ? LaserColors(cell).Prepend(cell.color) : LaserColors(cell)).ToList();
+        var wanted = cells.SelectMany(ColorsAskedBy).ToList();
         return wanted.Count > 0 ? wanted : cells.Where(cell => cell.kind == TileKind.Start).Select(cell => cell.color);
+
+        static IEnumerable<TileColor> ColorsAskedBy(TileInfo cell) =>
+            cell is { kind: TileKind.Finish, color: not TileColor.Any } ? LaserColors(cell).Prepend(cell.color) : LaserColors(cell);
     }
 
     protected override TileColor ColorInPlay() => ListedColor;
@@ -98,7 +100,8 @@ public sealed class TileSprayShop : ColorCyclingBay
     {
         sprayer.SprayEnabled = sprayer.CloudEnabled = true;
         MoveRack(rackEnd, paintDuration, Ease.Linear).OnComplete(done);
-        fillTween = Tween.To(this, () => sprayer.FillAmount, fill => sprayer.FillAmount = fill, 1 - rackEnd, paintDuration).Eased(Ease.Linear);
+        fillTween = Tween.To(this, () => sprayer.FillAmount, fill => sprayer.FillAmount = fill, 1 - rackEnd, paintDuration)
+            .Eased(Ease.Linear);
         SoundManager.PlaySoundFX(SoundFX.Game_Painting);
     }
 

@@ -1,6 +1,6 @@
 namespace Kerbside.Board.Railroads;
 
-/// <summary>Runs the trains backwards. A replay builds a train of its own, which the crossing adopts if it is still there at the end.</summary>
+/// <summary>Runs the trains backwards. A replay builds a train of its own, which the crossing adopts if it is left at the end.</summary>
 public sealed class RailroadHistory(TileRailroad railroad) : History
 {
     RailroadTrain? train;
@@ -13,7 +13,8 @@ public sealed class RailroadHistory(TileRailroad railroad) : History
     public void AddMoveTrainRecord(RailroadTrain moving, Vector3 fromPosition, Vector3 toPosition, float duration) =>
         AddTrainRecord(TrainEvent.Move, moving, fromPosition, toPosition, duration);
 
-    public void AddHideTrainRecord(RailroadTrain hidden, Vector3 position) => AddTrainRecord(TrainEvent.Hide, hidden, position, position, 0);
+    public void AddHideTrainRecord(RailroadTrain hidden, Vector3 position) =>
+        AddTrainRecord(TrainEvent.Hide, hidden, position, position, 0);
 
     public void AddLightRecord(bool state) => AddRecord(new RailroadLightRecord(railroad, state));
 
@@ -47,7 +48,7 @@ public sealed class RailroadHistory(TileRailroad railroad) : History
         base.Clear();
     }
 
-    /// <summary>Shows the recorded train that far along its way. The clock goes back with it, so the record holds again afterwards.</summary>
+    /// <summary>Shows the recorded train that far along its way. The clock goes back with it, so the record stays true.</summary>
     internal void PlaceTrain(RailroadTrainRecord record, float fraction)
     {
         var (run, position) = (record.Run, Maths.Lerp(record.Run.fromPosition, record.Run.toPosition, fraction));
@@ -105,4 +106,5 @@ sealed class RailroadTrainRecord(RailroadHistory history, TrainEvent kind, Train
     }
 }
 
-sealed class RailroadLightRecord(TileRailroad railroad, bool state) : ValueRecord<bool>(nameof(state), !state, state, railroad.SetLightState);
+sealed class RailroadLightRecord(TileRailroad railroad, bool state)
+    : ValueRecord<bool>(nameof(state), !state, state, railroad.SetLightState);

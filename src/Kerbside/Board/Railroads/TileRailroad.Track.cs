@@ -21,7 +21,8 @@ public sealed partial class TileRailroad
     public int railwayFieldOffset { get; set; } = 4;
 
     /// <summary>Outside play, the board is the tiles that stand beside its own.</summary>
-    IEnumerable<TileBase> BoardTiles => (IEnumerable<TileBase>?)Game.instance?.tiles ?? tile?.Node.Parent?.FindAllInChildren<TileBase>() ?? [];
+    IEnumerable<TileBase> BoardTiles =>
+        (IEnumerable<TileBase>?)Game.instance?.tiles ?? tile?.Node.Parent?.FindAllInChildren<TileBase>() ?? [];
 
     public void RebuildRails(bool withAnim)
     {

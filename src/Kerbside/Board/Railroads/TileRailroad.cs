@@ -1,6 +1,6 @@
 namespace Kerbside.Board.Railroads;
 
-/// <summary>Sends trains along its whole row, from either end in turn. Each waits off the board for a second, with the lights blinking.</summary>
+/// <summary>Sends trains along its whole row, from either end in turn. The lights blink for a second before each sets off.</summary>
 public sealed partial class TileRailroad : TileExtension
 {
     public const string Blinking = "Blinking";
@@ -126,7 +126,8 @@ public sealed partial class TileRailroad : TileExtension
     void AnnounceTrain()
     {
         SoundManager.PlaySoundFX(SoundFX.Game_Train, unique: true);
-        currentTrain = CreateTrain(RailroadTrain.AnyTemplate, [], inverseTrainDirection, inverseTrainDirection ? leftEndPoint : rightEndPoint);
+        var start = inverseTrainDirection ? leftEndPoint : rightEndPoint;
+        currentTrain = CreateTrain(RailroadTrain.AnyTemplate, [], inverseTrainDirection, start);
         StartRoutine(AddTrainRecord(currentTrain));
         timerTween = Tween.After(this, WarningSeconds, OnTimerDone);
         SetLightState(true);

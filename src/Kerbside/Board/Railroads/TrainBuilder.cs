@@ -21,7 +21,8 @@ public sealed class TrainBuilder(params TrainBuilder.TrainTemplate[] templates)
 
     /// <summary>The sizes count the locomotive.</summary>
     public sealed record TrainTemplate(
-        string name, Template<RailroadTrainElement>[] locomotivePrefabs, Template<RailroadTrainElement>[] wagonPrefabs, int minSize, int maxSize)
+        string name, Template<RailroadTrainElement>[] locomotivePrefabs, Template<RailroadTrainElement>[] wagonPrefabs,
+        int minSize, int maxSize)
     {
         public Template<RailroadTrainElement>[] ChoicesAt(int number) => number == 0 ? locomotivePrefabs : wagonPrefabs;
     }

@@ -5,8 +5,8 @@ public sealed partial class TilePathSwitcher
 {
     const float TurnSeconds = 0.5f;
 
+    readonly VehicleGrip grip = new();
     Tween? rotationTween;
-    Node? carParent;
 
     /// <summary>One request is kept while a turn runs: the latest.</summary>
     bool scheduleRotation;
@@ -32,7 +32,7 @@ public sealed partial class TilePathSwitcher
         }
 
         isRotating = true;
-        StopPress(model?.car);
+        GameExtensions.BreakOffPress(Game.Current, model?.car);
         if (model.Exists() && (model.car?.mode ?? model.npc?.mode) == CarMode.Stay)
             Carry(model);
 
@@ -48,7 +48,7 @@ public sealed partial class TilePathSwitcher
         // Of two turns that followed at once, the later may be a frame short of undone.
         Clear();
         isInverseRotating = true;
-        StopPress(model?.car);
+        GameExtensions.BreakOffPress(Game.Current, model?.car);
         if (model.Exists())
             Carry(model);
         TurnTo(Location.GetRotatedDirection(fromDir, Rotation.Left), OnIverseRotationComplete);
@@ -99,14 +99,6 @@ public sealed partial class TilePathSwitcher
             (item.direction, item.rotation, item.isReverse) = (heading, Rotation.None, false);
     }
 
-    static void StopPress(Car? car)
-    {
-        if (car is { mode: CarMode.Pressing })
-            GameExtensions.GetInteractableWall(Game.Current, car)?.TakeCar()?.InterruptPressing();
-    }
-
-    static Node? VehicleOf(CarModel model) => model.car?.Node ?? model.npc?.Node;
-
     // The step rule sees the new sides from the start of the turn.
     void TurnTo(Direction toDirection, Action done)
     {
@@ -133,11 +125,11 @@ public sealed partial class TilePathSwitcher
 
     void Carry(CarModel model)
     {
-        (carModel, carParent) = (model, VehicleOf(model)?.Parent);
+        carModel = model;
         model.car?.StartRotating();
         model.npc?.StartRotating();
         model.npc?.OnCrash += OnNpcCrash;
-        VehicleOf(model)?.SetParent(carHolder, keepWorldPose: true);
+        grip.Take(model.car?.Node ?? model.npc!.Node, carHolder);
     }
 
     void Release(Rotation rotation)
@@ -152,12 +144,9 @@ public sealed partial class TilePathSwitcher
     CarModel? LetGo()
     {
         (var model, carModel) = (carModel, null);
-        if (!model.Exists())
-            return null;
-
-        model.npc?.OnCrash -= OnNpcCrash;
-        VehicleOf(model)?.SetParent(carParent, keepWorldPose: true);
-        return model;
+        model?.npc?.OnCrash -= OnNpcCrash;
+        grip.Release();
+        return model.OrNull();
     }
 
     void OnNpcCrash(NpcBase npc) => LetGo();

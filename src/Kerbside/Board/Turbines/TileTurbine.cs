@@ -132,8 +132,7 @@ public sealed class TileTurbine : TileExtension, IHoist
         carModel = model;
         if (model.car is { } car)
         {
-            if (car.mode == CarMode.Pressing)
-                GameExtensions.GetInteractableWall(Game.Current, car)?.TakeCar()?.InterruptPressing();
+            GameExtensions.BreakOffPress(Game.Current, car);
             car.StartLevitate();
             history?.AddHoistRecord(car);
             grip.Take(car.Node, carHolder);

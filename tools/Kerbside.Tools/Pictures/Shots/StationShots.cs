@@ -32,7 +32,8 @@ static class StationShots
     {
         var board = Grid(3, (plan, x, row) => row == 0
             ? plan.Tile(x, 1, TileKind.Weights, TileColor.Red + x)
-            : plan.Tile(x, row + 2, TileKind.PathSwitcher, row == 1 ? TileColor.Red + x : TileColor.None, (Direction)row - 1, form: (TileForm)x));
+            : plan.Tile(x, row + 2, TileKind.PathSwitcher, row == 1 ? TileColor.Red + x : TileColor.None,
+                (Direction)row - 1, form: (TileForm)x));
         studio.ShootBoard("PlatesAndSwitchers", board.Tile(4, 0, TileKind.Weights, TileColor.Red), play => play.Select(0, 0).DriveTo(0, 1));
     }
 
