@@ -102,3 +102,5 @@ global using Kerbside.Economy.Episodes;
 global using Kerbside.Shell.Windows.LevelFlow;
 global using Kerbside.Shell.LevelButtons;
 global using Kerbside.Templates.Previews;
+global using Kerbside.Play.Tutorials;
+global using Kerbside.Templates.Tutorials;

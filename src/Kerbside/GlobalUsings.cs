@@ -89,3 +89,4 @@ global using Kerbside.Economy.Rewards;
 global using Kerbside.Economy.Episodes;
 global using Kerbside.Shell.Windows.LevelFlow;
 global using Kerbside.Shell.LevelButtons;
+global using Kerbside.Play.Tutorials;

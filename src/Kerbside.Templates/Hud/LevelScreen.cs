@@ -91,7 +91,8 @@ static class LevelScreen
     {
         const float Row = PauseMenu.RowHeight;
 
-        strip = Kit.Column().Named("Strip").Sized(ButtonSide, Row).Aligned(Anchor.Top).Pinned(Anchor.TopLeft, Margin, -Margin - Row);
+        strip = Kit.Column(TutorialTemplates.Button(ButtonSide)).Named("Strip").Sized(ButtonSide, Row)
+            .Aligned(Anchor.Top).Pinned(Anchor.TopLeft, Margin, -Margin - Row);
         var grid = Kit.Grid(1, Row, Row).Named("PauseMenu").Sized(Row, 4 * Row).Pinned(Anchor.TopLeft, Corner - Row / 2, Row / 2 - Corner)
             .Grouped(out var group);
         menu = new() { canvasGroup = group, gridLayout = grid.Get<GridLayout>(), verticalSidePanel = Sliding(strip, x: -288) };

@@ -22,8 +22,8 @@ static class EndlessScene
 
     static Node Firewall() => Node.Of("Firewall",
         Node.Of("Scorch").At(0, 0.002f, 0).With(new MeshRenderer(Scorch, Material.Unlit()) { SortingOrder = -5 }),
-        Node.Of("Flames").At(0, 0.05f, -0.15f).With(new ParticleSystem().Attached().Rate(260).FromBox(FireWidth, 0, 0.25f)
-            .Life(0.45f, 0.8f).Speed(0.5f, 1.1f).Cone(10).Size(0.22f, 0.42f).SizeOverLife(0.7f, 1, 0.6f, 0.1f)
+        Node.Of("Flames").At(0, 0.05f, -0.15f).With(new ParticleSystem().Attached().Rate(420).FromBox(FireWidth, 0, 0.25f)
+            .Life(0.45f, 0.8f).Speed(0.5f, 1.1f).Cone(10).Size(0.14f, 0.3f).Streak(0.16f).SizeOverLife(0.7f, 1, 0.6f, 0.1f)
             .ColorOverLife(Color.Hex(0xffe27a), Color.Hex(0xffa43c), Color.Hex(0xf0623c))),
         Node.Of("Embers").At(0, 0.05f, -1.6f).With(new ParticleSystem().Attached().Rate(30).FromBox(FireWidth, 0, 3)
             .Life(0.8f, 1.6f).Speed(0.1f, 0.5f).Cone(30).Size(0.08f, 0.16f).AlphaOverLife(0, 1, 0).Tint(Ember).Glowing()));

@@ -20,6 +20,7 @@ static class LevelWorld
         game.sourceCar = new(() => CarTemplate.Source(gameCamera, description), vehicles);
         game.sourceRoadRoller = new(() => NpcTemplates.Source(pop => new RoadRollerNpc { animator = pop }), vehicles);
         game.sourcePatrol = new(() => NpcTemplates.Source(pop => new PatrolNpc { animator = pop }), vehicles);
+        game.sourceGesture = new(TutorialTemplates.Gesture, tiles);
         game.sourceDrop = new(DropTemplates.Source, drops);
         game.sourceDecor = new(() => Node.Of("Decor").With(new Decor()), decors);
 

@@ -52,6 +52,11 @@ public sealed class BoardPlan
 
     public BoardPlan Skin(string id) => Edit(level => level.skin = id);
 
+    /// <summary>Gives the level a gesture or a picture tutorial, in the form that a level file has it.</summary>
+    public BoardPlan Gesture(string json) => Edit(level => level.tutorialGesture = new(JsonNode.Parse(json)));
+
+    public BoardPlan Tutorial(string json) => Edit(level => level.tutorial = new(JsonNode.Parse(json)));
+
     /// <summary>Any other change: a tutorial, a forbidden booster, a lift's second colour.</summary>
     public BoardPlan Edit(Action<LevelInfo> change) => new(() =>
     {

@@ -10,6 +10,9 @@ public sealed partial class Playthrough
     {
         options ??= new();
         var level = (options.Skin is { } skin ? board.Skin(skin) : board).ToLevel();
+
+        // A gesture is read with a level but never written, so it does not survive being stored.
+        options = options with { Prepare = (() => Profile.currentLevel!.info.tutorialGesture = level.tutorialGesture) + options.Prepare };
         return InLevel(options, play => options.CampaignIndex is { } index ? play.PutInCampaign(level, index) : PutInCustomList(level));
     }
 

@@ -45,7 +45,7 @@ public partial class Level
     public static void OnTutorialButtonClick()
     {
         SoundManager.PlaySoundFX(SoundFX.ButtonTap);
-        WindowsManager.ShowWindow("LevelTutorialWindow");
+        WindowsManager.ShowWindow<LevelTutorialWindow>().tutorialInfo = Record.info.tutorial;
     }
 
     public static void OnBackButtonClick()

@@ -62,6 +62,7 @@ public partial class Level : Behaviour
         game.OnComplete += OnGameComplete;
 
         BeginAttempt();
+        PrepareTutorial();
         Profile.isFirstRun = false;
         OnLevelStart?.Invoke(wasRestarted);
         HistoryManager.OnRewindComplete += OnHistoryManagerRewindComplete;
@@ -78,6 +79,7 @@ public partial class Level : Behaviour
     protected override void OnDestroy()
     {
         instance = null;
+        StopAwaitingParkedCar();
         HistoryManager.OnRewindComplete -= OnHistoryManagerRewindComplete;
     }
 
@@ -106,7 +108,11 @@ public partial class Level : Behaviour
         OnBoosterApplied?.Invoke();
     }
 
-    protected virtual void OnGameStart() => ShowPanels();
+    protected virtual void OnGameStart()
+    {
+        StartRoutine(ShowTutoriaGesture());
+        ShowPanels();
+    }
 
     /// <summary>A car crashed or was abducted, or all are trapped. No level is ever lost: time is turned back.</summary>
     protected virtual void OnGameCrash()

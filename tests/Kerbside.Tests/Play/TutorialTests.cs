@@ -1,0 +1,77 @@
+namespace Kerbside.Tests.Play;
+
+public class TutorialTests
+{
+    const string TapTheFinish = """{acts:[{k:Touch,x:3,y:1,g:1,p:1,gc:Red,pp:[{x:0,y:1},{x:3,y:1}]}]}""";
+
+    static readonly BoardPlan TwoLanes = "r> # # R \n g> # # G";
+
+    [Fact]
+    public void AGhostDrivesTheShownRouteAgainAndAgainUntilTheBoardIsTouched()
+    {
+        using var play = Playthrough.OnBoard(TwoLanes.Gesture(TapTheFinish)).WaitForCamera();
+        var gesture = play.Game.gesture!;
+        var first = gesture.carGhost!;
+        play.RunUntil(() => first.isMoving);
+        play.RunUntil(() => !first.isMoving);
+        Assert.Equal((new Cell(3, 1), new Cell(0, 1)), (Cell.At(first.Node.Position), play.Car().GetFieldPosition()));
+        Assert.Equal(1.75f, play.RunUntil(() => !first.Exists()), 0.1f);
+
+        play.Click(new Vector2(20, 700));
+        Assert.NotNull(play.Game.gesture);
+
+        play.RunUntil(() => play.Tile(2, 1).pathSprites.Count > 0);
+        play.Tap(0, 0).Run(3);
+        Assert.Null(play.Game.gesture);
+        Assert.Empty(play.FindAll<CarGhost>());
+        Assert.Empty(play.FindAll<CarPathSprite>());
+    }
+
+    [Fact]
+    public void InterruptingLeavesThePlayersOwnRouteOnTheBoard()
+    {
+        using var play = Playthrough.OnBoard(TwoLanes.Gesture(TapTheFinish)).WaitForCamera();
+        play.RunUntil(() => play.Tile(2, 1).pathSprites.Count > 0);
+        play.PressPointer(play.PointAt(3, 1));
+        play.Step(2);
+        Assert.Contains(play.Tile(2, 1).pathSprites, sprite => !sprite.isDirty);
+    }
+
+    [Theory]
+    [InlineData("{}", false)]
+    [InlineData("{acts:[{k:Rotate},{k:Position,x:1},{k:Select,g:1,gc:Blue},{k:Move,g:1,p:1,pp:[{x:9,y:9},{x:0,y:0},{x:0,y:0},{x:-4}]}]}", true)]
+    [InlineData("{acts:[{k:Pause,t:-1}]}", true)]
+    public void AGestureThatDoesNotFitItsBoardDoesNoHarm(string gesture, bool goesOn)
+    {
+        using var play = Playthrough.OnBoard(TwoLanes.Gesture(gesture));
+        play.Run(15);
+        Assert.Equal(goesOn, play.Game.gesture != null);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AGestureForTheSecondCarWaitsForTheFirstToParkUnlessThePlayerHasSwitchedCars(bool switches)
+    {
+        using var play = Playthrough.OnBoard(TwoLanes.Gesture("{tk:CarParked,acts:[{k:Select,g:1,gc:Green}]}"), new() { CampaignIndex = 0 });
+        if (switches)
+            play.Select(0, 0).Select(0, 1);
+        Assert.Null(play.Game.gesture);
+        Assert.Equal(!switches, play.DriveTo(3, 1).Game.gesture != null);
+    }
+
+    [Theory]
+    [InlineData("Gate", true)]
+    [InlineData("../Icons/coin", false)]
+    public void TheHelpButtonShowsTheMessageAndOnlyAPictureOfItsOwnFolder(string image, bool isShown)
+    {
+        var rig = new RigOptions { Texts = { ["Tutorial/Gate"] = Resources.Text("Icons/coin", ".svg")! } };
+        using var play = Playthrough.OnBoard(TwoLanes.Tutorial($$$"""{i:"{{{image}}}",m:{en:"Mind the gate."}}"""), new() { Rig = rig });
+        play.WaitForCamera().Click("Tutorial");
+        var window = play.Window<LevelTutorialWindow>();
+        Assert.Equal(("Mind the gate.", isShown), (window.message.Text, window.image.Node.IsActive));
+
+        play.Tap(0, 0).Run(1);
+        Assert.False(window.Exists());
+    }
+}

@@ -1,0 +1,21 @@
+namespace Kerbside.Tools.Pictures.Shots;
+
+static class TutorialShots
+{
+    [Shots("Tutorials")]
+    static void HandGhostAndWindow(Studio studio)
+    {
+        using var play = Playthrough.OnBoard(new BoardPlan(". . R \n . . # \n r> # #")
+            .Gesture("{acts:[{k:Touch,x:2,y:2,g:1,p:1,gc:Red,pp:[{x:0,y:0},{x:2,y:2}]}]}")
+            .Tutorial("""{i:"Gate",m:{en:"A gate opens when a button of its colour is pressed. Stop with the button on your left."}}"""));
+        play.WaitForCamera().RunUntil(() => play.Tile(2, 1).pathSprites.Count > 0);
+        play.Run(0.2f);
+        studio.Shoot("Tap");
+
+        play.Run(1.6f);
+        studio.Shoot("Ghost");
+
+        play.Click("Tutorial").Window<LevelTutorialWindow>();
+        studio.Shoot("Window");
+    }
+}
