@@ -104,3 +104,4 @@ global using Kerbside.Shell.LevelButtons;
 global using Kerbside.Templates.Previews;
 global using Kerbside.Play.Tutorials;
 global using Kerbside.Templates.Tutorials;
+global using Kerbside.Economy.Store;

@@ -90,3 +90,4 @@ global using Kerbside.Economy.Episodes;
 global using Kerbside.Shell.Windows.LevelFlow;
 global using Kerbside.Shell.LevelButtons;
 global using Kerbside.Play.Tutorials;
+global using Kerbside.Economy.Store;

@@ -99,3 +99,4 @@ global using Kerbside.Shell.Windows.LevelFlow;
 global using Kerbside.Shell.LevelButtons;
 global using Kerbside.Templates.Previews;
 global using Kerbside.Play.Tutorials;
+global using Kerbside.Economy.Store;

@@ -84,3 +84,4 @@ global using Kerbside.Shell.LevelButtons;
 global using Kerbside.Templates.Previews;
 global using Kerbside.Play.Tutorials;
 global using Kerbside.Engine.Json;
+global using Kerbside.Economy.Store;

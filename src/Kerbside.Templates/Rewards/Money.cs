@@ -4,6 +4,7 @@ namespace Kerbside.Templates.Rewards;
 public static class Money
 {
     const float IconSize = 112;
+    const float Margin = 1.5f * Kit.Gap;
 
     public static string IconOf(Currency currency) => currency == Currency.Coins ? "coin" : "gem";
 
@@ -19,11 +20,25 @@ public static class Money
     /// <summary>A balance that waits above a top corner of the screen until it is shown: coins on the left, gems on the right.</summary>
     public static Node SlidingIndicator(Currency currency, out HideableAnchoredSidePanel panel, bool opensStore = true)
     {
-        const float Margin = 1.5f * Kit.Gap;
-
         var (corner, x) = currency == Currency.Coins ? (Anchor.TopLeft, Margin) : (Anchor.TopRight, -Margin);
         return Indicator(currency, opensStore).Pinned(corner, x, -Margin).Grouped(out _)
             .With(new() { hideDelta = new(0, 240, 0), initHidden = true }, out panel);
+    }
+
+    /// <summary>Both balances, which slide in together.</summary>
+    public static Node SlidingBalances(out HideableAnchoredSidePanel panel) => Node.Of("Balances",
+            Indicator(Currency.Coins, opensStore: false).Pinned(Anchor.TopLeft, Margin, -Margin),
+            Indicator(Currency.Gems, opensStore: false).Pinned(Anchor.TopRight, -Margin, -Margin))
+        .With(new() { hideDelta = new(0, 240, 0), initHidden = true }, out panel);
+
+    /// <summary>A little heap of coins or gems, before turning rays.</summary>
+    public static Node Heap(Currency currency, float size)
+    {
+        Node[] pieces = [Piece(0.48f, -0.29f, 0.1f, 18), Piece(0.48f, 0.29f, 0.1f, -18), Piece(0.72f, 0, -0.08f, 0)];
+        return Node.Of("Heap", [Kit.Rays(1.35f * size), .. pieces]).Sized(size);
+
+        Node Piece(float share, float x, float y, float roll) =>
+            Kit.Icon(IconOf(currency), share * size).CenteredOn(Anchor.Center, x * size, y * size).Turned(roll: roll);
     }
 
     /// <summary>Its owner gives it its price, and listens to its success.</summary>

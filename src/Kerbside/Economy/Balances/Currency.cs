@@ -24,5 +24,13 @@ public static class Wallet
         _ => null,
     };
 
-    public static void OpenStore() => WindowsManager.ShowWindow("StoreWindow");
+    public static void OpenStore() => WindowsManager.ShowWindow<StoreWindow>();
+
+    /// <summary>Tells the player what a video has paid.</summary>
+    public static MessageDialog ShowGotMessage(this Currency currency, int amount, WindowLayer layer = WindowLayer.Dialog)
+    {
+        var key = $"StoreWindow_Got{currency}";
+        var units = Strings.Get(key + MyUtils.GetUnits(amount, "_One", "_Two", "_Five"));
+        return WindowsManager.ShowMessage(MessageDialog.Kind.Store, string.Format(Strings.Get(key), amount, units), layer);
+    }
 }
