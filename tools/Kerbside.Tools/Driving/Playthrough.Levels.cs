@@ -5,6 +5,9 @@ public sealed partial class Playthrough
 {
     public Game Game => Game.Current;
 
+    /// <summary>The game time at which the level that the playthrough went into came to life.</summary>
+    public float LevelStartTime { get; private set; }
+
     /// <summary>Boots the game into a level with that board, and waits until its cars can drive.</summary>
     public static Playthrough OnBoard(BoardPlan board, LevelOptions? options = null)
     {
@@ -67,6 +70,7 @@ public sealed partial class Playthrough
         ScenesManager.LoadScene(Level.IsEndless ? SceneNames.LevelInfinite : SceneNames.Level);
 
         play.RunUntil(() => Game.instance?.skinInfo != null, Patience, "the board is built");
+        play.Game.OnStart += () => play.LevelStartTime = Time.Now;
         return options.WaitsForStart ? play.WaitForStart() : play;
     }
 

@@ -137,8 +137,9 @@ public sealed class GameInfinite : Game
 
     void ActivateNewElements()
     {
-        foreach (var tile in tiles.Where(tile => tile.info.kind is TileKind.Teleport or TileKind.Railroad))
-            tile.extension?.OnLevelStart();
+        foreach (var teleport in tiles.Select(tile => tile.extension).OfType<TileTeleport>())
+            teleport.Activate();
+        TileRailroad.ActivateRailroad();
     }
 
     /// <summary>Takes everything on and below the row off the board. A car that stands there crashes.</summary>

@@ -1,0 +1,66 @@
+using System.Globalization;
+
+namespace Kerbside.Tools.Boards;
+
+/// <summary>
+/// What a player does to win a level, as actions separated by semicolons:
+/// <code>
+/// 0,2 NNE      draw the route of the car on that cell, a step for each letter, and let everything come to rest
+/// 0,2 press    tap that car, so that it presses the wall on its left or works its lift
+/// at 6.5       wait until that many seconds after the start of the level
+/// train 3      wait until a train has gone through that row
+/// </code>
+/// </summary>
+public sealed class Solution(string text)
+{
+    const string Compass = "NESW";
+
+    public void Play(Playthrough play)
+    {
+        play.WaitForCamera();
+        foreach (var action in text.Split(';', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+            Do(play, action);
+    }
+
+    public static void Do(Playthrough play, string action)
+    {
+        switch (action.Split(' '))
+        {
+            case ["at", var time]:
+                play.RunUntil(() => Time.Now - play.LevelStartTime >= float.Parse(time, CultureInfo.InvariantCulture));
+                break;
+            case ["train", var row]:
+                var crossing = play.FindAll<TileRailroad>().First(railroad => railroad.info.y == int.Parse(row));
+                play.RunUntil(() => crossing.currentTrain.Exists());
+                play.RunUntil(() => !crossing.currentTrain.Exists());
+                break;
+            case [var place, "press"]:
+                Press(play, CellAt(place));
+                break;
+            case [var place, var steps]:
+                Drive(play, CellAt(place), steps);
+                break;
+            default:
+                throw new FormatException($"\"{action}\" is no action.");
+        }
+    }
+
+    static void Press(Playthrough play, Cell cell)
+    {
+        // A press on a lifted car brings it down whether or not it is the selected one.
+        if (play.CarAt(cell.X, cell.Y).mode == CarMode.Stay)
+            play.Select(cell.X, cell.Y);
+        play.Tap(cell.X, cell.Y).Settle();
+    }
+
+    static void Drive(Playthrough play, Cell start, string steps)
+    {
+        List<Cell> route = [start];
+        foreach (var step in steps)
+            route.Add(route[^1].Towards((Direction)Compass.IndexOf(step)));
+        play.Select(start.X, start.Y).DragThrough([.. route.Select(cell => (cell.X, cell.Y))]).Settle();
+    }
+
+    static Cell CellAt(string place) =>
+        place.Split(',') is [var x, var y] ? new(int.Parse(x), int.Parse(y)) : throw new FormatException($"\"{place}\" is no cell.");
+}
