@@ -105,3 +105,8 @@ global using Kerbside.Templates.Previews;
 global using Kerbside.Play.Tutorials;
 global using Kerbside.Templates.Tutorials;
 global using Kerbside.Economy.Store;
+global using Kerbside.Shell.Home;
+global using Kerbside.Shell.LevelPages;
+global using Kerbside.Shell.Windows.Options;
+global using Kerbside.Economy.Garage;
+global using Kerbside.Templates.Menus;

@@ -91,3 +91,7 @@ global using Kerbside.Shell.Windows.LevelFlow;
 global using Kerbside.Shell.LevelButtons;
 global using Kerbside.Play.Tutorials;
 global using Kerbside.Economy.Store;
+global using Kerbside.Shell.Home;
+global using Kerbside.Shell.LevelPages;
+global using Kerbside.Shell.Windows.Options;
+global using Kerbside.Economy.Garage;

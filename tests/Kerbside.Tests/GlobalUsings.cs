@@ -100,3 +100,7 @@ global using Kerbside.Shell.LevelButtons;
 global using Kerbside.Templates.Previews;
 global using Kerbside.Play.Tutorials;
 global using Kerbside.Economy.Store;
+global using Kerbside.Shell.Home;
+global using Kerbside.Shell.LevelPages;
+global using Kerbside.Shell.Windows.Options;
+global using Kerbside.Economy.Garage;

@@ -85,3 +85,7 @@ global using Kerbside.Templates.Previews;
 global using Kerbside.Play.Tutorials;
 global using Kerbside.Engine.Json;
 global using Kerbside.Economy.Store;
+global using Kerbside.Shell.Home;
+global using Kerbside.Shell.LevelPages;
+global using Kerbside.Shell.Windows.Options;
+global using Kerbside.Economy.Garage;

@@ -23,6 +23,9 @@ public sealed class Tone
     /// <summary>To close or destroy.</summary>
     public static Tone Red { get; } = new(0xff8f85, 0xef5a5a, 0xc23a48, 0x73253d);
 
+    /// <summary>For the hardest levels.</summary>
+    public static Tone Violet { get; } = new(0xbb9bf7, 0x9168e0, 0x6b47b8, 0x3f2a7a);
+
     /// <summary>For what is inactive.</summary>
     public static Tone Grey { get; } = new(0xc9c6d4, 0xa9a5b8, 0x847f98, 0x514b68);
 

@@ -20,6 +20,10 @@ public static class Settings
 
     public static bool ServesInterstitials => Get("serveInterstitials")?.AsBool ?? false;
 
+    public static bool IsDebugCode(string text) => text != "" && (text == Text("debugCode") || text == Text("secondDebugCode"));
+
+    public static bool IsAdminCode(string text) => text != "" && (text == Text("adminCode") || text == Text("secondAdminCode"));
+
     internal static string Text(string key) => Get(key)?.AsText ?? "";
 
     static JsonNode? Get(string key) => (values ??= Load()).GetValueOrDefault(key);

@@ -1,5 +1,3 @@
-using Kerbside.Tests.Economy;
-
 namespace Kerbside.Tests.Shell;
 
 public class NextLevelTests

@@ -36,8 +36,8 @@ public sealed class WindowTests : IDisposable
         Assert.False(IsBackKeyForScene);
         play.Run(0.4f);
         play.Press(Key.Escape);
-        Assert.True(IsBackKeyForScene);
-        Assert.Empty(play.FindAll<Window>());
+        Assert.Equal("Leaving so soon?", play.Window<ConfirmDialog>().title.Text);
+        Assert.Single(play.FindAll<Window>());
     }
 
     [Fact]

@@ -69,7 +69,9 @@ public abstract class LineLayout : Layout
         for (var i = 0; i < items.Count; i++)
         {
             var share = Share(items[i]);
-            total += lengths[i] = share > 0 ? 0 : Wanted(items[i], along, Given(items[i], Horizontal) ?? room.X);
+            total += lengths[i] = share > 0
+                ? Preferred(items[i], along) ?? 0
+                : Wanted(items[i], along, Given(items[i], Horizontal) ?? room.X);
             shares += share;
             yielding += Given(items[i], along) == null ? lengths[i] : 0;
         }
@@ -98,11 +100,14 @@ public abstract class LineLayout : Layout
             ? axis == Horizontal ? content.MeasureWidth() : content.MeasureHeight(width)
             : 0);
 
+    static float? Preferred(UiRect item, int axis) =>
+        item.Node.Find<LayoutElement>() is { Enabled: true } element && element.PreferredSize[axis] >= 0 ? element.PreferredSize[axis] : null;
+
     /// <summary>The length that the item insists on, if it does.</summary>
     static float? Given(UiRect item, int axis)
     {
-        if (item.Node.Find<LayoutElement>() is { Enabled: true } element && element.PreferredSize[axis] >= 0)
-            return element.PreferredSize[axis];
+        if (Preferred(item, axis) is { } preferred)
+            return preferred;
         if (axis == Horizontal && item.Node.Find<Layout>() is { HugsWidth: true } and IMeasurable content)
             return content.MeasureWidth();
         if (axis == Vertical && item.Node.Find<Layout>() is { HugsHeight: true })

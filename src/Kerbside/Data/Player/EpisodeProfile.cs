@@ -16,6 +16,9 @@ public sealed class EpisodeProfile(EpisodeInfo info) : ProfileRecord<EpisodeProf
 
     public bool unlockedMessageShown { get => _unlockedMessageShown; set => Change(ref _unlockedMessageShown, value); }
 
+    /// <summary>Marked as new, and its page has not been seen yet.</summary>
+    public bool IsNew => info.showNewLabel && !newLabelShown;
+
     /// <summary>The level's position in the episode, or -1.</summary>
     public int GetLevelIndex(string? levelId) => Array.FindIndex(info.levels, level => level.id == levelId);
 

@@ -124,9 +124,7 @@ public sealed class RewardPanel : Behaviour
         showingCollected = true;
         yield return Wait.Seconds(0.1f);
 
-        if (improvedCar != null)
-            SoundManager.PlaySoundFX(improvedCar.state == CarState.Locked ? SoundFX.Arcade_CollectCarPart : SoundFX.Arcade_CollectCar);
-        yield return Wait.Seconds(0.5f);
+        yield return improvedCar != null ? Present(improvedCar) : Wait.Seconds(0.5f);
 
         if (coinsToShow > 0)
         {
@@ -148,6 +146,16 @@ public sealed class RewardPanel : Behaviour
             yield return Wait.For(gems.CountIn(0, gemsToShow));
         }
         showingCollected = false;
+    }
+
+    static Wait Present(CarProfile car)
+    {
+        var isWhole = car.state != CarState.Locked;
+        SoundManager.PlaySoundFX(isWhole ? SoundFX.Arcade_CollectCar : SoundFX.Arcade_CollectCarPart);
+        var dialog = WindowsManager.ShowWindow(isWhole ? nameof(CarConfirmDialog) : nameof(CarPartsDialog));
+        (dialog as CarConfirmDialog)?.car = car;
+        (dialog as CarPartsDialog)?.carProfile = car;
+        return Wait.While(() => dialog.Exists());
     }
 
     static Wait Introduce(Currency currency)

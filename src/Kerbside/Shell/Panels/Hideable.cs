@@ -33,6 +33,14 @@ public abstract class Hideable : Behaviour
             Change(show: false, immediate);
     }
 
+    public void SetShown(bool show, bool immediate = false)
+    {
+        if (show)
+            Show(immediate);
+        else
+            Hide(immediate);
+    }
+
     public void DeleteShowTween()
     {
         showTween?.Kill();

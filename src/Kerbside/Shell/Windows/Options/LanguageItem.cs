@@ -1,0 +1,19 @@
+namespace Kerbside.Shell.Windows.Options;
+
+/// <summary>One language, under its own name.</summary>
+public sealed class LanguageItem : Behaviour
+{
+    public required WindowPartAnimator partAnimator;
+    public required Label label;
+    public string language = "";
+
+    public event Action<LanguageItem>? OnSelect;
+
+    protected override void OnFirstFrame() => label.Text = Strings.Get("LanguageName").GetValue(language);
+
+    public void OnButtonClick()
+    {
+        SoundManager.PlaySoundFX(SoundFX.ButtonTap);
+        OnSelect?.Invoke(this);
+    }
+}

@@ -1,0 +1,73 @@
+namespace Kerbside.Tools.Pictures.Shots;
+
+static class MenuShots
+{
+    [Shots("Menus")]
+    static void InTheLobby(Studio studio)
+    {
+        using var play = Playthrough.InLobby(earlier: () => (Profile.coins, Profile.gems) = (240, 35));
+        Shoot("Lobby");
+        Shoot("Store", "StoreTab");
+        Shoot("Cars", "CarsTab");
+        Shoot("CarsLocked", "NextCar");
+        Shoot("Settings", "SettingsTab");
+        Shoot("Languages", "Language");
+        CloseWindows();
+
+        Profile.isDebugMode = Profile.isAdminMode = true;
+        Shoot("SettingsOfDevelopers", "SettingsTab");
+        CloseWindows();
+        WindowsManager.ShowWindow<CarPartsDialog>().carProfile = Profile.cars[1];
+        Shoot("CarParts");
+        CloseWindows();
+        WindowsManager.ShowWindow<CarConfirmDialog>().car = Profile.cars[3];
+        Shoot("CarCollected");
+
+        void CloseWindows()
+        {
+            WindowsManager.HideAllWindows(immediate: true);
+            play.Step();
+        }
+
+        void Shoot(string name, string? click = null)
+        {
+            if (click != null)
+                play.Click(click);
+            play.Run(1.2f);
+            studio.Shoot(name);
+        }
+    }
+
+    [Shots("Menus")]
+    static void OnTheLevelsList(Studio studio)
+    {
+        using var play = Playthrough.InLobby(Campaigns.Generated(20, 20, 20, 20, 20, 25), () =>
+        {
+            Campaigns.Complete(0, 20, stars: 3);
+            Campaigns.Complete(20, 4, stars: 2);
+            Campaigns.Complete(24, 2, stars: 1);
+            Campaigns.Complete(100, 16, stars: 3);
+            Profile.presetEpisodes[3].purchased = Profile.presetEpisodes[5].purchased = true;
+        });
+        play.Click("Levels").WaitForScene(SceneNames.LevelsList);
+        for (var page = 0; page < Profile.presetEpisodes.Count; page++)
+        {
+            play.Click($"PageButton ({page})").Run(1.5f);
+            studio.Shoot($"Episode{page + 1}");
+        }
+
+        var list = play.FindAll<LevelsList>()[0];
+        list.SetToPage(2);
+        list.PrepareUnlock(2);
+        list.ShowUnlock(2);
+        play.Run(1.8f);
+        studio.Shoot("Unlocking");
+
+        foreach (var (name, levels) in new[] { ("MyLevels", Profile.editor), ("Received", Profile.custom) })
+        {
+            LevelsList.Open(levels);
+            play.Run(3);
+            studio.Shoot(name);
+        }
+    }
+}
