@@ -9,13 +9,15 @@ static class EpisodeBackdrops
     static readonly (string Skin, string Car, TileColor Color)[] Episodes =
     [
         ("Summer", "Pacer", TileColor.Red), ("CandyLand", "Beetle", TileColor.Blue), ("Circus", "Cooper", TileColor.Green),
-        ("HongKong", "Oldsmobile", TileColor.Yellow), ("Halloween", "Pickup", TileColor.Green), ("Cyberpunk", "Cybertruck", TileColor.Yellow),
+        ("HongKong", "Oldsmobile", TileColor.Yellow), ("Halloween", "Pickup", TileColor.Green),
+        ("Cyberpunk", "Cybertruck", TileColor.Yellow),
     ];
 
     static readonly Mesh Plane = Shapes.Quad(GroundSide, GroundSide).At(0, Ground.Level, 0);
 
     static readonly Mesh Road = Shapes.Merge(
-        Shapes.Repeat(RoadCells, i => Shapes.Quad(1, 1).At(i - RoadCells / 2, 0, 0).Painted(i % 2 == 0 ? RoadShapes.Dark : RoadShapes.Light)),
+        Shapes.Repeat(RoadCells, i => Shapes.Quad(1, 1).At(i - RoadCells / 2, 0, 0)
+            .Painted(i % 2 == 0 ? RoadShapes.Dark : RoadShapes.Light)),
         Shapes.Repeat(4 * RoadCells, i => RoadShapes.StraightKerb.At(i / 2 * 0.5f - RoadCells / 2f + 0.25f, 0, i % 2 - 0.5f)));
 
     static readonly Mesh BeaconPole = Shapes.Repeat(5, i => PropParts.Column(0.025f, 0.1f, i % 2 == 0 ? 0x585d73 : 0xfff6e5, 0.1f * i));
@@ -34,7 +36,8 @@ static class EpisodeBackdrops
 
     [TemplateFamily]
     static IEnumerable<TemplateEntry> Backdrops() => Episodes.Select((episode, i) =>
-        TemplateEntry.Of($"{LevelsPagePreviewController.Folder}Episode{i + 1}", () => Backdrop(episode.Skin, episode.Car, episode.Color, i % 2 * 2 - 1)));
+        TemplateEntry.Of($"{LevelsPagePreviewController.Folder}Episode{i + 1}",
+            () => Backdrop(episode.Skin, episode.Car, episode.Color, i % 2 * 2 - 1)));
 
     /// <param name="side">1 or -1: every other street is laid out the other way round.</param>
     static Node Backdrop(string skin, string car, TileColor color, int side)
@@ -44,15 +47,16 @@ static class EpisodeBackdrops
         var ground = new MeshRenderer(Plane, Material.Matt() with { Texture = Chequer(skin) }) { Enabled = false };
         var street = Node.Of("Street",
             Node.Of("Road").With(new MeshRenderer(Road)),
-            Stand(DecorKind.Building, 0, 1.25f, 1.35f), Stand(DecorKind.Shop, -1.25f, 1.1f, 1.2f), Stand(DecorKind.Sight, 1.25f, 1.1f, 1.15f),
+            Stand(DecorKind.Building, 0, 1.25f, 1.35f), Stand(DecorKind.Shop, -1.25f, 1.1f, 1.2f),
+            Stand(DecorKind.Sight, 1.25f, 1.1f, 1.15f),
             Stand(DecorKind.Tree, 2.2f, 1.2f, 1.35f), Stand(DecorKind.TreeOptional, -2.25f, 1.1f, 1.2f),
             Stand(DecorKind.Tree, -0.9f, 2.6f, 1.4f), Stand(DecorKind.TreeOptional, 1.1f, 2.7f, 1.3f),
             Stand(DecorKind.Building, -2.5f, 3, 1.3f), Stand(DecorKind.Cafe, 2.7f, 3, 1.2f),
             Stand(DecorKind.Tree, -3.4f, 5.5f, 1.5f), Stand(DecorKind.Tree, 3.6f, 6, 1.5f),
             Beacon().At(0.66f * side, 0, 0.64f),
             Driving(car, color, side));
-        return Node.Of("Backdrop", street.Turned(yaw: 5 * side), pivot, sun, Node.Of("Ground").With(ground))
-            .With(new LevelsPagePreview { skinId = skin, cameraPivot = pivot, camera = camera, light = sun.Get<Light>(), fieldPlane = ground });
+        return Node.Of("Backdrop", street.Turned(yaw: 5 * side), pivot, sun, Node.Of("Ground").With(ground)).With(
+            new LevelsPagePreview { skinId = skin, cameraPivot = pivot, camera = camera, light = sun.Get<Light>(), fieldPlane = ground });
 
         Node Stand(DecorKind kind, float x, float z, float scale) => Townscape.Stand(skin, kind, x * side, z, scale);
     }
@@ -75,7 +79,8 @@ static class EpisodeBackdrops
     static Node Beacon()
     {
         var lamp = Material.Lamp(Paints.Warning);
-        var blink = Clip.Loop(1.2f).Tint(tint => lamp.Color = tint, (0, Paints.Headlamp), (0.6f, Tone.Amber.Face), (1.2f, Paints.Headlamp));
+        var blink = Clip.Loop(1.2f)
+            .Tint(tint => lamp.Color = tint, (0, Paints.Headlamp), (0.6f, Tone.Amber.Face), (1.2f, Paints.Headlamp));
         var animator = new Animator().State("Dark").State("Blink", blink).When("Dark", "Blink", LevelsListSemaphore.Blinking);
         return Node.Of("Beacon").With(
             new MeshRenderer((BeaconPole, Material.Matt()), (BeaconGlobe, lamp)), animator, new LevelsListSemaphore { animator = animator });

@@ -70,13 +70,11 @@ static class GarageTemplates
     {
         var camera = new Camera { Layers = [CarPreview.Layer], Background = Color.Clear, FieldOfView = 24 };
         var holder = Node.Of("CarHolder").At(-CarPreview.ModelPlace / CarPreview.ModelScale).Scaled(1 / CarPreview.ModelScale);
-        var stage = Node.Of("CarStage", holder, Townscape.CarShadow(), Stage.Rig("Rig", camera, 22, 2.3f).At(0, 0.12f, 0));
+        var shadow = Node.Of("Shadow").With(SpriteRenderer.ShadowPatch(0.56f, 0.56f));
+        var stage = Node.Of("CarStage", holder, shadow, Stage.Rig("Rig", camera, 22, 2.3f).At(0, 0.12f, 0));
         var film = Node.Of("PreviewTex").Sized(648).With(new RawImage { BlocksPointer = false }, out var image);
         preview = new() { stage = stage.OnLayer(CarPreview.Layer), carHolder = holder, previewCamera = camera, previewImage = image };
-        return Kit.Panel(
-                Node.Of("Picture", Kit.Rays(576), film).Tall(480).PopsAsPicture(),
-                Kit.Label(out message, Styles.Heading).PopsAsText(),
-                buttons)
+        return Kit.Panel(Node.Of("Picture", Kit.Rays(576), film).Tall(480), Kit.Label(out message, Styles.Heading), buttons)
             .Titled(Kit.Ribbon(titleKey, Tone.Amber)).With(preview);
     }
 }

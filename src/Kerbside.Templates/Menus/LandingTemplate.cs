@@ -50,7 +50,12 @@ static class LandingTemplate
         var badge = Kit.Badge(out var counter).Inactive();
         var button = Mode("Daily", "clock", StreamLevelsPanel.OnLevelsButtonClick).Wearing(badge);
         var shaker = new DailyButtonShaker { scaleTransform = button, rotateTransform = button, isActive = false };
-        return Node.Of("StreamLevels", button.With(shaker)).Tall(ModeHeight).With(
-            new StreamLevelsPanel { levelsButton = button.Get<UIButton>(), levelsButtonShaker = shaker, countIndicator = badge, counter = counter });
+        return Node.Of("StreamLevels", button.With(shaker)).Tall(ModeHeight).With(new StreamLevelsPanel
+        {
+            levelsButton = button.Get<UIButton>(),
+            levelsButtonShaker = shaker,
+            countIndicator = badge,
+            counter = counter,
+        });
     }
 }

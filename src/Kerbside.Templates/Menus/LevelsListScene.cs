@@ -9,11 +9,13 @@ static class LevelsListScene
     static Node Scene()
     {
         var backdrop = EpisodeBackdrops.Build(out var controller);
-        var pages = Node.Of("Pages").With(new GridLayout { Rows = 1, CellSize = new(1080, 1320), Alignment = Anchor.BottomLeft }, out var grid);
+        var pages = Node.Of("Pages")
+            .With(new GridLayout { Rows = 1, CellSize = new(1080, 1320), Alignment = Anchor.BottomLeft }, out var grid);
         var scroll = Node.Of("Scroll", pages.Wide(0).Pinned(Anchor.Left).Hugging(height: false)).Inset(0, 0, 0, FootHeight)
             .With(new Image()).With(new ScrollView { Content = pages, Horizontal = true }, out var view);
         var dots = Kit.Row().Named("PageButtons").Spaced(0);
-        var foot = Kit.Row(LobbyScene.Arrow("PrevPage", "left", out var prev), dots.Flexible(), LobbyScene.Arrow("NextPage", "right", out var next))
+        var foot = Kit.Row(
+                LobbyScene.Arrow("PrevPage", "left", out var prev), dots.Flexible(), LobbyScene.Arrow("NextPage", "right", out var next))
             .Spaced(0).Sized(1008, 144).Pinned(Anchor.Bottom, y: 30);
         var empty = Kit.Panel(Kit.Icon("qr", 216), Kit.Text("LevelsList_Empty")).Titled(Kit.Ribbon("LevelsList_CustomTitle"));
         var list = new LevelsList
@@ -32,7 +34,8 @@ static class LevelsListScene
         var back = new BackButton();
         var top = Node.Of("Top",
             Kit.IconButton("Back", "back").Sized(132).Pinned(Anchor.TopLeft, Margin, -Margin).With(back).OnClick(back.OnButtonClick),
-            Kit.Row(Money.Indicator(Currency.Coins), Money.Indicator(Currency.Gems)).Sized(768, 132).Pinned(Anchor.TopRight, -Margin, -Margin));
+            Kit.Row(Money.Indicator(Currency.Coins), Money.Indicator(Currency.Gems))
+                .Sized(768, 132).Pinned(Anchor.TopRight, -Margin, -Margin));
         var progress = EpisodeTemplates.Progress(list, new(LevelsPageTemplate.ButtonSide), out var starsBar);
         starsBar.CenteredOn(Anchor.Top, y: -234);
         var body = Node.Of("Body", scroll, empty, foot).With(new RectTransformAdjuster());

@@ -65,17 +65,20 @@ static class LevelsPageTemplate
 
     static Node Completed()
     {
-        var node = Face(out var back, Kit.Label(out var label, Number).Inset(12, 6, 12, 22), Kit.Icon("tick", 72).CenteredOn(Anchor.TopRight, -18, -18));
+        var node = Face(out var back,
+            Kit.Label(out var label, Number).Inset(12, 6, 12, 22), Kit.Icon("tick", 72).CenteredOn(Anchor.TopRight, -18, -18));
         return Wired(node, new LevelButton { uiButton = node.Get<UIButton>(), label = label, back = back });
     }
 
     static Node CompletedWithStars()
     {
         // From the right, as the hardest star comes first.
-        Node[] Row(string icon) => [.. Enumerable.Range(-1, 3).Select(i => Kit.Icon(icon, 58).CenteredOn(Anchor.Bottom, -48 * i, i == 0 ? 44 : 50))];
+        Node[] Row(string icon) =>
+            [.. Enumerable.Range(-1, 3).Select(i => Kit.Icon(icon, 58).CenteredOn(Anchor.Bottom, -48 * i, i == 0 ? 44 : 50))];
 
         var (stars, shadows) = (Row("star"), Row("star_empty"));
-        var node = Face(out var back, [Link().As(out var link), Kit.Label(out var label, Number with { Size = 62 }).Inset(12, 12, 12, 72), .. shadows, .. stars]);
+        var node = Face(out var back,
+            [Link().As(out var link), Kit.Label(out var label, Number with { Size = 62 }).Inset(12, 12, 12, 72), .. shadows, .. stars]);
         return Wired(node, new LevelStarsButton
         {
             uiButton = node.Get<UIButton>(),
@@ -133,5 +136,6 @@ static class LevelsPageTemplate
     }
 
     static Template Firework(Tone tone) => new(() => Node.Of("Firework").With(new ParticleSystem().Burst(70).InRealTime().Life(0.7f, 1.2f)
-        .Speed(2.2f, 3.6f).Cone(180).Drag(2).Gravity(1.5f).Size(0.1f, 0.18f).SizeOverLife(1, 1, 0).Colors(tone.Face, tone.Face, Palette.Gold)));
+        .Speed(2.2f, 3.6f).Cone(180).Drag(2).Gravity(1.5f).Size(0.1f, 0.18f).SizeOverLife(1, 1, 0)
+        .Colors(tone.Face, tone.Face, Palette.Gold)));
 }

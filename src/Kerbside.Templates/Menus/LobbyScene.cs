@@ -58,8 +58,8 @@ static class LobbyScene
         var panel = Kit.Panel(
                 Kit.Row(Kit.Icon("coin", 144), Kit.Icon("gem", 144), Kit.Text("Lobby_StoreMessage", Styles.Body.Left).Flexible()),
                 Kit.Button("OpenStore", "Lobby_StoreButton", Tone.Green, "video").Wide(600).OnClick(Wallet.OpenStore))
-            .Titled(Kit.Ribbon("Lobby_StoreTab", Tone.Amber));
-        return Page("StorePage", new() { cameraMode = LobbyCamera.Mode.Workshop }, (panel.Pinned(Anchor.Top, y: -288), OffLeft));
+            .Spaced(Kit.Gap).Padded(new Insets(60, 36, 60, 60));
+        return Page("StorePage", new() { cameraMode = LobbyCamera.Mode.Workshop }, (panel.Pinned(Anchor.Bottom, y: TabsHeight), OffLeft));
     }
 
     static Node Tab(string name, string picture)
@@ -67,8 +67,9 @@ static class LobbyScene
         // The backs reach below the screen, so that only their top corners are round.
         var sunk = new Insets(3, 0, 3, -72);
         var icon = Kit.Icon(picture, 168).Scaled(LobbyTab.RestingIconScale);
-        var caption = Kit.Text($"Lobby_{name}Tab", Styles.Bold.On(Tone.Amber) with { Size = 48 }).Tall(72).Pinned(Anchor.Bottom, y: Kit.Gap)
-            .Grouped(out _).With(new HideableSidePanel { hideDelta = new(0, -96, 0), hideDuration = 0.2f, initHidden = true }, out var label);
+        var caption = Kit.Text($"Lobby_{name}Tab", Styles.Bold.On(Tone.Amber) with { Size = 48 })
+            .Tall(72).Pinned(Anchor.Bottom, y: Kit.Gap).Grouped(out _)
+            .With(new HideableSidePanel { hideDelta = new(0, -96, 0), hideDuration = 0.2f, initHidden = true }, out var label);
         var content = Node.Of("Content",
                 Node.Of("Back").Inset(sunk).With(new Image(Tone.Blue.Paint("button"))),
                 Node.Of("Selected").Inset(sunk).With(new Image(Tone.Amber.Paint("button")), new CanvasGroup { Alpha = 0 }).As(out var lit),

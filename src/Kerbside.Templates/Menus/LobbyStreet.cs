@@ -14,7 +14,8 @@ static class LobbyStreet
             .Painted(i % 2 == 0 ? RoadShapes.Dark : RoadShapes.Light)),
         Kerb(InnerKerb, 0.3f), Kerb(OuterKerb + 0.08f, 0.08f));
 
-    static readonly Mesh Hills = Shapes.Repeat(7, i => Shapes.Dome(1, 20).Scaled(6, 2 + 1.6f * Noise.Hash(i), 3).At(6 * i - 19, -0.1f, 20 + i % 2 * 3)
+    static readonly Mesh Hills = Shapes.Repeat(7, i => Shapes.Dome(1, 20)
+        .Scaled(6, 2 + 1.6f * Noise.Hash(i), 3).At(6 * i - 19, -0.1f, 20 + i % 2 * 3)
         .Painted(Color.Hex(0x8fd16a), Color.Hex(i % 2 == 0 ? 0x7cc46c : 0x8ccf9a)));
 
     static readonly Mesh Cloud = Shapes.Merge(

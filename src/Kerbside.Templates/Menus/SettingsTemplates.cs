@@ -20,7 +20,8 @@ static class SettingsTemplates
                     Kit.Button("Language", Tone.Blue, Kit.Icon("language", 80), Kit.Label(out var language, Styles.Bold.On(Tone.Blue))),
                     Kit.Button("Store", Prefix + "Store", Tone.Amber, "shop")),
                 Kit.Row(Link("Privacy").As(out var privacy), Link("Terms").As(out var terms), Link("Consent").As(out var consent)),
-                Switch("Debug", out var debug, Tool("DebugTools", "settings"), Tool("AdTools", "video").As(out var adverts)).As(out var debugRow),
+                Switch("Debug", out var debug, Tool("DebugTools", "settings"), Tool("AdTools", "video").As(out var adverts))
+                    .As(out var debugRow),
                 Switch("Admin", out var admin, Tool("AdminTools", "settings")).As(out var adminRow),
                 Node.Of("About", logo, version).Tall(72))
             .Spaced(Kit.Gap).Titled(Kit.Ribbon(Prefix + "Title"));

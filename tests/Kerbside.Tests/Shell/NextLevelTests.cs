@@ -69,7 +69,7 @@ public class NextLevelTests
     {
         using var play = Playthrough.InLobby(Campaigns.Generated());
         (Profile.easyLevelPrice, Profile.gems) = (4, 5);
-        Profile.preset.MakeCurrent(Profile.preset.levels[30]);
+        Profile.preset.MakeCurrent(Profile.preset.levels[40]);
         WindowsManager.ShowWindow<LevelPreviewWindow>();
         Assert.True(play.Window<LevelPreviewWindow>().gemsPanel.shown);
         Assert.Contains("4", play.ShownTexts());

@@ -101,7 +101,9 @@ public abstract class LineLayout : Layout
             : 0);
 
     static float? Preferred(UiRect item, int axis) =>
-        item.Node.Find<LayoutElement>() is { Enabled: true } element && element.PreferredSize[axis] >= 0 ? element.PreferredSize[axis] : null;
+        item.Node.Find<LayoutElement>() is { Enabled: true } element && element.PreferredSize[axis] >= 0
+            ? element.PreferredSize[axis]
+            : null;
 
     /// <summary>The length that the item insists on, if it does.</summary>
     static float? Given(UiRect item, int axis)

@@ -24,7 +24,8 @@ public sealed class CarsPage : LobbyPage
     /// <summary>Turns the carousel back to the player's own car, which the other pages show.</summary>
     public override void Hide(bool immediate)
     {
-        if (Profile.GetCar(Profile.selectedCarId) is not { selected: true } && Profile.GetNearSelectedCar(Profile.selectedCarId) is { } near)
+        if (Profile.GetCar(Profile.selectedCarId) is not { selected: true }
+            && Profile.GetNearSelectedCar(Profile.selectedCarId) is { } near)
             Profile.selectedCarId = near.details.id;
         Select(Profile.cars.FindIndex(car => car.details.id == Profile.selectedCarId), immediate);
         base.Hide(immediate);

@@ -47,7 +47,8 @@ public sealed class PresetLevelsPanel : Behaviour
         LevelsList.Open(Campaign);
     }
 
-    static LevelProfile ChooseLevel() => Campaign.GetLevelById(Profile.lastPlayedLevelId) ?? Campaign.levels.Find(IsWaiting) ?? Campaign.levels[^1];
+    static LevelProfile ChooseLevel() =>
+        Campaign.GetLevelById(Profile.lastPlayedLevelId) ?? Campaign.levels.Find(IsWaiting) ?? Campaign.levels[^1];
 
     static bool IsWaiting(LevelProfile level) =>
         level is { state: LevelState.Uncompleted, isLocked: false } && !Profile.IsPresetEpisodeLocked(Campaign.GetLevelPage(level));

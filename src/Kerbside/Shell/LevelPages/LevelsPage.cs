@@ -126,7 +126,10 @@ public sealed class LevelsPage : Behaviour
     void UpdateLevelsLabels()
     {
         foreach (var button in levelButtons)
-            button.label.Text = button.level == null ? "+" : $"{(List == Profile.stream ? List.levels.Count - button.index : button.index + 1)}";
+        {
+            var number = List == Profile.stream ? List.levels.Count - button.index : button.index + 1;
+            button.label.Text = button.level == null ? "+" : $"{number}";
+        }
     }
 
     void OnLevelButtonClick(LevelButton button)
@@ -138,7 +141,8 @@ public sealed class LevelsPage : Behaviour
             ScenesManager.LoadScene(SceneNames.LevelEditor);
         }
         else if (level.isLocked)
-            WindowsManager.ShowMessage(MessageDialog.Kind.Info, string.Format(Strings.Get("LevelsList_LevelLockedMessage"), button.label.Text));
+            WindowsManager.ShowMessage(
+                MessageDialog.Kind.Info, string.Format(Strings.Get("LevelsList_LevelLockedMessage"), button.label.Text));
         else if (List != Profile.runner)
             OpenPreview(level);
     }

@@ -1,6 +1,6 @@
 namespace Kerbside.Shell.LevelPages;
 
-/// <summary>Changes the backdrop of the levels list: the camera and the sun glide over to the new one while the ground cross-fades.</summary>
+/// <summary>Changes the backdrop of the levels list: the camera and the sun glide to the new one as the ground cross-fades.</summary>
 public sealed class LevelsPagePreviewController : Behaviour
 {
     public const string Folder = "LevelsList/";
@@ -69,7 +69,10 @@ public sealed class LevelsPagePreviewController : Behaviour
     {
         var (position, rotation) = (node.Position, node.Rotation);
         return share =>
-            (node.Position, node.Rotation) = (Vector3.Lerp(position, mark.Position, share), Quaternion.Slerp(rotation, mark.Rotation, share));
+        {
+            node.Position = Vector3.Lerp(position, mark.Position, share);
+            node.Rotation = Quaternion.Slerp(rotation, mark.Rotation, share);
+        };
     }
 
     void OnChangeComplete()

@@ -23,7 +23,8 @@ public sealed partial class SettingsWindow
     {
         var wasListed = AdsManager.adMobTestDevice || AdMobController.testDevices.Contains(AdMobUtils.GetAdMobDeviceID());
         AdsManager.adMobTestDevice = true;
-        WindowsManager.ShowMessage(MessageDialog.Kind.Info, Strings.Get(wasListed ? "SettingsWindow_DeviceKnown" : "SettingsWindow_DeviceAdded"));
+        WindowsManager.ShowMessage(
+            MessageDialog.Kind.Info, Strings.Get(wasListed ? "SettingsWindow_DeviceKnown" : "SettingsWindow_DeviceAdded"));
     }
 
     public void OnVersionLongPress()
