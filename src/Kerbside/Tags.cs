@@ -7,11 +7,14 @@ public static class Tags
     public const string CarModel = "CarModel";
     public const string CarPopup = "CarPopup";
     public const string Drop = "Drop";
+    public const string Flamer = "Flamer";
+    public const string Hammer = "Hammer";
     public const string PathEnd = "PathEnd";
     public const string PathSwitcher = "PathSwitcher";
     public const string Railroad = "Railroad";
     public const string SpriteButton = "SpriteButton";
     public const string Tile = "Tile";
+    public const string Turnstile = "Turnstile";
 
     /// <summary>On a solid collider: crashes a vehicle that touches it.</summary>
     public const string Wall = "Wall";

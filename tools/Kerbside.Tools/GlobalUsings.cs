@@ -89,3 +89,6 @@ global using Kerbside.Shell.Home;
 global using Kerbside.Shell.LevelPages;
 global using Kerbside.Shell.Windows.Options;
 global using Kerbside.Economy.Garage;
+global using Kerbside.Traffic.Decors.Cannons;
+global using Kerbside.Traffic.Decors.Airplanes;
+global using Kerbside.Traffic.Decors.Hammers;

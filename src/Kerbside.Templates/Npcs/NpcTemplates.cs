@@ -19,6 +19,15 @@ static class NpcTemplates
         return root.Holding(Node.Of("Tracker").With(new BoxCollider(3.6f, 0.01f, 3.6f) { Center = new(0, 0.008f, 0), IsTrigger = true }, tracker));
     }
 
+    /// <summary>Bobs the figure while its machine works. It comes on a node of its own.</summary>
+    public static RoadRollerDriver Operator(Node figure)
+    {
+        var working = new Animator().State("Idle")
+            .State("Working", Clip.Loop(0.5f).Y(figure, (0, 0), (0.25f, 0.025f, Ease.OutQuad), (0.5f, 0, Ease.InQuad)))
+            .When("Idle", "Working", RoadRollerDriver.On).When("Working", "Idle", RoadRollerDriver.On, false);
+        return Node.Of("Controls").With(working).Add(new RoadRollerDriver { animator = working });
+    }
+
     [TemplateFamily]
     static IEnumerable<TemplateEntry> Models() =>
     [
@@ -46,13 +55,7 @@ static class NpcTemplates
         {
             var (body, driver, beacon) = looks.Value;
             var model = VehicleTemplate.Model("RoadRoller", body, driver);
-            var figure = model.FindNode("Driver")!;
-            var working = new Animator().State("Idle")
-                .State("Working", Clip.Loop(0.5f).Y(figure, (0, 0), (0.25f, 0.025f, Ease.OutQuad), (0.5f, 0, Ease.InQuad)))
-                .When("Idle", "Working", RoadRollerDriver.On).When("Working", "Idle", RoadRollerDriver.On, false);
-            model.Get<CarModel>().bodyShaker.Holding(
-                Node.Of("Controls").With(working, new RoadRollerDriver { animator = working }),
-                Beacon(glow).At(beacon));
+            model.Get<CarModel>().bodyShaker.Holding(Operator(model.FindNode("Driver")!).Node, Beacon(glow).At(beacon));
             return model;
         });
 

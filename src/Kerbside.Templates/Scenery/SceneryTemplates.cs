@@ -26,8 +26,15 @@ static class SceneryTemplates
     static readonly Mesh FirTrunk = PropParts.Trunk(0.2f);
 
     /// <summary>The root of any decor model: it pops in and out.</summary>
-    public static Node Decor(DecorKind kind, params IEnumerable<Node> parts) =>
-        Node.Of(kind.ToString(), parts).PopsIn(out var pop).With(new DecorModel { animator = pop });
+    public static Node Decor(DecorKind kind, params IEnumerable<Node> parts)
+    {
+        var root = Node.Of(kind.ToString(), parts).PopsIn(out var pop).With(new DecorModel { animator = pop });
+
+        // Houses stop cannon balls.
+        return kind is DecorKind.Building or DecorKind.Shop or DecorKind.Cafe or DecorKind.Sight
+            ? root.With(new BoxCollider(0.6f, 0.26f, 0.6f) { Center = new(0, 0.13f, 0) })
+            : root;
+    }
 
     [TemplateFamily]
     static IEnumerable<TemplateEntry> Props() =>
@@ -62,7 +69,7 @@ static class SceneryTemplates
     static Node HarbourCafe() => Decor(DecorKind.Cafe, NoodleBar.Value.Build().Holding(Poster(0.5f, new(0, 0.5f, 0.14f), 0.022f)));
 
     /// <summary>A picture on the front of a board that leans back towards the sky.</summary>
-    static Node Poster(float width, Vector3 boardCenter, float depth) => Node.Of("Board",
+    public static Node Poster(float width, Vector3 boardCenter, float depth) => Node.Of("Board",
             Node.Of("Poster").At(0, 0, -depth).Turned(pitch: -90)
                 .With(new MeshRenderer(Shapes.Quad(width, width * 6 / 11), Material.Lamp() with { Texture = Posters.Plain?.Texture }))
                 .With(new AdinmoPlacement { imageSize = AdinmoSettings.AdImageSize.Banner_16x9 }))

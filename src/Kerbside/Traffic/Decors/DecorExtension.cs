@@ -7,6 +7,7 @@ public abstract class DecorExtension : Behaviour
 
     public SceneObjectAnimator animator => decorModel.animator;
 
+    protected Cell cell => decorModel.decor?.info.Cell ?? default;
     protected Direction direction => decorModel.decor?.info.direction ?? Direction.North;
     protected bool isFlipped => decorModel.decor?.info.isFlipped ?? false;
 
