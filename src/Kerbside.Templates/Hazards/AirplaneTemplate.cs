@@ -18,7 +18,8 @@ static class AirplaneTemplate
         Shapes.Sphere(0.07f, 8).Scaled(1, 1, 1.5f).At(0, 0.09f, 0.04f).Painted(Paints.GlassSheen),
         Shapes.Cylinder(0.045f, 0.03f, sides: 8).Sideways().At(0.11f, -0.13f, 0.12f).MirroredX().Painted(Dark)).Turned(yaw: -90);
 
-    static readonly Mesh Propeller = Shapes.Merge(Shapes.RoundedBox(0.016f, 0.05f, 0.34f, 0.007f, 1).Painted(Iron), Ball(0.035f, Amber, -0.01f, 0, 0));
+    static readonly Mesh Propeller =
+        Shapes.Merge(Shapes.RoundedBox(0.016f, 0.05f, 0.34f, 0.007f, 1).Painted(Iron), Ball(0.035f, Amber, -0.01f, 0, 0));
 
     static readonly Mesh Cloth = Shapes.Merge(
         Shapes.RoundedBox(PosterWidth + 0.06f, 0.6f, 0.016f, 0.007f, 1).Painted(Cream),
@@ -48,5 +49,6 @@ static class AirplaneTemplate
             .With(new DecorAirplane { airplane = model, adPoster = poster });
     }
 
-    static Mesh Wing(float span, float chord) => Shapes.Extrusion(Outlines.RoundedRectangle(span, chord, chord * 0.45f), 0.03f, 0.01f).Painted(Coral);
+    static Mesh Wing(float span, float chord) =>
+        Shapes.Extrusion(Outlines.RoundedRectangle(span, chord, chord * 0.45f), 0.03f, 0.01f).Painted(Coral);
 }

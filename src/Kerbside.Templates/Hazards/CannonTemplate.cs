@@ -44,7 +44,8 @@ static class CannonTemplate
     static Node CannonBall()
     {
         var body = new RigidBody { IsCarried = true, UseGravity = false, Mass = 0.3f, Drag = 1 };
-        var trail = new ParticleSystem().Rate(24).Life(0.4f).Speed(0).Size(0.14f).SizeOverLife(1, 0.2f).AlphaOverLife(0.7f, 0).Tint(Paints.Kerb);
+        var trail = new ParticleSystem().Rate(24).Life(0.4f).Speed(0).Size(0.14f).SizeOverLife(1, 0.2f).AlphaOverLife(0.7f, 0)
+            .Tint(Paints.Kerb);
         var ball = new CannonBall { body = body };
         ball.OnHit += _ => trail.Stop();
         return Node.Of("Ball", Emitter(trail)).With(new MeshRenderer(Shot, Material.Paint()), new SphereCollider(BallRadius), body, ball);
@@ -57,7 +58,8 @@ static class CannonTemplate
             .Pitch(barrel, (0, 0), (0.4f, -50, Ease.OutBack), (0.75f, -50), (LoadSeconds, 0, Ease.OutBounce))
             .Active(fuse, (0, false), (LoadSeconds, true)).AtEnd(events.LoadComplete);
         var firing = Clip.Once(ShootSeconds)
-            .Stretch(barrel, (0, Vector3.One), (ShotSecond - 0.05f, new(1.3f, 1.3f, 0.78f), Ease.OutQuad), (ShotSecond, new(0.9f, 0.9f, 1.15f)),
+            .Stretch(barrel, (0, Vector3.One), (ShotSecond - 0.05f, new(1.3f, 1.3f, 0.78f), Ease.OutQuad),
+                (ShotSecond, new(0.9f, 0.9f, 1.15f)),
                 (ShootSeconds, Vector3.One, Ease.OutBack))
             .Z(barrel, (ShotSecond, 0), (ShotSecond + 0.08f, -0.14f, Ease.OutQuad), (ShootSeconds, 0, Ease.InOutQuad))
             .Active(fuse, (0, true), (ShotSecond, false)).At(ShotSecond, events.ShootAction).AtEnd(events.ShootComplete);

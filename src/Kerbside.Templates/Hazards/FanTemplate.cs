@@ -26,7 +26,8 @@ static class FanTemplate
     {
         var propeller = Part("Propeller", Blades).At(0, 0, -0.08f);
         var body = Part("Head", Housing).Holding(propeller).At(0, 0.42f, 0).Turned(pitch: 15);
-        var wind = new ParticleSystem().Idle().Rate(20).Life(0.3f).Speed(DecorFan.WindSpeed).FromBox(0.6f, 0, 0.25f).Size(0.03f, 0.05f).Streak(0.12f)
+        var wind = new ParticleSystem().Idle().Rate(20).Life(0.3f).Speed(DecorFan.WindSpeed).FromBox(0.6f, 0, 0.25f).Size(0.03f, 0.05f)
+            .Streak(0.12f)
             .AlphaOverLife(0.3f, 0.85f, 0.8f, 0.7f, 0).Tint(Color.Hex(0xeaf8ff));
 
         // Flat, so that the pointer reaches what stands in the wind.

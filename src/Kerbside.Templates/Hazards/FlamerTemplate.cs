@@ -20,7 +20,8 @@ static class FlamerTemplate
         (0, 0.13f), (0.03f, 0.04f), (0.06f, 0.07f), (0.085f, -0.03f), (0.04f, -0.1f), (-0.04f, -0.1f), (-0.085f, -0.03f), (-0.05f, 0.05f)));
 
     static readonly Prop Burner = Prop(
-            Shapes.Lathe(12, (0.19f, 0.06f), (0.23f, 0.12f), (0.23f, 0.38f), (0.2f, 0.46f), (0.14f, 0.5f), (0, 0.5f)).At(0, 0, -0.08f).Painted(0xe2603f),
+            Shapes.Lathe(12, (0.19f, 0.06f), (0.23f, 0.12f), (0.23f, 0.38f), (0.2f, 0.46f), (0.14f, 0.5f), (0, 0.5f)).At(0, 0, -0.08f)
+                .Painted(0xe2603f),
             Shapes.Cylinder(0.237f, 0.05f).At(0, 0.33f, -0.08f).Painted(Cream),
             Emblem.At(0, 0.504f, -0.09f).Painted(Amber),
             Shapes.Capsule(0.06f, 0.3f, 6).At(0.26f, 0.2f, -0.1f).MirroredX().Painted(Chrome),
@@ -35,7 +36,8 @@ static class FlamerTemplate
             Column(0.07f, 0.22f, Pink, 0.48f).At(0, 0, -0.14f), Column(0.1f, 0.04f, 0x6b4635, 0.68f).At(0, 0, -0.14f),
             Pane(0.4f, 0.24f, 0, 0.23f, 0.25f, Dark), Block(0.42f, 0.035f, 0.2f, Pink, 0.08f).At(0, 0, 0.33f),
             Ball(0.028f, Pink, 0, 0.39f, 0.255f).Row(3, new(0.13f, 0, 0)))
-        .Lit(Pane(0.33f, 0.17f, 0, 0.22f, 0.256f, 0xffa53d), Shapes.Ring(0.03f, 0.055f, 10).At(0.13f, 0.512f, 0.11f).MirroredX().Painted(0xff8a3d));
+        .Lit(Pane(0.33f, 0.17f, 0, 0.22f, 0.256f, 0xffa53d),
+            Shapes.Ring(0.03f, 0.055f, 10).At(0.13f, 0.512f, 0.11f).MirroredX().Painted(0xff8a3d));
 
     [Template(Folder + "Common/Flamer")]
     static Node Common() => Build(Plate, Burner);
@@ -83,7 +85,8 @@ static class FlamerTemplate
             .State("Starting", Clip.Once(StartSeconds).Stretch(body, (0, rest), (0.4f, swollen, Ease.OutQuad), (StartSeconds, straining))
                 .AtEnd(events.StartAction))
             .State("Firing", Pulse(0.14f, straining, new(0.97f, 0.95f, 1.03f)))
-            .State("Stopping", Clip.Once(StopSeconds).Stretch(body, (0, straining), (StopSeconds, rest, Ease.OutBack)).AtEnd(events.StopAction))
+            .State("Stopping", Clip.Once(StopSeconds).Stretch(body, (0, straining), (StopSeconds, rest, Ease.OutBack))
+            .AtEnd(events.StopAction))
             .OnTrigger("Idle", "Starting", FlamerModelAnimator.Start).Then("Starting", "Firing")
             .OnTrigger("Firing", "Stopping", FlamerModelAnimator.Stop).Then("Stopping", "Idle");
         body.With(events.animator, events);

@@ -10,7 +10,8 @@ static class HammerTemplate
     const int Bone = 0xece6d8, Shroud = 0x3d3560;
 
     static readonly Mesh Cheeks = Shapes.Merge(
-        Shapes.SideView(Outlines.Of((-0.26f, 0.05f), (0.2f, 0.05f), (0.07f, 0.33f), (-0.09f, 0.33f)), 0.06f, 0.012f).At(0.11f, 0, 0).MirroredX(),
+        Shapes.SideView(Outlines.Of((-0.26f, 0.05f), (0.2f, 0.05f), (0.07f, 0.33f), (-0.09f, 0.33f)), 0.06f, 0.012f).At(0.11f, 0, 0)
+            .MirroredX(),
         Shapes.Rod(0.03f, new(-0.2f, AxleHeight, 0), new(0.2f, AxleHeight, 0)));
 
     static readonly Mesh SmallCog = Cog(0.11f, 7), BigCog = Cog(0.14f, 9);
@@ -22,13 +23,15 @@ static class HammerTemplate
 
     static readonly Looks Lollipop = new(Shapes.Merge(Foot(Pink, Cream, Cream), Cheeks.Painted(0x8d6048)), SoundFX.Game_Hammer, Prop(
         Banded(0.035f, -0.1f, 0.8f, 6, Cream, 0x8fd8cb),
-        Shapes.Sphere(0.3f, 16).InWedges(8, Pink).Deformed(point => Rotations.Yaw(point.Y * 110).Rotate(point)).Scaled(1, 0.8f, 1).At(0, 0, 1),
+        Shapes.Sphere(0.3f, 16).InWedges(8, Pink).Deformed(point => Rotations.Yaw(point.Y * 110).Rotate(point)).Scaled(1, 0.8f, 1)
+            .At(0, 0, 1),
         Shapes.Cone(0, 0.06f, 0.13f, sides: 5).Sideways().At(0.08f, 0, 0.66f).MirroredX().Painted(0xc9a8f0)));
 
     static readonly Looks Scythe = new(
         Shapes.Merge(Foot(Orange, Dark, Shroud), Cheeks.Painted(Shroud), Reaper().At(-0.27f, 0.05f, -0.1f)), SoundFX.Game_ScytheSwing, Prop(
                 Shapes.Rod(0.036f, new(0, 0, -0.1f), Vector3.UnitZ).Painted(0x8d6048),
-                Shapes.Plate(Outlines.Of((-0.1f, 0.08f), (0.18f, 0.12f), (0.36f, 0.02f), (0.45f, -0.24f), (0.27f, -0.09f), (0.1f, -0.07f), (-0.1f, -0.09f)), 0.03f, 0.01f)
+                Shapes.Plate(Outlines.Of((-0.1f, 0.08f), (0.18f, 0.12f), (0.36f, 0.02f), (0.45f, -0.24f), (0.27f, -0.09f),
+                    (0.1f, -0.07f), (-0.1f, -0.09f)), 0.03f, 0.01f)
                     .Turned(pitch: 55).At(0, -0.06f, 1.08f).Painted(Chrome),
                 Ball(0.19f, Bone, 0, 0.02f, 0.98f), Block(0.2f, 0.14f, 0.14f, Bone, -0.07f).At(0, 0, 0.8f))
             .Lit(Shapes.Sphere(0.05f, 6).At(0.075f, 0, 0.93f).MirroredX().Row(2, new(0, 0.28f, 0)).At(0, 0.02f, 0).Painted(0x8be06a)));
@@ -60,7 +63,13 @@ static class HammerTemplate
         return Root(DecorKind.Hammer, Part("Stand", looks.Stand), mechanism.hammer, mechanism.smallCog, mechanism.bigCog, target,
                 overlay.With(new DecorHammerOverlay { caption = caption }))
             .AsBoosterTarget(Tags.Hammer)
-            .With(mechanism, new DecorHammer { hammerMechanism = mechanism, fxContainer = target, fxPrefab = new(Blow), soundFx = looks.Sound });
+            .With(mechanism, new DecorHammer
+            {
+                hammerMechanism = mechanism,
+                fxContainer = target,
+                fxPrefab = new(Blow),
+                soundFx = looks.Sound
+            });
     }
 
     static Mesh Cog(float radius, int teeth) =>
@@ -73,5 +82,6 @@ static class HammerTemplate
     static Node Blow() => Passing("Blow", 1,
         Smoke(12, Paints.Kerb).FromRing(0.3f).Cone(89),
         Sparks(Paints.Warning).Burst(10).FromRing(0.22f),
-        new ParticleSystem().Burst(1).Life(0.35f).Speed(0).Size(1.3f).Flat().Shaped("Level/Walls/touch_ring").SizeOverLife(0.4f, 1).AlphaOverLife(1, 0));
+        new ParticleSystem().Burst(1).Life(0.35f).Speed(0).Size(1.3f).Flat().Shaped("Level/Walls/touch_ring").SizeOverLife(0.4f, 1)
+            .AlphaOverLife(1, 0));
 }

@@ -21,10 +21,12 @@ static class HazardParts
     public static Node AsBoosterTarget(this Node root, string tag) =>
         root.Tagged(tag).With(new BoxCollider(0.7f, 0.6f, 0.7f) { Center = new(0, 0.3f, 0), IsTrigger = true });
 
-    public static Node Part(string name, Mesh mesh) => Node.Of(name).With(new MeshRenderer(mesh, Material.Matt() with { Shininess = 0.4f }));
+    public static Node Part(string name, Mesh mesh) =>
+        Node.Of(name).With(new MeshRenderer(mesh, Material.Matt() with { Shininess = 0.4f }));
 
     public static Node Part(string name, Prop prop) =>
-        prop.Glow == null ? Part(name, prop.Solid) : Part(name, prop.Solid).Holding(Node.Of("Glow").With(new MeshRenderer(prop.Glow, Material.Lamp())));
+        prop.Glow == null ? Part(name, prop.Solid)
+            : Part(name, prop.Solid).Holding(Node.Of("Glow").With(new MeshRenderer(prop.Glow, Material.Lamp())));
 
     /// <summary>A shape that was made about the y axis, laid along z with its top in front.</summary>
     public static Mesh Lying(this Mesh mesh) => mesh.Turned(pitch: 90);
@@ -47,7 +49,8 @@ static class HazardParts
     }
 
     public static ParticleSystem Smoke(int puffs, Color color) => new ParticleSystem().Burst(puffs).Life(0.6f, 1).Speed(0.5f, 1.3f).Cone(40)
-        .Drag(3).Gravity(-0.8f).Size(0.2f, 0.32f).SizeOverLife(0.4f, 1, 1.15f).AlphaOverLife(0.9f, 0.6f, 0).Colors(color, color.Lighter(0.3f));
+        .Drag(3).Gravity(-0.8f).Size(0.2f, 0.32f).SizeOverLife(0.4f, 1, 1.15f).AlphaOverLife(0.9f, 0.6f, 0)
+        .Colors(color, color.Lighter(0.3f));
 
     public static ParticleSystem Sparks(Color color) => new ParticleSystem().Life(0.15f, 0.4f).Speed(1.5f, 3).Cone(80).Gravity(6)
         .Size(0.025f, 0.04f).Streak(0.05f).SizeOverLife(1, 1, 0).Colors(color, color.Lighter(0.7f));

@@ -11,7 +11,8 @@ static class TransformerTemplate
     static readonly Color Arc = Color.Hex(0x7fe3ff);
     static readonly Vector3 Top = new(0, 0.76f, 0);
 
-    static readonly Vector2[] Bolt = Outlines.Of((0.03f, 0.09f), (-0.055f, -0.015f), (-0.005f, -0.015f), (-0.03f, -0.09f), (0.055f, 0.02f), (0.005f, 0.02f));
+    static readonly Vector2[] Bolt =
+        Outlines.Of((0.03f, 0.09f), (-0.055f, -0.015f), (-0.005f, -0.015f), (-0.03f, -0.09f), (0.055f, 0.02f), (0.005f, 0.02f));
     static readonly Mesh Plate = Foot();
 
     static readonly Prop Body = Prop(
@@ -45,9 +46,10 @@ static class TransformerTemplate
     {
         // Rings close in on the cell, and a disc fills it as the time runs out.
         var warning = new ParticleSystem().Rate(2.5f).Life(0.8f).Speed(0).Size(1.15f).Flat().Shaped("Level/Walls/touch_ring")
-            .SizeOverLife(1, 0.6f).AlphaOverLife(0, 1, 0).Tint(Arc);
+            .SizeOverLife(1, 0.6f).AlphaOverLife(0.5f, 1, 1, 0).Tint(Arc);
         Emitter(warning).At(0, 0.03f, 0).Holding(
-            Emitter(new ParticleSystem().Burst(1).Life(WarningSeconds).Speed(0).Size(1).Flat().SizeOverLife(0.3f, 1).AlphaOverLife(0.3f, 0.75f).Tint(Arc)),
+            Emitter(new ParticleSystem().Burst(1).Life(WarningSeconds).Speed(0).Size(1).Flat().SizeOverLife(0.3f, 1)
+                .AlphaOverLife(0.3f, 0.75f).Tint(Arc)),
             Emitter(Sparks(Arc).Rate(24).FromRing(0.4f).Cone(8).Speed(0.8f, 1.4f).Gravity(0)));
         var hit = Flash(Arc, 1.6f);
         Emitter(hit).Holding(Emitter(Sparks(Arc).Burst(20).Speed(2.5f, 4)));
@@ -69,7 +71,14 @@ static class TransformerTemplate
     static Lightning Lightning(float width, Color color)
     {
         var line = new LineRenderer(Material.Unlit(color, LineRenderer.Beam)) { UsesWorldSpace = true, Width = width };
-        var bolt = new Lightning { line = line, distortionCurve = along => Maths.Sin(along * 180), pointsCount = 9, rate = 1, maxDistortion = 0.4f };
+        var bolt = new Lightning
+        {
+            line = line,
+            distortionCurve = along => Maths.Sin(along * 180),
+            pointsCount = 9,
+            rate = 1,
+            maxDistortion = 0.4f
+        };
         Node.Of("Lightning").With(line, bolt);
         return bolt;
     }

@@ -10,7 +10,8 @@ static class TurnstileTemplate
     const int Ginger = 0xc9834a, Straw = 0xe8c66a, Cyan = 0x5cf0ff, Magenta = 0xff5cd6, Violet = 0x9a6fd8;
 
     /// <summary>An arrow on each arm, pointing clockwise.</summary>
-    static readonly Mesh Arrows = Shapes.Extrusion(Outlines.Of((-0.06f, 0.03f), (0.06f, 0.03f), (0, 0.15f)), 0.03f).At(-0.68f, ArmHeight, 0).Around(2);
+    static readonly Mesh Arrows =
+        Shapes.Extrusion(Outlines.Of((-0.06f, 0.03f), (0.06f, 0.03f), (0, 0.15f)), 0.03f).At(-0.68f, ArmHeight, 0).Around(2);
 
     static readonly Looks Barrier = new(Foot(), Amber, "", SoundFX.Game_Chain, Prop(
             Column(0.13f, 0.3f, Iron, 0.06f), Column(0.16f, 0.1f, Orange, ArmHeight - 0.05f),
@@ -62,16 +63,19 @@ static class TurnstileTemplate
             new TurnstileSound { turnstile = turnstile, rotateFx = looks.Greeting, collisionFx = looks.Cry });
 
         var mark = Node.Of("Mark").At(0, 0.08f, 0).With(new("Level/Decors/turn_mark", 1.1f), out SpriteRenderer sprite);
-        return Root(DecorKind.Turnstile, Part("Foot", looks.Foot), pole, Node.Of("Overlay", mark).With(new DecorTurnstileOverlay { sprite = sprite }))
+        return Root(DecorKind.Turnstile, Part("Foot", looks.Foot), pole,
+            Node.Of("Overlay", mark).With(new DecorTurnstileOverlay { sprite = sprite }))
             .AsBoosterTarget(Tags.Turnstile).With(turnstile);
     }
 
     static Mesh Arms(int color, int other, int bands, Mesh hand) =>
-        Shapes.Merge(Banded(0.042f, 0.1f, Reach - 0.06f, bands, color, other), hand.At(0, 0, Reach - 0.06f)).Turned(yaw: 90).At(0, ArmHeight, 0).Around(2);
+        Shapes.Merge(Banded(0.042f, 0.1f, Reach - 0.06f, bands, color, other), hand.At(0, 0, Reach - 0.06f)).Turned(yaw: 90)
+            .At(0, ArmHeight, 0).Around(2);
 
     /// <summary>It looks up a little, towards the camera.</summary>
     static Mesh Head(int skin, int eyes, int nose) => Shapes.Merge(
         Shapes.Sphere(0.15f, 10).Painted(skin),
         Ball(0.028f, eyes, 0.058f, 0.04f, -0.125f).MirroredX(), Ball(0.036f, nose, 0, -0.015f, -0.15f),
-        Shapes.Torus(0.07f, 0.012f, 5, 4, 120).Turned(yaw: -60).Lying().At(0, -0.015f, -0.125f).Painted(eyes)).Turned(pitch: 20).At(0, 0.52f, 0);
+        Shapes.Torus(0.07f, 0.012f, 5, 4, 120).Turned(yaw: -60).Lying().At(0, -0.015f, -0.125f).Painted(eyes)).Turned(pitch: 20)
+            .At(0, 0.52f, 0);
 }

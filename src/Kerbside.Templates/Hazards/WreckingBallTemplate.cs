@@ -45,7 +45,8 @@ static class WreckingBallTemplate
         var end = Tip;
         for (var i = 0; i < Links; i++)
             Hang(Part("Link", Link).Turned(yaw: i * 90), LinkLength / 2, mass: 0.5f);
-        Hang(Node.Of("Ball").Tagged(Tags.Wall).With(new MeshRenderer(Weight, Material.Paint()), new SphereCollider(BallRadius)), BallRadius, mass: 2);
+        Hang(Node.Of("Ball").Tagged(Tags.Wall).With(new MeshRenderer(Weight, Material.Paint()), new SphereCollider(BallRadius)),
+            BallRadius, mass: 2);
 
         var driver = NpcTemplates.Operator(figure);
         return Root(DecorKind.WreckingBall, Part("Tracks", Tracks), cabin.Holding(driver.Node))

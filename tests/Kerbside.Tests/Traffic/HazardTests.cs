@@ -49,7 +49,8 @@ public sealed class HazardTests
     [Fact]
     public void AWallOrAHouseStopsACannonBall()
     {
-        using var play = Playthrough.OnBoard(new BoardPlan("# . g> G \n # # r> R").Wall(1, 0, Direction.West).Decor(1, 1, DecorKind.Building)
+        using var play = Playthrough.OnBoard(new BoardPlan("# . g> G \n # # r> R").Wall(1, 0, Direction.West)
+            .Decor(1, 1, DecorKind.Building)
             .Decor(-1, 0, DecorKind.Cannon, Direction.East, flipped: true).Decor(-1, 1, DecorKind.Cannon, Direction.East, flipped: true));
 
         play.RunUntil(() => play.FindAll<CannonBall>().Count(ball => ball.hited) == 2, 5);
@@ -96,7 +97,8 @@ public sealed class HazardTests
     public void AConductorOnAnEdgeOfTheCellTakesTheBoltAndSendsItsColour(int x, Direction side)
     {
         using var play = Playthrough.OnBoard(Street.Decor(4, 3, DecorKind.Transformator)
-            .Wall(x, 0, side, WallKind.Conductor, WallColor.Blue).Wall(6, 0, Direction.East, WallKind.Gate, WallColor.Blue)).WaitForCamera();
+            .Wall(x, 0, side, WallKind.Conductor, WallColor.Blue).Wall(6, 0, Direction.East, WallKind.Gate, WallColor.Blue))
+            .WaitForCamera();
 
         play.DriveTo(4, 0).RunUntil(() => play.Wall(6, 0, Direction.East).state == WallState.Opened, 5);
         Assert.False(play.Car().model.isCrashed);

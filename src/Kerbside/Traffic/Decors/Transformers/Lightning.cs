@@ -31,5 +31,6 @@ public sealed class Lightning : Behaviour
         line.SetPoints(poses);
     }
 
-    Vector3 Distortion(float along) => (new Vector3(Rng.Value, Rng.Value, Rng.Value) - new Vector3(0.5f)) * distortionCurve(along) * maxDistortion;
+    Vector3 Distortion(float along) =>
+        (new Vector3(Rng.Value, Rng.Value, Rng.Value) - new Vector3(0.5f)) * distortionCurve(along) * maxDistortion;
 }
