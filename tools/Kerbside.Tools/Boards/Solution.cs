@@ -48,9 +48,12 @@ public sealed class Solution(string text)
     static void Press(Playthrough play, Cell cell)
     {
         // A press on a lifted car brings it down whether or not it is the selected one.
-        if (play.CarAt(cell.X, cell.Y).mode == CarMode.Stay)
-            play.Select(cell.X, cell.Y);
-        play.Tap(cell.X, cell.Y).Settle();
+        var car = play.CarAt(cell.X, cell.Y);
+        if (car.IsHeldAloft)
+            play.Tap(cell.X, cell.Y).RunUntil(() => car.mode != CarMode.Elevating);
+        else
+            play.Select(cell.X, cell.Y).PressWall();
+        play.Settle();
     }
 
     static void Drive(Playthrough play, Cell start, string steps)
