@@ -118,3 +118,6 @@ global using Kerbside.Traffic.Decors.Flamers;
 global using Kerbside.Traffic.Decors.Hammers;
 global using Kerbside.Traffic.Decors.Transformers;
 global using Kerbside.Traffic.Decors.Turnstiles;
+global using Kerbside.Editor.Cells;
+global using Kerbside.Editor.Menus;
+global using Kerbside.Editor.Views;

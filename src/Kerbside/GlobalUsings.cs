@@ -95,3 +95,6 @@ global using Kerbside.Shell.Home;
 global using Kerbside.Shell.LevelPages;
 global using Kerbside.Shell.Windows.Options;
 global using Kerbside.Economy.Garage;
+global using Kerbside.Editor.Cells;
+global using Kerbside.Editor.Menus;
+global using Kerbside.Editor.Views;

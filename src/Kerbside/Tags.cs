@@ -15,6 +15,8 @@ public static class Tags
     public const string SpriteButton = "SpriteButton";
     public const string Tile = "Tile";
     public const string Turnstile = "Turnstile";
+    public const string TileCell = "TileCell";
+    public const string WallCell = "WallCell";
 
     /// <summary>On a solid collider: crashes a vehicle that touches it.</summary>
     public const string Wall = "Wall";

@@ -92,3 +92,7 @@ global using Kerbside.Economy.Garage;
 global using Kerbside.Traffic.Decors.Cannons;
 global using Kerbside.Traffic.Decors.Airplanes;
 global using Kerbside.Traffic.Decors.Hammers;
+global using Kerbside.Editor.Cells;
+global using Kerbside.Editor.Menus;
+global using Kerbside.Editor.Views;
+global using Kerbside.Editor;

@@ -41,7 +41,7 @@ public class TileBase : Behaviour
     public bool HasWallOfKindAndColor(WallKind wallKind, WallColor color) =>
         Array.Exists(info.Walls, wall => wall.kind == wallKind && wall.color == color);
 
-    public virtual bool CanAttachExtension(TileKind kind, TileBase tileFrom) => true;
+    public virtual bool CanAttachExtension(TileKind kind, TileBase? tileFrom) => true;
 
     public virtual bool CanAttachWall(WallKind wallKind, Direction dir) => true;
 
@@ -131,10 +131,10 @@ public class TileBase : Behaviour
     }
 
     protected static string GetExtensionPath(TileKind kind) =>
-        SkinnedFolder(ExtensionFolder, Skins.Current.npcs, Info.GetTileDetails(kind)?.skins);
+        Skins.Folder(ExtensionFolder, Skins.Current.npcs, Info.GetTileDetails(kind)?.skins);
 
     protected static string GetWallPath(WallInfo wallInfo) =>
-        SkinnedFolder(WallFolder, Skins.Current.walls, Info.GetWallDetails(wallInfo.kind)?.skins) + wallInfo.kind;
+        Skins.Folder(WallFolder, Skins.Current.walls, Info.GetWallDetails(wallInfo.kind)?.skins) + wallInfo.kind;
 
     protected virtual void AddExtension(string path, string extensionName)
     {
@@ -170,7 +170,4 @@ public class TileBase : Behaviour
     }
 
     static bool IsSide(Direction dir) => dir is >= Direction.North and <= Direction.West;
-
-    static string SkinnedFolder(string folder, string modelSet, string[]? setsWithOwnModel) =>
-        setsWithOwnModel?.Contains(modelSet) == true ? $"{folder}{modelSet}/" : folder;
 }

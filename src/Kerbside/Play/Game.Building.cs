@@ -89,15 +89,7 @@ public partial class Game
         drop.Node.Destroy();
     }
 
-    /// <summary>Centres the ground under the board, on even cells so that its pattern lines up with the road's.</summary>
-    public void ArrangeField()
-    {
-        fieldObject ??= Template.Find(FieldOf(skinInfo))?.Copy(Node) ?? Template.Instantiate(FieldOf(Info.DefaultSkin), Node);
-        var center = Bounds.Of([.. tiles.Select(tile => tile.info.Cell.Center)]).Center;
-        fieldObject.LocalPosition = new(Maths.Round(center.X / 2) * 2, fieldObject.LocalPosition.Y, Maths.Round(center.Z / 2) * 2);
-
-        static string FieldOf(SkinInfo skin) => $"Level/Fields/{skin.field}/Field";
-    }
+    public void ArrangeField() => BoardField.Arrange(fieldObject ??= BoardField.Load(skinInfo, Node), tiles);
 
     void BuildBoard(LevelInfo level)
     {

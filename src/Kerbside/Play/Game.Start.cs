@@ -25,7 +25,7 @@ public partial class Game
     }
 
     /// <summary>What appears with the board and stays in its place: mechanisms, walls, pickups and decors.</summary>
-    protected static IEnumerable<SceneObject?> FixturesOf(List<Tile> tiles, List<Drop> drops, List<Decor> decors) =>
+    public static IEnumerable<SceneObject?> FixturesOf(IEnumerable<TileBase> tiles, IEnumerable<DropBase> drops, IEnumerable<DecorBase> decors) =>
     [
         .. tiles.SelectMany(tile => tile.Walls.Prepend<SceneObject?>(tile.extension)),
         .. drops.Select(drop => drop.model),
@@ -33,14 +33,14 @@ public partial class Game
     ];
 
     /// <summary>The objects' animators, from the far side of the board to the near one.</summary>
-    protected static List<SceneObjectAnimator> InBoardOrder(IEnumerable<SceneObject?> objects) =>
+    public static List<SceneObjectAnimator> InBoardOrder(IEnumerable<SceneObject?> objects) =>
     [
         .. objects.Where(thing => thing.Exists()).Select(thing => thing!.animator)
             .Order(Comparer<SceneObjectAnimator>.Create(SceneObjectAnimator.SortingComparer)),
     ];
 
     /// <summary>Starts each animator a little after the one before, and gives the seconds until the last is under way.</summary>
-    protected static float InTurn(List<SceneObjectAnimator> animators, Action<SceneObjectAnimator, float> start)
+    public static float InTurn(List<SceneObjectAnimator> animators, Action<SceneObjectAnimator, float> start)
     {
         var step = Math.Min(GameSettings.objectsMaxShowDelay, GameSettings.roadShowDuration / animators.Count);
         for (var i = 0; i < animators.Count; i++)

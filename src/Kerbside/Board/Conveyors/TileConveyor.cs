@@ -38,14 +38,13 @@ public sealed class TileConveyor : TileExtension
     {
         base.Refresh(first);
         Node.Rotation = Rotations.Yaw(direction.Yaw());
-        if (Game.instance is not { } game)
-            return;
-
         frontEnd.SetActive(!IsContinued(direction));
         backEnd.SetActive(!IsContinued(Location.GetReverseDirection(direction)));
 
         bool IsContinued(Direction side) =>
-            game.GetTile(info.Cell.Towards(side))?.info is { kind: TileKind.Conveyor } next && next.direction == direction;
+            TileAt(info.Cell.Towards(side))?.info is { kind: TileKind.Conveyor } next && next.direction == direction;
+
+        static TileBase? TileAt(Cell cell) => Game.instance is { } game ? game.GetTile(cell) : LevelEditor.instance?.GetTile(cell);
     }
 
     public override bool CanDriveAlong(Direction axis) => !Location.IsCompatible(direction, axis);

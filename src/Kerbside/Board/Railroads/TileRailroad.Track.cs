@@ -20,9 +20,7 @@ public sealed partial class TileRailroad
     /// <summary>How many cells the track reaches beyond the board on each side.</summary>
     public int railwayFieldOffset { get; set; } = 4;
 
-    /// <summary>Outside play, the board is the tiles that stand beside its own.</summary>
-    IEnumerable<TileBase> BoardTiles =>
-        (IEnumerable<TileBase>?)Game.instance?.tiles ?? tile?.Node.Parent?.FindAllInChildren<TileBase>() ?? [];
+    static IEnumerable<TileBase> BoardTiles => Game.instance?.tiles ?? (IEnumerable<TileBase>?)LevelEditor.instance?.tiles ?? [];
 
     public void RebuildRails(bool withAnim)
     {

@@ -1,0 +1,30 @@
+namespace Kerbside.Editor.Views;
+
+/// <summary>What the editor does to the models that it borrows from the game.</summary>
+static class EditorModels
+{
+    /// <summary>Takes away the model's bodies, and its sensors too: they would catch the presses meant for the cells under them.</summary>
+    public static void MakeInert(this SceneObject model)
+    {
+        model.Node.FindAllInChildren<RigidBody>(includeInactive: true).ForEach(body => body.Destroy());
+        foreach (var collider in model.Node.FindAllInChildren<Collider>(includeInactive: true))
+        {
+            if (collider.Tag != Tags.Wall)
+                collider.Destroy();
+        }
+    }
+
+    /// <summary>Lets the model shrink away, out of the pointer's reach, and then destroys the view that holds it.</summary>
+    public static void Dismiss(Node view, SceneObject? model)
+    {
+        if (model is not { animator.isShown: true })
+        {
+            view.Destroy();
+            return;
+        }
+
+        model.RemoveAllColliders();
+        model.animator.OnHideComplete += _ => view.Destroy();
+        model.animator.Hide(isAnimated: true, delay: 0);
+    }
+}
