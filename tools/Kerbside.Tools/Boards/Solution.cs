@@ -47,12 +47,16 @@ public sealed class Solution(string text)
 
     static void Press(Playthrough play, Cell cell)
     {
-        // A press on a lifted car brings it down whether or not it is the selected one.
-        var car = play.CarAt(cell.X, cell.Y);
+        var car = play.Select(cell.X, cell.Y).SelectedCar;
         if (car.IsHeldAloft)
-            play.Tap(cell.X, cell.Y).RunUntil(() => car.mode != CarMode.Elevating);
+        {
+            play.Click(play.Game.gameCamera.camera.WorldToScreen(car.model.collider.Bounds.Center).AsVector2());
+            play.RunUntil(() => car.mode != CarMode.Elevating, timeout: 10);
+        }
         else
-            play.Select(cell.X, cell.Y).PressWall();
+        {
+            play.PressWall();
+        }
         play.Settle();
     }
 
