@@ -121,3 +121,6 @@ global using Kerbside.Traffic.Decors.Turnstiles;
 global using Kerbside.Editor.Cells;
 global using Kerbside.Editor.Menus;
 global using Kerbside.Editor.Views;
+global using Kerbside.Economy.Gifts;
+global using Kerbside.Services.Announcements;
+global using Kerbside.Services.Rating;

@@ -98,3 +98,6 @@ global using Kerbside.Economy.Garage;
 global using Kerbside.Editor.Cells;
 global using Kerbside.Editor.Menus;
 global using Kerbside.Editor.Views;
+global using Kerbside.Economy.Gifts;
+global using Kerbside.Services.Announcements;
+global using Kerbside.Services.Rating;

@@ -96,3 +96,7 @@ global using Kerbside.Editor.Cells;
 global using Kerbside.Editor.Menus;
 global using Kerbside.Editor.Views;
 global using Kerbside.Editor;
+global using Kerbside.Economy.Gifts;
+global using Kerbside.Services.Announcements;
+global using Kerbside.Services.Rating;
+global using Kerbside.Services.News;

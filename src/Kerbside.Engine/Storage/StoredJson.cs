@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kerbside.Engine.Storage;
 
 /// <summary>Reads the JSON texts among the preferences, so that a damaged one costs the player nothing but itself.</summary>
@@ -26,5 +28,14 @@ public static class StoredJson
             Preferences.DeleteKey(key);
             reset?.Invoke();
         }
+    }
+
+    /// <summary>Replaces the number by the stored one. Where that is absent or unreadable, the number stays as it is.</summary>
+    public static void Update<T>(JsonNode stored, ref T number) where T : struct, INumber<T>
+    {
+        if (T.TryParse(stored.AsText, NumberStyles.Float, CultureInfo.InvariantCulture, out var read) && T.IsFinite(read))
+            number = read;
+        else if (stored.AsText != "")
+            Log.Warning($"The stored value \"{stored.AsText}\" cannot be read, so {number} stays.");
     }
 }

@@ -44,7 +44,7 @@ static class CompleteWindows
     static Node Build(LevelCompleteWindow window, Node emblem)
     {
         var flights = Node.Of("Flights");
-        var (coins, gems) = (Reward(Currency.Coins, flights), Reward(Currency.Gems, flights));
+        var (coins, gems) = (Money.Reward(Currency.Coins, flights), Money.Reward(Currency.Gems, flights));
         var titles = Kit.Row(
             Kit.Label(out window.episodeTitle, Styles.Note with { Size = 46, Wraps = false }),
             Kit.Rounded(Palette.Sand, 8).Sized(16),
@@ -90,24 +90,6 @@ static class CompleteWindows
         };
         button.OnClick(rewards.OnDoubleRewardClick);
         return well.With(rewards);
-    }
-
-    static CurrencyReward Reward(Currency currency, Node flights)
-    {
-        var name = Money.IconOf(currency);
-        var target = Money.SlidingIndicator(currency, out var indicator, opensStore: false).FindNode("Target")!;
-        var icon = Kit.Icon(name, 104);
-        return new()
-        {
-            currency = currency,
-            display = Kit.Row(icon, Kit.Label(out var count, Styles.Hero with { Size = 76 })).Named($"Received{currency}").Spaced(6),
-            count = count,
-            indicatorPanel = indicator,
-            fromTarget = icon,
-            toTarget = target,
-            sourceFlying = Money.Flying(name, flights),
-            sourceFlash = Money.Flash(name, target),
-        };
     }
 
     static Node StarPlace(float x, float y, float size, float roll) => Kit.Icon("star_empty", size).Named("StarPlace")

@@ -3,6 +3,8 @@ namespace Kerbside.Templates.Rewards;
 /// <summary>Coins and gems on the screen: the balances, the buttons that spend them, and the images that fly into them.</summary>
 public static class Money
 {
+    // With a plus or without, so that a window's balance covers the scene's exactly.
+    const float Width = 372;
     const float IconSize = 112;
     const float Margin = 1.5f * Kit.Gap;
 
@@ -13,7 +15,7 @@ public static class Money
     {
         var chip = Kit.Chip(IconOf(currency), out var amount, opensStore ? CurrencyIndicator.OnAddButtonClick : null);
         var target = Node.Of("Target").Sized(0).CenteredOn(Anchor.Left, IconSize / 2);
-        return chip.Named($"{currency}").Holding(target)
+        return chip.Named($"{currency}").Wide(Width).Holding(target)
             .With(new CurrencyIndicator { currency = currency, label = amount, sourceFlashIcon = Flash(IconOf(currency), target) });
     }
 
@@ -48,6 +50,25 @@ public static class Money
         var (coin, gem) = (Kit.Icon("coin", 80).Inactive(), Kit.Icon("gem", 80));
         var button = Kit.Button(name, tone, coin, gem, Kit.Label(out var amount, Styles.Bold.On(tone)));
         return button.With(new() { coinsIcon = coin, gemsIcon = gem, priceLabel = amount }, out buy).OnClick(buy.OnButtonClick);
+    }
+
+    /// <summary>The owner places its display and its balance. Its images fly on <paramref name="flights"/>.</summary>
+    public static CurrencyReward Reward(Currency currency, Node flights)
+    {
+        var name = IconOf(currency);
+        var target = SlidingIndicator(currency, out var indicator, opensStore: false).FindNode("Target")!;
+        var icon = Kit.Icon(name, 104);
+        return new()
+        {
+            currency = currency,
+            display = Kit.Row(icon, Kit.Label(out var count, Styles.Hero with { Size = 76 })).Named($"Received{currency}").Spaced(6),
+            count = count,
+            indicatorPanel = indicator,
+            fromTarget = icon,
+            toTarget = target,
+            sourceFlying = Flying(name, flights),
+            sourceFlash = Flash(name, target),
+        };
     }
 
     public static Template<FlyingImage> Flying(string icon, Node layer) =>

@@ -23,6 +23,9 @@ static class StartScenes
         Node.Of("GameMetrics").With(new GAManager()),
         Node.Of("AppEvents").With(new FacebookInit()),
         Node.Of("BonusReward").With(new BonusRewardControl()),
+        Node.Of("RefillSettings").With(new RefillSetings()),
+        Node.Of("DailyGemsManager").With(new DailyGemsManager()),
+        Node.Of("News").With(new AnnouncementManager()),
         WindowLayers(),
         Fade());
 
@@ -31,9 +34,10 @@ static class StartScenes
 
     static Node WindowLayers()
     {
-        // Dialogs come last, since the daily gift shows its messages over itself.
+        // In a level the daily gift stands before the windows, and its own messages before it.
         var safeArea = Node.Of("SafeArea",
-                Node.Of("Windows").As(out var windows), Node.Of("DailyGems").As(out var dailyGems), Node.Of("Dialogs").As(out var dialogs))
+                Node.Of("Windows").As(out var windows), Node.Of("Dialogs").As(out var dialogs),
+                DailyGiftTemplate.Build(), Kit.Canvas("DailyGems", WindowsOrder + 2).As(out var dailyGems))
             .With(new SafeAreaController());
         var canvas = Kit.Canvas("WindowsCanvas", WindowsOrder, safeArea).With(new CanvasAdjuster());
         return Node.Of("WindowsManager", canvas).With(new WindowsManager

@@ -16,6 +16,9 @@ public static class Settings
     /// <summary>The service whose "/json" tells the player's "countryCode".</summary>
     public static string CountryAddress => Text("countryAddress");
 
+    /// <summary>The scheme and the host of the news service.</summary>
+    public static string NewsAddress => Text("newsAddress");
+
     public static bool ServesBanners => Get("serveBanners")?.AsBool ?? false;
 
     public static bool ServesInterstitials => Get("serveInterstitials")?.AsBool ?? false;

@@ -9,5 +9,8 @@ public static class AppSettings
 
     public static string gdprURL => Settings.Text("gdprAddress");
 
+    /// <summary>Where the game is rated, and where its new versions are.</summary>
+    public static string storeURL => Settings.Text("storeAddress");
+
     static string OnWebServer(string path) => Settings.Text("webServerAddress") is not "" and var host ? host.TrimEnd('/') + path : "";
 }

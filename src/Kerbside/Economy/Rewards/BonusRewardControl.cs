@@ -17,13 +17,16 @@ public sealed class BonusRewardControl : Behaviour
 
     static IEnumerable<Wait> Tune()
     {
-        StoredJson.Read(Key, json => (coins, gems, adGems) = (Or(json["c"], coins), Or(json["g"], gems), Or(json["ag"], adGems)));
+        StoredJson.Read(Key, json =>
+        {
+            StoredJson.Update(json["c"], ref coins);
+            StoredJson.Update(json["g"], ref gems);
+            StoredJson.Update(json["ag"], ref adGems);
+        });
         yield return Wait.NextFrame;
         yield return Wait.Until(FirebaseRemoteConfigWrapper.IsReady);
 
         FirebaseRemoteConfigWrapper.Instance!.GetBonusRewardValues(ref coins, ref gems, ref adGems);
         Preferences.SetString(Key, new JsonWriter().Add("c", coins).Add("g", gems).Add("ag", adGems).ToString());
-
-        static int Or(JsonNode stored, int value) => stored.AsText == "" ? value : stored.AsInt;
     }
 }

@@ -36,19 +36,20 @@ public sealed class CurrencyReward
 
     public void PayRest() => Pay(owed);
 
-    /// <summary>Counts in that many units of the reward, from the one at <paramref name="first"/> on.</summary>
-    public IEnumerable<Wait> CountIn(int first, int amount)
+    /// <summary>Counts in that many units, from the one at <paramref name="first"/> on and <paramref name="step"/> to an image.</summary>
+    public IEnumerable<Wait> CountIn(int first, int amount, int step = 1)
     {
+        var steps = (amount + step - 1) / step;
         indicatorPanel.Show();
         yield return Wait.Seconds(SlideInSeconds);
 
-        for (var i = first; i < first + amount; i++)
+        for (var i = first; i < first + steps; i++)
             Fly(fromTarget.Position, Beat * i);
         yield return Wait.Seconds(FlightSeconds);
 
-        for (var i = 0; i < amount; i++)
+        for (var i = 0; i < steps; i++)
         {
-            Pay(Math.Min(1, owed));
+            Pay(Math.Min(step, owed));
             yield return Wait.Seconds(Beat);
         }
         yield return Wait.Seconds(0.4f);
@@ -60,10 +61,8 @@ public sealed class CurrencyReward
     /// <summary>Flies one image to the balance, and flashes where it lands.</summary>
     public void Fly(Vector3 from, float startDelay)
     {
-        // The balance may still be sliding in, so the flight aims at where it comes to rest.
-        var slide = indicatorPanel.shownPos - new Vector3(indicatorPanel.Node.Rect.AnchoredPosition, indicatorPanel.shownPos.Z);
         var flight = sourceFlying.Copy();
-        (flight.fromPosition, flight.toPosition) = (from, toTarget.Position + slide * indicatorPanel.Node.WorldScale);
+        (flight.fromPosition, flight.toPosition) = (from, indicatorPanel.RestingPositionOf(toTarget));
         (flight.toScale, flight.startDelay) = (0.5f, startDelay);
 
         var flash = sourceFlash.Copy();

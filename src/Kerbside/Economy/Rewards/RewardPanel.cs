@@ -123,6 +123,7 @@ public sealed class RewardPanel : Behaviour
     {
         showingCollected = true;
         yield return Wait.Seconds(0.1f);
+        yield return Wait.For(RateApp.AskForRateRoutine());
 
         yield return improvedCar != null ? Present(improvedCar) : Wait.Seconds(0.5f);
 

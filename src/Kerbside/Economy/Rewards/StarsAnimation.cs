@@ -56,6 +56,7 @@ public sealed class StarsAnimation : Behaviour
         }
         yield return Wait.Seconds(0.5f);
         yield return Profile.isDebugMode ? Wait.For(CountTiles()) : Wait.Seconds(1);
+        yield return Wait.For(RateApp.AskForRateRoutine());
 
         if (coinsToShow > 0)
             yield return Wait.For(CountCoins());

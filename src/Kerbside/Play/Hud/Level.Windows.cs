@@ -5,7 +5,7 @@ public partial class Level
 {
     const float LosingWindowDelay = 1;
 
-    Window? refillConfirmDialog;
+    RefillConfirmDialog? refillConfirmDialog;
 
     /// <summary>Stops the game, a running rewind included, for as long as the window is there. It then goes on as it was.</summary>
     public static Window PauseFor(string windowType)
@@ -64,7 +64,9 @@ public partial class Level
             return;
 
         SoundManager.PlaySoundFX(SoundFX.Arcade_Fuel);
-        refillConfirmDialog = PauseFor("RefillConfirmDialog");
+        refillConfirmDialog = (RefillConfirmDialog)PauseFor(nameof(RefillConfirmDialog));
+        refillConfirmDialog.OnYes += game.IncRefillCount;
+        refillConfirmDialog.OnNo += game.Lose;
     }
 
     public void ShowLosingWindow()

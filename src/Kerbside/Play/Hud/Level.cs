@@ -97,9 +97,17 @@ public partial class Level : Behaviour
         OnLevelPause?.Invoke(pause);
     }
 
-    public void ShowPanels() => Array.ForEach(Panels, panel => panel?.Show());
+    public void ShowPanels()
+    {
+        Array.ForEach(Panels, panel => panel?.Show());
+        DailyGemsPanel.instance?.ShowPanel();
+    }
 
-    public void HidePanels() => Array.ForEach(Panels, panel => panel?.Hide());
+    public void HidePanels()
+    {
+        Array.ForEach(Panels, panel => panel?.Hide());
+        DailyGemsPanel.instance?.HidePanel();
+    }
 
     /// <summary>The player has applied a booster during play.</summary>
     public void RegisterBoosterUse()

@@ -117,9 +117,15 @@ public sealed class PauseMenu : Behaviour
         showTween?.Kill();
         canvasGroup.SetInput(show);
         if (show)
+        {
             verticalSidePanel.Hide(immediate);
+            DailyGemsPanel.instance?.HidePanel();
+        }
         else
+        {
             verticalSidePanel.Show(immediate);
+            DailyGemsPanel.instance?.ShowPanel();
+        }
 
         var factor = show ? 1 : 0;
         if (immediate)

@@ -7,14 +7,15 @@ public sealed class FlyingImage : Behaviour
 {
     const float LegDuration = 0.5f;
 
-    static readonly Vector3 Bulge = new(2, 0, 0);
-
     public bool unscaledTime;
     public Vector3 fromPosition;
     public Vector3 toPosition;
     public float fromScale = 0.75f;
     public float toScale;
     public float startDelay;
+
+    /// <summary>How far the middle of the way lies off the straight line.</summary>
+    public Vector3 bulge = new(2, 0, 0);
 
     /// <summary>It has arrived. Not raised when it is destroyed on the way.</summary>
     public event Action<FlyingImage>? OnComplete;
@@ -25,7 +26,7 @@ public sealed class FlyingImage : Behaviour
         Node.Scaled(fromScale).Position = fromPosition;
         group.Alpha = 0;
 
-        var mid = (fromPosition + toPosition) / 2 + Bulge;
+        var mid = (fromPosition + toPosition) / 2 + bulge;
         Tween.Sequence(this)
             .Then(Leg(fromPosition, mid, Ease.InQuad))
             .Alongside(Node.TweenScale(1, LegDuration).Eased(Ease.InQuad))

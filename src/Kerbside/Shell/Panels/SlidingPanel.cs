@@ -23,6 +23,9 @@ public abstract class SlidingPanel : Hideable
 
     protected override void OnFirstFrame() => StartRoutine(Init());
 
+    /// <summary>Where in the world a part of the panel will be once it has slid in: what a flight should aim at.</summary>
+    public Vector3 RestingPositionOf(Node part) => part.Position + (shownPos - Position) * Node.WorldScale;
+
     protected override void SetInput(bool on)
     {
         var group = Node.Find<CanvasGroup>();

@@ -31,7 +31,8 @@ public sealed class WindowsManager : Behaviour
     public static bool IsBackKeyForScene =>
         IsBackKeyPressed && instance is not { windows.Count: > 0 } && ScenesManager.instance is not { fade.shown: true };
 
-    static bool IsBackKeyPressed => Input.WasPressed(Key.Escape) && !AdsManager.isAdOnScreen;
+    static bool IsBackKeyPressed =>
+        Input.WasPressed(Key.Escape) && !AdsManager.isAdOnScreen && DailyGemsPanel.instance is not { isExpanded: true };
 
     static WindowsManager Current => instance ?? throw new InvalidOperationException("The start scene has not been loaded.");
 

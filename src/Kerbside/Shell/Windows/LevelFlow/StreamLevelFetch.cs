@@ -36,8 +36,10 @@ public sealed class StreamLevelFetch : Behaviour
     {
         var failed = onFailed;
         Detach();
-        var key = error == LevelLoadingError.VersionHigher ? "UpdateDialog_LevelMessage" : "LevelPreviewWindow_LevelLoadError";
-        WindowsManager.ShowMessage(MessageDialog.Kind.Error, Strings.Get(key));
+        if (error == LevelLoadingError.VersionHigher)
+            WindowsManager.ShowWindow<UpdateDialog>(WindowLayer.Dialog).message.Text = Strings.Get("UpdateDialog_LevelMessage");
+        else
+            WindowsManager.ShowMessage(MessageDialog.Kind.Error, Strings.Get("LevelPreviewWindow_LevelLoadError"));
         failed?.Invoke();
     }
 

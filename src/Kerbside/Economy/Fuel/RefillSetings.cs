@@ -1,0 +1,54 @@
+namespace Kerbside.Economy.Fuel;
+
+/// <summary>What a refill costs once the free ones are over. The remote configuration tunes it, and it is kept for the next run.</summary>
+public sealed class RefillSetings : Behaviour
+{
+    public enum Mode { Paid, Ads }
+
+    public const string PREFS_KEY = "RefillSettings";
+
+    public static Mode mode { get; private set; } = Mode.Paid;
+    public static PriceInfo price { get; private set; } = new(PriceCurrency.Gems, 3);
+
+    protected override void OnCreate() => Node.KeepAcrossScenes();
+
+    protected override void OnFirstFrame() => StartRoutine(GetValuesFromRemoteConfig());
+
+    static IEnumerable<Wait> GetValuesFromRemoteConfig()
+    {
+        StoredJson.Read(PREFS_KEY, json =>
+        {
+            SetMode(json["m"].AsText);
+            if (json["p"].Exists)
+                SetPrice(() => json["p"]);
+        });
+        yield return Wait.NextFrame;
+        yield return Wait.Until(FirebaseRemoteConfigWrapper.IsReady);
+
+        var (modeName, priceJson) = (nameof(Mode.Paid), price.GetJSON());
+        FirebaseRemoteConfigWrapper.Instance!.GetRefillSettings(ref modeName, ref priceJson);
+        SetMode(modeName);
+        SetPrice(() => JsonNode.Parse(priceJson));
+        Preferences.SetString(PREFS_KEY, new JsonWriter().AddRaw("m", $"{mode}").AddRaw("p", price.GetJSON()).ToString());
+    }
+
+    static void SetMode(string name)
+    {
+        if (Enum.TryParse(name, out Mode named) && Enum.IsDefined(named))
+            mode = named;
+        else if (name != "")
+            Log.Warning($"\"{name}\" is not a refill mode, so {mode} stays.");
+    }
+
+    static void SetPrice(Func<JsonNode> read)
+    {
+        try
+        {
+            price = new(read());
+        }
+        catch (FormatException error)
+        {
+            Log.Warning($"The refill price cannot be read, and stays as it is: {error.Message}");
+        }
+    }
+}

@@ -1,0 +1,121 @@
+namespace Kerbside.Tests.Economy;
+
+public sealed class DailyGiftTests
+{
+    [Theory]
+    [InlineData(0, "1 s")]
+    [InlineData(59.5, "1 min")]
+    [InlineData(60, "1 min 1 s")]
+    [InlineData(119, "2 min")]
+    [InlineData(150, "3 min")]
+    [InlineData(599, "11 min")]
+    [InlineData(3539, "1 h")]
+    [InlineData(3599.5, "1 h 1 min")]
+    [InlineData(7199, "2 h 1 min")]
+    public void TheCountdownRoundsUp(double seconds, string text)
+    {
+        using var rig = new Rig();
+        App.InitServices();
+        Assert.Equal(text, GiftCountdown.Describe(seconds));
+    }
+
+    [Fact]
+    public void TheGiftGrowsAcrossRestartsAndPaysOnceEvenWhenItIsDismissedAtOnce()
+    {
+        using var play = Playthrough.InLobby();
+        Assert.Equal([0, 10], [WorthAfter(580), WorthAfter(20)]);
+
+        var before = Profile.gems;
+        play.Click("DailyGift/Gift");
+        play.Click(Screen.Size / 4);
+        play.Run(1);
+        Assert.Equal((before + 10, false, true), (Profile.gems, DailyGemsPanel.instance!.isExpanded, DailyGemsPanel.IsShowwn()));
+        Assert.False(play.CanClick("DailyGift/Gift"));
+        Assert.Equal([0, 10, 11, 15], [WorthAfter(3 * 3600 - 20), WorthAfter(20), WorthAfter(228 * 60), WorthAfter(99 * 3600)]);
+
+        int WorthAfter(int seconds)
+        {
+            play.Options.Platform.Now += TimeSpan.FromSeconds(seconds);
+            play.Restart();
+            return DailyGemsManager.dailyReward;
+        }
+    }
+
+    [Theory]
+    [InlineData(true, 18)]
+    [InlineData(false, 10)]
+    public void InALevelTheGiftStopsTimeUntilWhatIsSaidAboutItsVideoHasBeenRead(bool watches, int gems)
+    {
+        using var play = OpenGiftInALevel(out var before);
+        play.Run(8);
+        play.Press(Key.Escape);
+        Assert.False(play.FindAll<PauseMenu>().Single().shown);
+
+        play.Click("MoreGems");
+        (watches ? play.WatchVideo() : play.AbandonVideo()).Window<MessageDialog>();
+        Assert.Equal((before + gems, 0), (Profile.gems, Time.Scale));
+        play.Press(Key.Escape);
+        play.Run(0.5f);
+        Assert.Equal((1, false, false), (Time.Scale, Level.instance!.isPaused, DailyGemsPanel.IsShowwn()));
+    }
+
+    [Fact]
+    public void AVideoThatNeverComesStillEndsInARunningLevel()
+    {
+        using var play = OpenGiftInALevel(out _);
+        Services.SilentNetwork.Install();
+        play.Click("MoreGems");
+        play.Run(29);
+        Assert.True(DailyGemsPanel.instance!.isExpanded);
+        play.Window<MessageDialog>();
+        play.Click("MessageDialog/Ok");
+        play.Run(0.5f);
+        Assert.Equal((1, false), (Time.Scale, DailyGemsPanel.instance.isExpanded));
+    }
+
+    [Fact]
+    public void InALevelTheGiftMakesWayForEveryWindowButTheStore()
+    {
+        using var play = Playthrough.OnBoard(Campaigns.Board);
+        DailyGemsManager.MakeRewardAvailable();
+        play.Run(0.5f);
+        Wallet.OpenStore();
+        Assert.True(DailyGemsPanel.IsShowwn());
+
+        play.Window<StoreWindow>().Close();
+        var offer = play.Window<FreeGemsWindow>();
+        Assert.False(DailyGemsPanel.IsShowwn());
+        offer.Close();
+        Assert.True(DailyGemsPanel.IsShowwn());
+    }
+
+    [Theory]
+    [InlineData(59, 0)]
+    [InlineData(600, 10)]
+    [InlineData(3 * 3600, 30)]
+    [InlineData(-600, 0)]
+    public void TheGemsTimerPaysForTheTimeAwayAndThenByTheMinute(int secondsAway, int gems)
+    {
+        using var rig = new Rig();
+        App.InitServices();
+        var left = Time.WallClock.DateTime.AddSeconds(-secondsAway - 0.1);
+        Preferences.SetString("Gems.Info", $$"""{"lt":{{StoredDate.Write(left)}}}""");
+        var before = Profile.gems;
+        Node.Of("Timer").With(new GemsManager()).Spawn();
+        rig.Run(59);
+        Assert.Equal(before + gems, Profile.gems);
+        rig.Run(2);
+        Assert.Equal(before + gems + 1, Profile.gems);
+    }
+
+    static Playthrough OpenGiftInALevel(out int gems)
+    {
+        var play = Playthrough.OnBoard(Campaigns.Board);
+        gems = Profile.gems;
+        DailyGemsManager.MakeRewardAvailable();
+        play.Run(0.5f);
+        play.Click("DailyGift/Gift");
+        play.Run(0.5f);
+        return play;
+    }
+}
