@@ -34,7 +34,7 @@ static class LandingTemplate
 
         const float AboveButtons = LobbyScene.TabsHeight + ButtonsHeight + LobbyScene.Margin;
         return LobbyScene.Page("LandingPage", new LandingPage { playIcon = playImage, developObjects = [review, tuning] },
-                (Kit.Icon("Logo/kerbside").Named("Logo").Sized(756, 420).Pinned(Anchor.Top, y: -156), LobbyScene.OffTop),
+                (Kit.Icon("Logo/kerbside").Named("Logo").Sized(648, 360).Pinned(Anchor.TopLeft, 12, -168), LobbyScene.OffTop),
                 (card.Pinned(Anchor.BottomLeft, LobbyScene.Margin, AboveButtons), LobbyScene.OffLeft),
                 (extras.Sized(320, 516).Pinned(Anchor.BottomRight, -LobbyScene.Margin, AboveButtons), LobbyScene.OffRight),
                 (buttons.Sized(Width, ButtonsHeight).Pinned(Anchor.Bottom, y: LobbyScene.TabsHeight), LobbyScene.OffRight))
