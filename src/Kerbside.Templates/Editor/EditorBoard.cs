@@ -40,7 +40,7 @@ static class EditorBoard
     [Template("LevelEditor/EditorRoadRoller")]
     static Node RoadRoller()
     {
-        var arrow = Node.Of("Turn").With(new SpriteRenderer(Marks + "turn", 0.62f) { IsAlwaysInFront = true }, out var turn);
+        var arrow = Node.Of("Turn").With(new SpriteRenderer(Marks + "turn", 0.95f) { IsAlwaysInFront = true }, out var turn);
         return Node.Of("EditorRoadRoller", VehicleHandle(), Node.Of("PatrolOverlay", arrow).At(0, 0.3f, 0).As(out var overlay))
             .PopsIn(out var pop).With(new EditorRoadRoller { animator = pop, patrolOverlay = overlay, patrolTurnsideSprite = turn });
     }

@@ -20,7 +20,7 @@ static class EditorScene
             touchController = new() { sourceTileCell = new(EditorBoard.TileCell) },
             dragController = new(),
             road = new(),
-            gameCamera = new() { camera = new(), camDeltaX = 0.6f, camPowerX = 1.3f, camDeltaZ = 0.3f, deltaZ = 0.2f, lensHeight = -0.6f },
+            gameCamera = new() { camera = new(), camDeltaX = 0.6f, camPowerX = 1.3f, camDeltaZ = 0.3f, deltaZ = 0.2f, lensHeight = -0.1f },
             sourceTile = new(EditorBoard.Tile, tiles),
             sourceDrop = new(EditorBoard.Drop, drops),
             sourceDecor = new(EditorBoard.Decor, decors),
