@@ -32,7 +32,7 @@ static class EditorBoard
 
     public static Node Drop() => Node.Of("Drop").With(new EditorDrop());
 
-    public static Node Decor() => Node.Of("Decor").With(new EditorDecor { handle = new(() => Handle(0.55f, 0.55f, 0.5f)) });
+    public static Node Decor() => Node.Of("Decor").With(new EditorDecor { handle = new(() => Handle(0.55f, 0.26f, 0.5f)) });
 
     [Template("LevelEditor/EditorCar")]
     static Node Car() => Node.Of("EditorCar", VehicleHandle()).PopsIn(out var pop).With(new EditorCar { animator = pop });
@@ -54,8 +54,9 @@ static class EditorBoard
     static Node Mark(string name, out SpriteRenderer sprite) =>
         Node.Of(name).At(0, 0.05f, 0).Inactive().With(new(Marks + name, 1.1f) { Alpha = 0, SortingOrder = 40 }, out sprite);
 
-    static Node VehicleHandle() => Handle(0.46f, 0.34f, 0.72f);
+    static Node VehicleHandle() => Handle(0.44f, 0.16f, 0.6f);
 
+    // A handle is lower than its model, or it would hide the edge behind it from the pointer.
     static Node Handle(float width, float height, float length) => Node.Of("Handle").Tagged(Tags.Wall)
         .With(new BoxCollider(width, height, length) { Center = new(0, height / 2, 0), IsTrigger = true });
 }

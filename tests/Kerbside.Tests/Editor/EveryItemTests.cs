@@ -37,20 +37,27 @@ public sealed class EveryItemTests
         };
         using var play = InEditor(Board);
         var (bare, last) = (Saved(), Saved());
-        AssertSaved(play.Choose(kind).Edit(from.X, from.Y, fromSide));
+        play.Choose(kind).Edit(from.X, from.Y, fromSide);
+        AssertSaved();
         Assert.Contains(Raycast.All(Editor.gameCamera.camera.ScreenPointToRay(EditorPoint(from, fromSide)), 100),
             hit => hit.Collider.Tag is Tags.Wall or Tags.Drop);
+
+        if (mode is EditorDrawMode.TileExtension or EditorDrawMode.Drop)
+        {
+            // It must not hide the edge behind it.
+            play.Choose(WallKind.HardWall).Edit(from.X, from.Y, Direction.North).Edit(from.X, from.Y, Direction.North).Use("EditorWallMenu/Remove");
+        }
 
         play.Edit(from.X, from.Y, fromSide);
         Assert.Empty(play.OverflowingTexts());
         foreach (var key in Keys.Where(play.CanClick))
         {
+            play.Use(key);
             if (key != "Colors")
-                AssertSaved(play.Use(key));
-            else
-                play.Use(key);
+                AssertSaved();
         }
-        AssertSaved(play.CloseMenu().Move(from, to, fromSide, toSide));
+        play.CloseMenu().Move(from, to, fromSide, toSide);
+        AssertSaved();
 
         // A second car would fail the play check, which has its own tests.
         var shown = Shown();
@@ -64,7 +71,7 @@ public sealed class EveryItemTests
         Assert.Equal(bare, Saved());
         Assert.Equal(2, Shown().Count);
 
-        void AssertSaved(Playthrough _)
+        void AssertSaved()
         {
             Assert.NotEqual(last, Saved());
             Assert.Equal(Profile.currentLevel!.info.GetJSON(true, true), last = Saved());

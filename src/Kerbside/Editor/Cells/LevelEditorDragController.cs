@@ -41,17 +41,22 @@ public sealed class LevelEditorDragController : Behaviour
         _ => null,
     };
 
-    static Behaviour? WallOn(Node hit) => hit.Tag == Tags.WallCell ? GetWall(hit.Get<WallCell>()) : null;
+    /// <summary>An object that is hit itself comes first. An open edge holds nothing, so that a wall can be put beside a mechanism.</summary>
+    static Behaviour? Pick(List<Node> hits)
+    {
+        if (hits.Select(ObjectOf).FirstOrDefault(found => found != null) is { } hitItself)
+            return hitItself;
+        if (hits.Find(hit => hit.Tag == Tags.WallCell) is { } edge)
+            return GetWall(edge.Get<WallCell>());
 
-    static Behaviour? ObjectOn(Node hit) => hit.Tag == Tags.TileCell && hit.Get<TileCell>().Cell is var cell
-        ? levelEditor.GetDrop(cell) ?? levelEditor.GetDecor(cell) ?? (Behaviour?)levelEditor.GetTile(cell)?.extension
-        : null;
+        return hits.Find(hit => hit.Tag == Tags.TileCell)?.Get<TileCell>().Cell is { } cell
+            ? levelEditor.GetDrop(cell) ?? levelEditor.GetDecor(cell) ?? (Behaviour?)levelEditor.GetTile(cell)?.extension
+            : null;
+    }
 
     void OnPointerDown()
     {
-        var hits = Hits();
-        draggableMoved = false;
-        draggable = hits.Select(ObjectOf).Concat(hits.Select(WallOn)).Concat(hits.Select(ObjectOn)).FirstOrDefault(found => found != null);
+        (draggable, draggableMoved) = (Pick(Hits()), false);
         if (draggable is Wall wall)
         {
             Grid.SetSelectedWallCell(Grid.GetWallCellByWall(wall));
@@ -94,8 +99,11 @@ public sealed class LevelEditorDragController : Behaviour
             case Wall wall:
                 Grid.ShowWallMenu(wall);
                 break;
-            case TileExtension extension:
+            case TileExtension extension when Pick(Hits()) == extension:
                 Grid.OnMechanismTouch(extension);
+                break;
+            case TileExtension extension:
+                Grid.ShowTileMenu(extension);
                 break;
             case EditorDrop drop:
                 Grid.ShowDropMenu(drop);

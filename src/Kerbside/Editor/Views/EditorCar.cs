@@ -16,6 +16,6 @@ public sealed class EditorCar : EditorVehicle
     {
         var prefab = Profile.GetNextCar().details.prefab;
         Node.Name = $"Car1{color}";
-        LoadModel($"Level/Cars/{prefab}/{prefab}", prefab).DisablePhysics();
+        LoadModel($"Level/Cars/{prefab}/{prefab}", prefab);
     }
 }

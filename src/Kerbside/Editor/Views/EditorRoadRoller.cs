@@ -24,8 +24,6 @@ public sealed class EditorRoadRoller : EditorVehicle
         patrolOverlay.SetActive(info.kind == TileKind.Patrol);
 
         var folder = Skins.Folder($"Level/Cars/{name}/", Skins.Current.npcs, Info.GetTileDetails(info.kind)?.skins);
-        var vehicle = LoadModel(folder + name, name);
-        vehicle.MakeKinematic();
-        vehicle.collider.IsTrigger = true;
+        LoadModel(folder + name, name);
     }
 }

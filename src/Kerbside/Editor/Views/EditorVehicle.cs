@@ -7,11 +7,11 @@ public abstract class EditorVehicle : TileExtension
 
     public override void Refresh(bool first) => Node.Rotation = Rotations.Yaw(direction.Yaw());
 
-    protected CarModel LoadModel(string path, string name)
+    protected void LoadModel(string path, string name)
     {
         model = Template.Instantiate(path, Node).Named(name).Get<CarModel>();
         model.defaultColor = color;
+        model.DisablePhysics();
         Template.Instantiate(path + "Shadow", Node).Named("Shadow");
-        return model;
     }
 }
