@@ -10,8 +10,8 @@ static class EditorBoard
     static readonly Mesh Crosses = Shapes.Merge(Shapes.Quad(0.17f, 0.024f), Shapes.Quad(0.024f, 0.17f))
         .Row(Columns + 1, Vector3.UnitX).Row(Rows + 1, Vector3.UnitZ).At(0, Ground.Level / 2, 0);
 
-    public static Node Grid() =>
-        Node.Of("Grid").With(new MeshRenderer(Crosses, Material.Unlit() with { Color = Palette.Snow.WithAlpha(0.45f) }) { SortingOrder = -20 });
+    public static Node Grid() => Node.Of("Grid")
+        .With(new MeshRenderer(Crosses, Material.Unlit() with { Color = Palette.Snow.WithAlpha(0.45f) }) { SortingOrder = -20 });
 
     /// <summary>It lies under every handle, and its wall cells a little above it.</summary>
     public static Node TileCell()
@@ -28,7 +28,13 @@ static class EditorBoard
             TileTemplate.WallPlace(Direction.East).As(out var east),
             TileTemplate.WallPlace(Direction.South).As(out var south),
             TileTemplate.WallPlace(Direction.West).As(out var west))
-        .With(new EditorTile { northWallContainer = north, eastWallContainer = east, southWallContainer = south, westWallContainer = west });
+        .With(new EditorTile
+        {
+            northWallContainer = north,
+            eastWallContainer = east,
+            southWallContainer = south,
+            westWallContainer = west,
+        });
 
     public static Node Drop() => Node.Of("Drop").With(new EditorDrop());
 

@@ -30,7 +30,8 @@ static class EditorScene
 
         // The editor comes before its canvas, so that the palette finds it there.
         return Node.Of(SceneNames.LevelEditor,
-            Stage.Rig("GameCamera", editor.gameCamera.camera, CameraTilt.defaultAngle, LensDistance).With(editor.gameCamera, new CameraTilt()),
+            Stage.Rig("GameCamera", editor.gameCamera.camera, CameraTilt.defaultAngle, LensDistance)
+                .With(editor.gameCamera, new CameraTilt()),
             Stage.Sun(),
             EditorBoard.Grid().With(editor.touchController),
             Node.Of("Editor", Node.Of("Road").With(editor.road), tiles, drops, decors).With(editor, editor.dragController),

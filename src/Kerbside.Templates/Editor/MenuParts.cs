@@ -16,12 +16,12 @@ static class MenuParts
     /// <summary>The root of a menu's template: the object's name, the rows, and the button that removes it.</summary>
     public static Node Menu(EditorMenu menu, float width, Action remove, params IEnumerable<Node> rows)
     {
+        var caption = Kit.Text("EditorMenu_Remove", Styles.Bold.On(Tone.Red) with { Size = 40 });
         var card = Kit.Card(
             [
                 Kit.Label(out var title, Styles.Heading with { Size = 42 }),
                 .. rows,
-                Kit.Button("Remove", Tone.Red, Kit.Icon("trash", 60), Kit.Text("EditorMenu_Remove", Styles.Bold.On(Tone.Red) with { Size = 40 }))
-                    .Sized(width, KeySide).OnClick(remove),
+                Kit.Button("Remove", Tone.Red, Kit.Icon("trash", 60), caption).Sized(width, KeySide).OnClick(remove),
             ])
             .Spaced(KeyGap).Padded(new Insets(Rim, Rim, Rim, 1.5f * Rim)).Sized(width + 2 * Rim, 0).Hugging(width: false);
         var root = Frame.Around(menu, card);
@@ -48,7 +48,8 @@ static class MenuParts
     public static Node Key(string name, string icon, Tone? tone = null) => Kit.Button(name, tone ?? Tone.Blue, Kit.Icon(icon, 68));
 
     /// <summary>Keys in the colours of cars and finishes, each named after its colour.</summary>
-    public static Node[] Swatches(params TileColor[] colors) => [.. colors.Select(color => Swatch(color, GameSettings.GetTileColor(color)))];
+    public static Node[] Swatches(params TileColor[] colors) =>
+        [.. colors.Select(color => Swatch(color, GameSettings.GetTileColor(color)))];
 
     /// <summary>The same in the colours that signals, walls and keys have.</summary>
     public static Node[] SignalSwatches(params TileColor[] colors) =>

@@ -25,7 +25,8 @@ public partial class Game
     }
 
     /// <summary>What appears with the board and stays in its place: mechanisms, walls, pickups and decors.</summary>
-    public static IEnumerable<SceneObject?> FixturesOf(IEnumerable<TileBase> tiles, IEnumerable<DropBase> drops, IEnumerable<DecorBase> decors) =>
+    public static IEnumerable<SceneObject?> FixturesOf(
+        IEnumerable<TileBase> tiles, IEnumerable<DropBase> drops, IEnumerable<DecorBase> decors) =>
     [
         .. tiles.SelectMany(tile => tile.Walls.Prepend<SceneObject?>(tile.extension)),
         .. drops.Select(drop => drop.model),

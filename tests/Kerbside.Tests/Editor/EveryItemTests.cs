@@ -45,7 +45,8 @@ public sealed class EveryItemTests
         if (mode is EditorDrawMode.TileExtension or EditorDrawMode.Drop)
         {
             // It must not hide the edge behind it.
-            play.Choose(WallKind.HardWall).Edit(from.X, from.Y, Direction.North).Edit(from.X, from.Y, Direction.North).Use("EditorWallMenu/Remove");
+            play.Choose(WallKind.HardWall).Edit(from.X, from.Y, Direction.North).Edit(from.X, from.Y, Direction.North)
+                .Use("EditorWallMenu/Remove");
         }
 
         play.Edit(from.X, from.Y, fromSide);
@@ -79,7 +80,8 @@ public sealed class EveryItemTests
     }
 
     static IEnumerable<TheoryDataRow<EditorDrawMode, int>> KindsOf<TKind>(EditorDrawMode mode) where TKind : struct, Enum =>
-        Enum.GetNames<TKind>().Index().Skip(1).Select(kind => new TheoryDataRow<EditorDrawMode, int>(mode, kind.Index) { Label = kind.Item });
+        Enum.GetNames<TKind>().Index().Skip(1)
+            .Select(kind => new TheoryDataRow<EditorDrawMode, int>(mode, kind.Index) { Label = kind.Item });
 
     static string Saved() => SavedLevel.GetJSON(true, true);
 

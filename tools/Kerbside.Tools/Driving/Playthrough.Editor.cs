@@ -16,7 +16,8 @@ public sealed partial class Playthrough
     public static Playthrough InEditor(BoardPlan? board = null, RigOptions? rig = null)
     {
         var play = InLobby(rig);
-        return play.OpenInEditor(board == null ? Profile.editor.AddLevel()! : Profile.editor.SaveLevel(Profile.editor.AddLevel(board.ToLevel()).id)!);
+        var level = board == null ? Profile.editor.AddLevel() : Profile.editor.SaveLevel(Profile.editor.AddLevel(board.ToLevel()).id);
+        return play.OpenInEditor(level!);
     }
 
     /// <summary>Opens a level of the editor's list, as stored.</summary>

@@ -36,12 +36,13 @@ public sealed class LevelEditorDragController : Behaviour
 
     static Behaviour? ObjectOf(Node hit) => hit.Tag switch
     {
-        Tags.Wall => hit.FindInParents<Wall>() ?? hit.FindInParents<EditorTile>()?.extension ?? (Behaviour?)hit.FindInParents<EditorDecor>(),
+        Tags.Wall => hit.FindInParents<Wall>() ?? hit.FindInParents<EditorTile>()?.extension
+            ?? (Behaviour?)hit.FindInParents<EditorDecor>(),
         Tags.Drop => hit.FindInParents<EditorDrop>(),
         _ => null,
     };
 
-    /// <summary>An object that is hit itself comes first. An open edge holds nothing, so that a wall can be put beside a mechanism.</summary>
+    /// <summary>What is hit itself comes first. An open edge holds nothing, so that a wall can be put beside a mechanism.</summary>
     static Behaviour? Pick(List<Node> hits)
     {
         if (hits.Select(ObjectOf).FirstOrDefault(found => found != null) is { } hitItself)
@@ -167,7 +168,8 @@ public sealed class LevelEditorDragController : Behaviour
     }
 
     /// <summary>The target among the cells whose tile, or lack of one, is accepted.</summary>
-    static TileCell? FindTileCell(Func<EditorTile?, bool> accepts) => Target(Grid.tileCells.Where(cell => accepts(GetTileByTileCell(cell))));
+    static TileCell? FindTileCell(Func<EditorTile?, bool> accepts) =>
+        Target(Grid.tileCells.Where(cell => accepts(GetTileByTileCell(cell))));
 
     static WallCell? FindWallCell() => Target(Grid.WallCells.Where(cell => cell.Node.IsActiveSelf));
 

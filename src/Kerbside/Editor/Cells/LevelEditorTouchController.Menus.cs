@@ -20,14 +20,18 @@ public sealed partial class LevelEditorTouchController
 
     public void ShowDropMenu(EditorDrop drop) => ShowMenuAt<EditorDropMenu>(nameof(EditorDropMenu), drop.info.Cell).editorDrop = drop;
 
-    public void ShowDecorMenu(EditorDecor decor) => ShowMenuAt<EditorDecorMenu>(nameof(EditorDecorMenu), decor.info.Cell).editorDecor = decor;
+    public void ShowDecorMenu(EditorDecor decor) =>
+        ShowMenuAt<EditorDecorMenu>(nameof(EditorDecorMenu), decor.info.Cell).editorDecor = decor;
 
     public void ShowWallMenu(Wall wall) =>
-        ShowMenu<EditorWallMenu, WallCell>(nameof(EditorWallMenu), wall.Node.Position, GetWallCellByWall(wall), SetSelectedWallCell).wall = wall;
+        ShowMenu<EditorWallMenu, WallCell>(nameof(EditorWallMenu), wall.Node.Position, GetWallCellByWall(wall), SetSelectedWallCell)
+            .wall = wall;
 
-    T ShowMenuAt<T>(string type, Cell cell) where T : EditorMenu => ShowMenu<T, TileCell>(type, cell.Center, GetTileCell(cell), SetSelectedTileCell);
+    T ShowMenuAt<T>(string type, Cell cell) where T : EditorMenu =>
+        ShowMenu<T, TileCell>(type, cell.Center, GetTileCell(cell), SetSelectedTileCell);
 
-    TMenu ShowMenu<TMenu, TCell>(string type, Vector3 position, TCell? cell, Action<TCell?> select) where TMenu : EditorMenu where TCell : EditorCell
+    TMenu ShowMenu<TMenu, TCell>(string type, Vector3 position, TCell? cell, Action<TCell?> select)
+        where TMenu : EditorMenu where TCell : EditorCell
     {
         var menu = (TMenu)WindowsManager.ShowWindow(type);
         menu.menuPosition = Canvas.ScreenToWorld(levelEditor.gameCamera.camera.WorldToScreen(position).AsVector2());

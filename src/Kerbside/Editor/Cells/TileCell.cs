@@ -1,6 +1,6 @@
 namespace Kerbside.Editor.Cells;
 
-/// <summary>A square of the editor's grid, with a wall cell on each side. The grid moves, so the board cell that it covers changes.</summary>
+/// <summary>A square of the editor's grid, with a wall cell on each side. It moves over the board with the grid.</summary>
 public sealed class TileCell : EditorCell
 {
     /// <summary>North, east, south, west.</summary>

@@ -1,6 +1,6 @@
 namespace Kerbside.Editor.Menus;
 
-/// <summary>The menu of a place that takes a car from one heading, along one axis or from anywhere. Each case has its own buttons.</summary>
+/// <summary>The menu of a place that takes a car from one heading, along one axis or from anywhere.</summary>
 public class EditorFinishMenu() : EditorMechanismMenu(NarrowReach)
 {
     public required DirectionPanels directionPanels;

@@ -13,7 +13,8 @@ public abstract class EditorMechanismMenu(float reach) : EditorMenu(reach)
 
     protected TileInfo Record => tileExtention.info;
 
-    protected TileDetails Details => Info.GetTileDetails(Record.kind) ?? throw new InvalidOperationException($"{Record.kind} has no details.");
+    protected TileDetails Details =>
+        Info.GetTileDetails(Record.kind) ?? throw new InvalidOperationException($"{Record.kind} has no details.");
 
     /// <summary>Leaves plain road.</summary>
     public void OnDefaultButtonClick()
@@ -29,7 +30,8 @@ public abstract class EditorMechanismMenu(float reach) : EditorMenu(reach)
     public void OnTwoDirectionsButtonClick() =>
         Turn(EditedDirection is Direction.North or Direction.South or Direction.Any ? Direction.NorthSouth : Direction.EastWest);
 
-    public void OnOneDirectionButtonClick() => Turn(EditedDirection is Direction.NorthSouth or Direction.Any ? Direction.North : Direction.East);
+    public void OnOneDirectionButtonClick() =>
+        Turn(EditedDirection is Direction.NorthSouth or Direction.Any ? Direction.North : Direction.East);
 
     public void OnRotateButtonClick() => Turn(Location.GetRotatedDirection(EditedDirection, Rotation.Right));
 

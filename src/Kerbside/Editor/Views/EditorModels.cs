@@ -3,13 +3,16 @@ namespace Kerbside.Editor.Views;
 /// <summary>What the editor does to the models that it borrows from the game.</summary>
 static class EditorModels
 {
-    /// <summary>Takes away the model's bodies, and its sensors too: they would catch the presses meant for the cells under them.</summary>
+    /// <summary>
+    /// Takes away the model's bodies, and leaves it only the colliders that it is picked by: its handle, and a wall's solid parts.
+    /// Any other would catch presses that are meant for the cells behind it.
+    /// </summary>
     public static void MakeInert(this SceneObject model)
     {
         model.Node.FindAllInChildren<RigidBody>(includeInactive: true).ForEach(body => body.Destroy());
         foreach (var collider in model.Node.FindAllInChildren<Collider>(includeInactive: true))
         {
-            if (collider.Tag != Tags.Wall)
+            if (collider.Tag != Tags.Wall || !(collider.IsTrigger || model is Wall))
                 collider.Destroy();
         }
     }

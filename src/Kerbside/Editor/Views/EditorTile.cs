@@ -28,7 +28,8 @@ public sealed class EditorTile : TileBase
 
         return !IsFlank(this) && !IsFlank(Editor.GetTile(info.Cell.Towards(dir)));
 
-        bool IsFlank(TileBase? tile) => tile?.info is { kind: TileKind.Elevator } elevator && Location.IsPerpendicular(elevator.direction, dir);
+        bool IsFlank(TileBase? tile) =>
+            tile?.info is { kind: TileKind.Elevator } elevator && Location.IsPerpendicular(elevator.direction, dir);
     }
 
     public override void RefreshExtension()
