@@ -21,6 +21,8 @@ global using Kerbside.Data.Tutorials;
 global using Kerbside.Desktop;
 global using Kerbside.Economy;
 global using Kerbside.Economy.Balances;
+global using Kerbside.Economy.Boosters;
+global using Kerbside.Economy.Boosters.Dialogs;
 global using Kerbside.Economy.Fuel;
 global using Kerbside.Engine;
 global using Kerbside.Engine.Animation;

@@ -8,6 +8,7 @@ static class LevelScreen
     const float BottomMargin = 2.5f * Kit.Gap;
     const float ButtonSide = 136;
     const float UndoSide = 176;
+    const float PressSide = 216;
 
     /// <summary>The middle of the buttons in the top corners, from either edge.</summary>
     const float Corner = Margin + ButtonSide / 2;
@@ -19,6 +20,7 @@ static class LevelScreen
     public static Node Build(Level level, Game game, bool slidesIn = true)
     {
         var menu = Menu(out var pauseMenu, out var strip);
+        strip.Holding(level.boostersButton = BoosterStrips.Button(ButtonSide, level.OnBoostersButtonClick));
         var top = Node.Of("TopPanel",
                 Kit.IconButton("Menu", "menu").Sized(ButtonSide).CenteredOn(Anchor.TopLeft, Corner, -Corner)
                     .OfMenu(pauseMenu, pauseMenu.OnMenuButtonClick),
@@ -33,6 +35,7 @@ static class LevelScreen
         var controls = Kit.Row(Kit.IconButton("Reset", "restart").Sized(ButtonSide).OnClick(level.OnResetButtonClick), UndoButton())
             .Named("RightPanel").Sized(ButtonSide + Kit.Gap + UndoSide, UndoSide).Aligned(Anchor.Bottom)
             .Pinned(Anchor.BottomRight, -BottomMargin, BottomMargin);
+        var boosters = BoosterStrips.Bar(PressSide, out level.boostersPanel).Pinned(Anchor.BottomLeft, 2 * Kit.Gap, 8 * Kit.Gap);
 
         // The endless mode has no stars to spend fuel on.
         gauge.SetActive(level is not LevelInfinite);
@@ -40,11 +43,13 @@ static class LevelScreen
         level.topPanel = Sliding(top, y: 480, startsHidden: slidesIn);
         level.fuelIndicatorPanel = Sliding(gauge, y: 480, startsHidden: slidesIn);
         level.leftPanel = Sliding(total, y: -360, startsHidden: slidesIn);
+        level.hideableBoostersPanel = Sliding(boosters, y: -360, startsHidden: slidesIn);
         level.rightPanel = Sliding(controls, y: -360, startsHidden: slidesIn);
 
         var (routeCount, stars) = (RouteCount(out game.tilesCountLabel), FuelGauges.FlyingStars(bar, out level.fuelStarsAnimation));
-        var bottom = Node.Of("AboveBanner", total, controls, PressPanel()).Inset(0).With(new RectTransformAdjuster());
+        var bottom = Node.Of("AboveBanner", total, boosters, controls, PressPanel()).Inset(0).With(new RectTransformAdjuster());
         return Kit.Canvas("LevelScreen", LevelWorld.ScreenCanvasOrder, routeCount, menu, top, gauge, bottom, stars)
+            .Holding(BoosterStrips.Announcement())
             .With(new CanvasGroup(), new HideUI(), level);
     }
 
@@ -68,11 +73,9 @@ static class LevelScreen
 
     static Node PressPanel()
     {
-        const float Side = 216;
-
-        var button = Kit.Button("Press", Tone.Green).Sized(Side)
+        var button = Kit.Button("Press", Tone.Green).Sized(PressSide)
             .Wearing(Node.Of("Picture").Inset(20, 14, 20, 22).With(new Image { KeepsAspect = true }, out var picture));
-        var panel = Node.Of("PressPanel", button).Sized(Side).Pinned(Anchor.Bottom, y: BottomMargin);
+        var panel = Node.Of("PressPanel", button).Sized(PressSide).Pinned(Anchor.Bottom, y: BottomMargin);
         var preview = new WallButtonPreview { panel = Sliding(panel, y: -360, startsHidden: true), image = picture };
         button.OnClick(preview.OnButtonClick);
         return panel.With(preview);

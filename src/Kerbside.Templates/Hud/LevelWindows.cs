@@ -29,10 +29,18 @@ static class LevelWindows
         var panel = Kit.Panel(
                 Titles(out var episode, out var level),
                 Kit.Text("LevelReplayWindow_Message").PopsAsText(),
+                BoosterStrips.List(out var boosters).PopsAsText(),
                 Kit.Button("Replay", "LevelReplayWindow_Replay", Tone.Green, "restart").Sized(WideButton, 168))
             .Titled(Kit.Ribbon(out var title));
         var gems = Money.SlidingIndicator(Currency.Gems, out var gemsPanel);
-        var window = new LevelReplayWindow { title = title, episodeTitle = episode, levelTitle = level, gemsPanel = gemsPanel };
+        var window = new LevelReplayWindow
+        {
+            title = title,
+            episodeTitle = episode,
+            levelTitle = level,
+            boostersList = boosters,
+            gemsPanel = gemsPanel,
+        };
         return Frame.Around(window, panel, window.OnCloseButtonClick).Holding(gems).OnClick("Replay", window.OnReplayButtonClick);
     }
 
@@ -62,6 +70,7 @@ static class LevelWindows
                 .With(new UIButtonShaker { isBlinkingOnStart = false }, out var continueShaker).As(out var goOn));
         var panel = Kit.Panel(
                 withRewind ? undoRow : Kit.Text("LevelLosingWindow_Message").Holding(undoRow.Inactive()),
+                BoosterStrips.List(out var boosters),
                 Kit.Row(
                     Kit.Button("Exit", "LevelPauseWindow_Exit", Tone.Blue, "edit").As(out var exit),
                     Kit.Button("LevelsList", "LevelPauseWindow_LevelsList", Tone.Blue, "exit").As(out var levelsList),
@@ -70,6 +79,7 @@ static class LevelWindows
         var window = new LevelLosingWindow
         {
             withRewind = withRewind,
+            boostersList = boosters,
             rewindButton = rewind.Get<UIButton>(),
             continueButton = goOn.Get<UIButton>(),
             exitButton = exit.Get<UIButton>(),
@@ -80,7 +90,7 @@ static class LevelWindows
         rewind.OnClick(window.OnRewindButtonClick);
         goOn.OnClick(window.OnContinueButtonClick);
         return BelowTheBoard(window, panel)
-            .OnClick("Replay", LevelLosingWindow.OnReplayButtonClick)
+            .OnClick("Replay", window.OnReplayButtonClick)
             .OnClick("Exit", LevelLosingWindow.OnExitButtonClick)
             .OnClick("LevelsList", LevelLosingWindow.OnExitButtonClick);
     }

@@ -14,7 +14,12 @@ static class PreviewWindow
             Arrow("Next", "right", Anchor.Right, 48).As(out var next));
         var price = Kit.Row(Kit.Icon("gem", 80), Kit.Label(out var priceLabel, Styles.Title.On(Tone.Green))).Named("Price").Spaced(6);
         var play = Kit.Button("Play", Tone.Green, Kit.Icon("play", 88), Kit.Label(out var playLabel, Styles.Title.On(Tone.Green)), price);
-        var panel = Kit.Panel(LevelWindows.Titles(out var episode, out var level), board.Tall(744), Kit.Spacer(48), play.Tall(168))
+        var panel = Kit.Panel(
+                LevelWindows.Titles(out var episode, out var level),
+                board.Tall(744),
+                Kit.Spacer(48),
+                BoosterStrips.List(out var boosters).PopsAsText(),
+                play.Tall(168))
             .Spaced(Kit.Gap).Titled(Kit.Ribbon(out var title));
 
         var gems = Money.SlidingIndicator(Currency.Gems, out var gemsPanel);
@@ -26,6 +31,7 @@ static class PreviewWindow
             levelPreview = preview,
             levelPreviewAnimator = miniature.Get<WindowPartAnimator>(),
             stars = stars,
+            boostersList = boosters,
             playButton = play.Get<UIButton>(),
             playButtonLabel = playLabel,
             playButtonAnimator = play.PopsAsButton().Get<WindowPartAnimator>(),
@@ -36,7 +42,7 @@ static class PreviewWindow
             priceLabel = priceLabel,
             gemsPanel = gemsPanel,
         };
-        play.OnClick(LevelPreviewWindow.OnPlayButtonClick);
+        play.OnClick(window.OnPlayButtonClick);
         previous.OnClick(window.OnPrevButtonClick);
         next.OnClick(window.OnNextButtonClick);
         return Frame.Around(window, panel, window.OnCloseButtonClick).Holding(gems);

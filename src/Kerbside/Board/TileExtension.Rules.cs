@@ -17,6 +17,9 @@ public partial class TileExtension
     /// <summary>The car on the tile has finished pressing a wall. True when the mechanism takes it now.</summary>
     public virtual bool TakeCarAfterPress(Car car) => false;
 
+    /// <summary>A booster has changed the rules while the car stood on the tile.</summary>
+    public virtual void TakeCarAfterBooster(Car car) { }
+
     /// <summary>The car on the tile has begun to drive.</summary>
     public virtual void OnCarLeave(Car car) { }
 
@@ -25,6 +28,9 @@ public partial class TileExtension
 
     /// <summary>An undo has left a waiting NPC on the tile. Unless the mechanism takes it, it rolls to the centre.</summary>
     public virtual bool TakeNpcAfterUndo(NpcBase npc) => false;
+
+    /// <summary>A booster is taking the NPC on the tile off the board.</summary>
+    public virtual void OnNpcRemoved(NpcBase npc) { }
 
     /// <summary>Whether the mechanism has the car up in the air, and will keep it there until the player acts.</summary>
     public virtual bool HoldsAtRest(Car car) => false;

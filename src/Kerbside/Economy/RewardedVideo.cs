@@ -14,7 +14,9 @@ public sealed class RewardedVideo : Behaviour
     WaitingWindow? waitingWindow;
     Routine? delyaedAutoErrorRoutine;
     bool adsFinished;
-    bool isShowingAd;
+
+    /// <summary>The video that was asked for last has come on the screen.</summary>
+    public bool isShowingAd { get; private set; }
 
     /// <summary>A video has been asked for, and has neither closed nor failed.</summary>
     public bool isWaitAdsCallback => offer != null;

@@ -1,7 +1,7 @@
 namespace Kerbside.Economy;
 
 /// <summary>What one window offers for a <see cref="RewardedVideo"/>, and how it differs from the others that do.</summary>
-public sealed class VideoOffer
+public sealed record VideoOffer
 {
     /// <summary>Real seconds between a video's closing and what is said about it.</summary>
     public const float MessageDelay = 0.1f;
@@ -42,6 +42,14 @@ public sealed class VideoOffer
 
     /// <summary>Is handed the warning or the error that says so.</summary>
     public Action<MessageDialog>? OnApology { get; init; }
+
+    /// <summary>One charge of a booster. Each window adds its own ways to it.</summary>
+    public static VideoOffer ForCharge(BoosterProfile booster) => new()
+    {
+        Grant = () => booster.numOfCharges++,
+        ClosedEarlyKey = "BoosterRewardWindow_ErrorViewingAds",
+        Report = Reporting(booster.info),
+    };
 
     public static Action Reporting(string reward, string placement) =>
         () => GameEventManager.instance.TriggerViewRewardedAdEvent(reward, AdsManager.GetAdSdkName(), placement);

@@ -62,6 +62,8 @@ public partial class Game
         tiles.ForEach(tile => tile.EnableWallsActiveAreas());
         yield return ShowInTurn(FixturesOf(tiles, drops, decors));
         yield return ShowInTurn([.. cars, .. npcs]);
+        if (initBoosters.Count > 0)
+            yield return Wait.For(ApplyInitBoosters());
         LevelStart();
     }
 }

@@ -81,6 +81,9 @@ public partial class Game : Behaviour
         BuildBoard(levelProfile.info);
         StartRoutine(ShowSceneObjects());
         history = new GameHistory(this);
+        Level.OnBoosterApplied += OnBoosterApplied;
+        HistoryManager.OnRewindComplete += OnRewindComplete;
+        HistoryManager.OnFirstRewindComplete += OnRewindComplete;
     }
 
     protected override void OnFrame() => DropModel.UpdatePosition();
@@ -89,6 +92,9 @@ public partial class Game : Behaviour
     {
         instance = null;
         history?.Clear();
+        Level.OnBoosterApplied -= OnBoosterApplied;
+        HistoryManager.OnRewindComplete -= OnRewindComplete;
+        HistoryManager.OnFirstRewindComplete -= OnRewindComplete;
     }
 
     /// <summary>Enables that scheme alone. An unknown one leaves the current scheme in charge.</summary>

@@ -33,6 +33,13 @@ public sealed class TileCarWash : ColorCyclingBay
         return true;
     }
 
+    public override void TakeCarAfterBooster(Car visitor)
+    {
+        Lock();
+        if (visitor.needToWash && (color == visitor.color || color == TileColor.Any) && Accepts(visitor))
+            Wash(visitor);
+    }
+
     public void Unlock() => Unlock(color);
 
     public void SwitchToColor(TileColor tileColor) => OnCycle(TakeColor(tileColor, immediate: false));

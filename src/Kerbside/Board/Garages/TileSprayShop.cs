@@ -29,6 +29,12 @@ public sealed class TileSprayShop : ColorCyclingBay
         return true;
     }
 
+    public override void TakeCarAfterBooster(Car visitor)
+    {
+        if (lastPaintedColor != visitor.color)
+            TakeCar(visitor);
+    }
+
     public void SwitchToColor(TileColor tileColor, bool immediate)
     {
         var old = TakeColor(tileColor, immediate);

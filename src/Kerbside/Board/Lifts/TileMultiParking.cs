@@ -44,6 +44,8 @@ public sealed class TileMultiParking : TileExtension
         return true;
     }
 
+    public override void TakeCarAfterBooster(Car car) => TakeCar(car);
+
     public bool CanParkCar(Car arriving) => HasRoomFor(arriving) && !arriving.needToWash
         && (currentColor == TileColor.Any || currentColor == arriving.color) && Location.IsCompatible(arriving.direction, currentDirection);
 

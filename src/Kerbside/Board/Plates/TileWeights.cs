@@ -94,6 +94,9 @@ public sealed class TileWeights : TileExtension
         Array.ForEach(lights, light => light.StartColor = shown);
     }
 
+    // A vehicle that vanishes raises no exit.
+    public override void OnNpcRemoved(NpcBase npc) => collisionDetector.SetCollision(npc.model.collider.Node, false);
+
     public override void OnRemove() => collisionDetector.Node.Destroy();
 
     protected override void OnCreate() => collisionDetector.Node.SetActive(false);

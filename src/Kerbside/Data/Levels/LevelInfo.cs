@@ -30,6 +30,8 @@ public sealed partial class LevelInfo
     /// <summary>Both star thresholds from the first: the second allows a third more tiles, and at least two.</summary>
     public static int[] StarThresholds(int threeStars) => [threeStars, threeStars + Math.Max(2, (int)(threeStars / 3f))];
 
+    public bool HasWall(WallKind kind) => tiles.Exists(tile => Array.Exists(tile.Walls, wall => wall.kind == kind));
+
     /// <summary>A deep copy without the tutorials.</summary>
     public LevelInfo Clone() => new(id)
     {

@@ -11,6 +11,7 @@ public sealed class BoosterProfile(BoosterInfo info) : ProfileRecord<BoosterProf
     public static readonly PriceInfo GemsExpensive = new(PriceCurrency.Gems, 20);
 
     public readonly BoosterInfo info = info;
+    public readonly BoosterEffect effect = BoosterEffect.Of(info.effectKind);
 
     int _numOfCharges = initialNumOfCharges;
 
@@ -35,6 +36,38 @@ public sealed class BoosterProfile(BoosterInfo info) : ProfileRecord<BoosterProf
         remote.GetInteger("booster_price_average", ref GemsAverage.value);
         remote.GetInteger("booster_price_expensive", ref GemsExpensive.value);
     }
+
+    /// <summary>Applies the effect and spends a charge, if there is one.</summary>
+    public void Use(object? target)
+    {
+        if (numOfCharges <= 0)
+            return;
+
+        effect.Apply(target);
+        numOfCharges--;
+        Level.ReportBoosterUsage(this);
+    }
+
+    /// <summary>Pays for a charge in gems. It is for the caller to see that there are enough.</summary>
+    public void BuyCharge()
+    {
+        Profile.gems -= price.value;
+        numOfCharges++;
+    }
+
+    public bool IsAvailable() => numOfCharges > 0 && effect.IsCanBeUsed();
+
+    public bool IsAllowed() => effect.IsSuitableOnLevel();
+
+    public bool IsAllowed(LevelProfile level) => effect.IsSuitableOnLevel(level);
+
+    public bool NeedTarget() => effect.IsTargetRequired();
+
+    /// <summary>It suits the level, and the level does not forbid it.</summary>
+    public bool IsPermittedOn(LevelProfile level) => !level.info.restrictedBoosters.Contains(info.id) && IsAllowed(level);
+
+    /// <summary>It is worth offering on the running board, with or without a charge.</summary>
+    public bool CanHelpNow() => IsPermittedOn(Level.Record) && effect.IsCanBeUsed();
 
     public override void Clear() => _numOfCharges = initialNumOfCharges;
 

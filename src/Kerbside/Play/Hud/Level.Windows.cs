@@ -39,7 +39,12 @@ public partial class Level
     public void OnBoostersButtonClick()
     {
         SoundManager.PlaySoundFX(SoundFX.ButtonTap);
-        HidePanelsFor(WindowsManager.ShowWindow("BoosterSelectWindow"));
+        if (BoostersPanel.IsTimeTaken)
+            return;
+
+        var window = WindowsManager.ShowWindow<BoosterSelectWindow>();
+        window.OnBoosterApplied += RegisterBoosterUse;
+        HidePanelsFor(window);
     }
 
     public static void OnTutorialButtonClick()
@@ -103,9 +108,26 @@ public partial class Level
         fuelStarsAnimation.Hide();
     }
 
+    /// <summary>A booster's dialog dims the screen only a little, and shows the gems where the top bar is.</summary>
+    void ClearTopFor(Window dialog)
+    {
+        topPanel.Hide();
+        fuelIndicatorPanel.Hide();
+        dialog.OnHideStart += _ =>
+        {
+            topPanel.Show();
+            fuelIndicatorPanel.Show();
+        };
+    }
+
     void HidePanelsFor(Window window)
     {
         HidePanels();
-        window.OnHideStart += _ => ShowPanels();
+        window.OnHideStart += _ =>
+        {
+            // A booster can win the level behind its window.
+            if (!isWon)
+                ShowPanels();
+        };
     }
 }

@@ -19,7 +19,9 @@ public partial class Level : Behaviour
     public HideableSidePanel rightPanel = null!;
     public HideableSidePanel fuelIndicatorPanel = null!;
     public FuelStarsAnimation fuelStarsAnimation = null!;
-    public HideableSidePanel? hideableBoostersPanel;
+    public HideableSidePanel hideableBoostersPanel = null!;
+    public BoostersPanel boostersPanel = null!;
+    public Node boostersButton = null!;
 
     bool isWon;
     bool isBoosterUsed;
@@ -48,7 +50,7 @@ public partial class Level : Behaviour
     /// <summary>The player's record of the level being played.</summary>
     public static LevelProfile Record => Profile.currentLevel ?? throw new InvalidOperationException("No level has been chosen.");
 
-    HideableSidePanel?[] Panels => [topPanel, leftPanel, rightPanel, hideableBoostersPanel, fuelIndicatorPanel];
+    HideableSidePanel[] Panels => [topPanel, leftPanel, rightPanel, hideableBoostersPanel, fuelIndicatorPanel];
 
     protected override void OnCreate() => instance = this;
 
@@ -60,6 +62,9 @@ public partial class Level : Behaviour
         game.OnAbductionByUfo += OnGameCrash;
         game.OnAllCarsTrapped += OnGameCrash;
         game.OnComplete += OnGameComplete;
+        boostersPanel.OnBoosterApplied += RegisterBoosterUse;
+        boostersPanel.OnDialogOpened += ClearTopFor;
+        boostersPanel.OnUpdated += UpdateBoostersButtonPanel;
 
         BeginAttempt();
         PrepareTutorial();
@@ -99,15 +104,17 @@ public partial class Level : Behaviour
 
     public void ShowPanels()
     {
-        Array.ForEach(Panels, panel => panel?.Show());
+        Array.ForEach(Panels, panel => panel.Show());
         DailyGemsPanel.instance?.ShowPanel();
     }
 
     public void HidePanels()
     {
-        Array.ForEach(Panels, panel => panel?.Hide());
+        Array.ForEach(Panels, panel => panel.Hide());
         DailyGemsPanel.instance?.HidePanel();
     }
+
+    public static bool NeedBoosters() => Profile.boosters.Exists(booster => booster.CanHelpNow());
 
     /// <summary>The player has applied a booster during play.</summary>
     public void RegisterBoosterUse()
@@ -134,6 +141,8 @@ public partial class Level : Behaviour
     }
 
     protected virtual void OnHistoryManagerRewindComplete(float key) => ShowPanels();
+
+    void UpdateBoostersButtonPanel() => boostersButton.SetActive(boostersPanel.itemsCount > 0);
 
     void OnGameComplete()
     {

@@ -99,9 +99,13 @@ public abstract partial class NpcBase : SceneObject
             model.DisablePhysics();
     }
 
+    /// <summary>From here on it neither moves nor touches anything, and no undo brings it back.</summary>
     public virtual void BeforeDestroy()
     {
-        model.MakeKinematic();
+        history?.Clear();
+        history = null;
+        Enabled = false;
+        SetActive(false);
         OnRemove?.Invoke(this);
     }
 

@@ -5,6 +5,7 @@ public sealed class LevelLosingWindow : RewindWindow
 {
     public required UIButton exitButton, levelsListButton, continueButton;
     public required UIButtonShaker rewindButtonShaker, continueButtonShaker;
+    public required BoostersList boostersList;
 
     protected override void OnCreate()
     {
@@ -20,9 +21,10 @@ public sealed class LevelLosingWindow : RewindWindow
         Close();
     }
 
-    public static void OnReplayButtonClick()
+    public void OnReplayButtonClick()
     {
         SoundManager.PlaySoundFX(SoundFX.ButtonTap);
+        boostersList.HandToLevel();
         Level.Replay();
     }
 
@@ -32,6 +34,12 @@ public sealed class LevelLosingWindow : RewindWindow
         if (!Level.IsTestPlay)
             Profile.currentLevelsList.pageIndex = Profile.currentLevelsList.GetLevelPage(Level.Record);
         Level.Leave();
+    }
+
+    protected override void ShowWindow(bool immediate)
+    {
+        base.ShowWindow(immediate);
+        boostersList.ShowBoosters(Level.Record);
     }
 
     protected override void BuyRewind()

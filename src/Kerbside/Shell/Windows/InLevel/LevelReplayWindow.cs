@@ -4,6 +4,7 @@ namespace Kerbside.Shell.Windows.InLevel;
 public sealed class LevelReplayWindow : PartsWindow
 {
     public required Label title, episodeTitle, levelTitle;
+    public required BoostersList boostersList;
 
     /// <summary>For whatever on the window costs gems.</summary>
     public required HideableAnchoredSidePanel gemsPanel;
@@ -20,6 +21,8 @@ public sealed class LevelReplayWindow : PartsWindow
     public void OnReplayButtonClick()
     {
         SoundManager.PlaySoundFX(SoundFX.ButtonTap);
+        boostersList.ApplyPurchases();
+        boostersList.HandToLevel();
         Level.Replay();
     }
 
@@ -33,11 +36,15 @@ public sealed class LevelReplayWindow : PartsWindow
     {
         base.HideWindow(immediate);
         gemsPanel.Hide();
+        boostersList.UnselectAll();
     }
 
     void UpdateComponents()
     {
         episodeTitle.Text = LevelTitles.OfPage(nameof(LevelReplayWindow), episodeIndex);
         levelTitle.Text = LevelTitles.OfLevel(nameof(LevelReplayWindow));
+        boostersList.ShowBoosters(Level.Record);
+        if (boostersList.InvolvesGems)
+            gemsPanel.Show();
     }
 }

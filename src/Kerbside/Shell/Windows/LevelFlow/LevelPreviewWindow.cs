@@ -13,6 +13,7 @@ public sealed class LevelPreviewWindow : PartsWindow
     public required LevelPreview levelPreview;
     public required WindowPartAnimator levelPreviewAnimator, playButtonAnimator;
     public required LevelPreviewStars stars;
+    public required BoostersList boostersList;
     public required UIButton playButton, nextButton, prevButton;
     public required Node loadingIndicator, price;
     public required HideableAnchoredSidePanel gemsPanel;
@@ -44,6 +45,7 @@ public sealed class LevelPreviewWindow : PartsWindow
         playButtonLabel.Text = Strings.Get($"LevelPreviewWindow_{verb}Button");
         levelPreview.isPreset = IsPreset;
         levelPreviewAnimator.OnHideComplete += OnPreviewHideComplete;
+        boostersList.OnChanged += UpdateGemsPanel;
         UpdateComponents(first: true);
     }
 
@@ -53,7 +55,7 @@ public sealed class LevelPreviewWindow : PartsWindow
             AdsManager.ShowBanner();
     }
 
-    public static void OnPlayButtonClick()
+    public void OnPlayButtonClick()
     {
         SoundManager.PlaySoundFX(SoundFX.ButtonTap);
         if (Game.IsCampaign && Level.Record is { isBought: false } level)
@@ -68,6 +70,8 @@ public sealed class LevelPreviewWindow : PartsWindow
             level.isBought = true;
         }
 
+        boostersList.ApplyPurchases();
+        boostersList.HandToLevel();
         ScenesManager.LoadScene(Level.IsTestPlay ? SceneNames.LevelEditor : SceneNames.Level);
     }
 
@@ -83,7 +87,7 @@ public sealed class LevelPreviewWindow : PartsWindow
 
     public void UpdateGemsPanel()
     {
-        if (NeedsBuying)
+        if (NeedsBuying || boostersList.InvolvesGems)
             gemsPanel.Show();
         else
             gemsPanel.Hide();
@@ -93,6 +97,7 @@ public sealed class LevelPreviewWindow : PartsWindow
     {
         base.HideWindow(immediate);
         gemsPanel.Hide();
+        boostersList.UnselectAll();
     }
 
     void UpdateComponents(bool first)
@@ -103,11 +108,13 @@ public sealed class LevelPreviewWindow : PartsWindow
         if (List == Profile.stream && !List.IsLevelInfoLoaded(level.id))
         {
             SetLoading(true);
+            boostersList.ShowBoosters(level);
             StreamLevelFetch.Of(this).Request(level, OnStreamLevelLoaded, Close);
             return;
         }
 
         levelPreview.Create(level.info);
+        boostersList.ShowBoosters(level, immediate: first);
         stars.Show(level);
 
         var isForSale = Game.IsCampaign && NeedsBuying;
