@@ -104,3 +104,4 @@ global using Kerbside.Editor.Views;
 global using Kerbside.Economy.Gifts;
 global using Kerbside.Services.Announcements;
 global using Kerbside.Services.Rating;
+global using Kerbside.Services.Adverts.Rewards;

@@ -122,3 +122,4 @@ global using Kerbside.Economy.Gifts;
 global using Kerbside.Services.Announcements;
 global using Kerbside.Services.Rating;
 global using Kerbside.Services.News;
+global using Kerbside.Services.Adverts.Rewards;

@@ -20,6 +20,9 @@ sealed class LoopbackServer : IDisposable
     public int Status { get; set; } = 200;
     public string Body { get; set; } = "";
 
+    /// <summary>Sent after the text of the body.</summary>
+    public byte[] Bytes { get; set; } = [];
+
     /// <summary>Sends the reply but never ends it.</summary>
     public bool Stalls { get; set; }
 
@@ -46,6 +49,7 @@ sealed class LoopbackServer : IDisposable
                 continue;
 
             await client.GetStream().WriteAsync(Encoding.UTF8.GetBytes($"HTTP/1.1 {Status} -\r\nConnection: close\r\n\r\n{Body}"));
+            await client.GetStream().WriteAsync(Bytes);
             if (Stalls)
                 await reader.ReadToEndAsync();
         }

@@ -1,4 +1,5 @@
 using System.Text;
+using SkiaSharp;
 
 namespace Kerbside.Tests.Services;
 
@@ -87,6 +88,29 @@ public sealed class NewsTests : IDisposable
         var window = play.Window<AnnouncementWindow>();
         LoopbackServer.Await(play, () => !window.imageObj.IsActive);
         Assert.True(play.CanClick("AnnouncementWindow/Ok"));
+    }
+
+    [Fact]
+    public void APictureFillsItsAreaAndKeepsItsProportions()
+    {
+        using var bitmap = new SKBitmap(40, 20);
+        using var png = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        using var pictures = new LoopbackServer { Bytes = png.ToArray() };
+        server.Body = Scrambled($"1\n1\na\nText\n\n{pictures.Address}");
+        using var play = Start();
+        var window = play.Window<AnnouncementWindow>();
+        LoopbackServer.Await(play, () => !window.loadingIndicator.IsActive);
+        var side = window.image.Node.Parent!.Rect.Height;
+        Assert.Equal(new Vector2(2 * side, side), window.image.Rect.Size);
+    }
+
+    [Fact]
+    public void AReplyWithoutEndCostsALineInTheLog()
+    {
+        (server.Body, server.Stalls) = (new string('d', 300_000), true);
+        using var play = Start();
+        Assert.Contains(play.Messages, message => message.Text.StartsWith($"News request [{server.Address}quintavello] error: "));
+        Assert.False(Preferences.HasKey(AnnouncementManager.RESP_KEY));
     }
 
     [Fact]

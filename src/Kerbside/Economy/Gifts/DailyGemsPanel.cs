@@ -88,8 +88,7 @@ public sealed partial class DailyGemsPanel : Behaviour
             return;
 
         // Gems are most welcome beside the windows that ask for them.
-        var windows = WindowsManager.GetOpenedWindows();
-        if (windows.All(window => window.type is "StoreWindow" or "BoosterConfirmDialog" or "BoosterTargetDialog"))
+        if (WindowsManager.GetOpenedWindows().All(window => window is StoreWindow or BoosterConfirmDialog))
             Show(immediate: false);
         else
             Hide(immediate: false);

@@ -54,7 +54,21 @@ static class GiftShots
 
         var news = WindowsManager.ShowWindow<AnnouncementWindow>();
         news.announcement = new("circus", "The circus has come to town! Mind the clowns on your way.", "Let's go", null, null);
-        Shoot("Announcement", news);
+        play.Step();
+        news.imageObj.SetActive(true);
+        Shoot("AnnouncementAwaitingItsPicture", news);
+
+        Info.ParseDailyRewards(JsonNode.Parse("""
+            [{"k":"Currency","cr":{"c":"Coins","v":20}}, {"k":"Currency","cr":{"c":"Gems","v":5}},
+             {"k":"Booster","br":{"id":"TileAnyColor","c":2}}, {"k":"Currency","cr":{"c":"Gems","v":25}}]
+            """));
+        DailyRewardManager.rewardIndex = 1;
+        Shoot("Calendar", WindowsManager.ShowWindow<DailyRewardWindow>());
+
+        Template.Instantiate("Adverts/AdRewardAnimation").Get<AdRewardAnimation>()
+            .ShowReward(AdRewardFactory.GetAdReward(Profile.boosters[0]));
+        play.Run(1.1f);
+        studio.Shoot("BoosterForAVideo");
 
         void Shoot(string name, Window window)
         {
