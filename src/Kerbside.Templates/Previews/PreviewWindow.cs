@@ -22,6 +22,8 @@ static class PreviewWindow
                 play.Tall(168))
             .Spaced(Kit.Gap).Titled(Kit.Ribbon(out var title));
 
+        // With boosters on it, the panel would reach up to the gems.
+        panel.CenteredOn(Anchor.Center, y: -4.5f * Kit.Gap);
         var gems = Money.SlidingIndicator(Currency.Gems, out var gemsPanel);
         var window = new LevelPreviewWindow
         {

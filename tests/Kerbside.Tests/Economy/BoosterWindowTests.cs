@@ -72,6 +72,19 @@ public class BoosterWindowTests
     }
 
     [Fact]
+    public void ACrashSendsTheDialogAwayAndNoneOpensUntilItIsUndone()
+    {
+        using var play = Start(gems: 100);
+        play.DriveTo(0, 1).AskFor(EffectKind.OpenGates).Car().model.Crash(CrashCause.Wall);
+        play.Run(0.5f);
+        play.Click("BoostersPanel/Item (OpenGates)").Click("Boosters");
+        Assert.Equal(0, WindowsManager.openedWindowsCount);
+
+        play.Settle();
+        Assert.Equal((1f, 100), (Time.Scale, Profile.gems));
+    }
+
+    [Fact]
     public void TheSelectWindowTradesAVideoForAChargeAndGoesOnToTheDialog()
     {
         using var play = Start(gems: 0);

@@ -24,7 +24,7 @@ public sealed class BoostersPanel : BoosterStrip<BoosterItem>
     public event Action? OnUpdated;
 
     /// <summary>The rewind that a crash leads to has taken charge of time, and no booster may stop it.</summary>
-    public static bool IsTimeTaken => HistoryManager.isCrashed || HistoryManager.isRewinding;
+    public static bool IsTimeTaken => HistoryManager.isCrashed || HistoryManager.isAutoRewinding || HistoryManager.isRewinding;
 
     public void UpdateBoosters()
     {

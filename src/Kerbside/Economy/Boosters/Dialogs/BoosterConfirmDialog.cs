@@ -111,6 +111,13 @@ public sealed class BoosterConfirmDialog : SideWindow
         StartRoutine(MarkBoard());
     }
 
+    // A crash can fall in the very frame that the dialog opens in, and its rewind sets time going again.
+    protected override void OnFrame()
+    {
+        if (shown && BoostersPanel.IsTimeTaken)
+            Close();
+    }
+
     // The camera is still gliding when the marks appear.
     protected override void OnLateFrame()
     {
