@@ -21,6 +21,7 @@ static class LobbyScene
             ("Store", "shop", StorePage()),
             ("Cars", "car", GarageTemplates.Page(carousel)),
             ("Home", "home", LandingTemplate.Page()),
+            ("Awards", "trophy", AchievementTemplates.Page()),
         ];
 
         List<Node> tabs = [.. pages.Select(page => Tab(page.Name, page.Icon))];

@@ -16,4 +16,6 @@ public sealed class AchievementInfo(JsonNode json)
 
     public readonly ConditionInfo condition = new(json["condition"]);
     public readonly PriceInfo reward = new(json["reward"]);
+
+    public Sprite? FindIcon() => Sprite.Find("Achievements/Icons/" + icon);
 }

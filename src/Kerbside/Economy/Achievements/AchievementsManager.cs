@@ -7,6 +7,11 @@ public static class AchievementsManager
 
     public static AchievementProfile[] achievements { get; private set; } = [];
 
+    /// <summary>The achievements that wait to be announced, one at a time.</summary>
+    public static Queue<AchievementProfile> showingQueue { get; } = new();
+
+    public static AchievementPopUp? completePopUp { get; private set; }
+
     /// <summary>Call after <see cref="Profile.Init"/>.</summary>
     public static void Init()
     {
@@ -26,11 +31,28 @@ public static class AchievementsManager
             Save();
     }
 
+    public static void TryShowCompletePopup()
+    {
+        if (completePopUp.Exists() || !showingQueue.TryDequeue(out var achievement))
+            return;
+
+        completePopUp = WindowsManager.ShowWindow<AchievementPopUp>(WindowLayer.Dialog);
+        completePopUp.profile = achievement;
+        completePopUp.OnHideComplete += OnPopUpHideComplete;
+    }
+
     // The stored form has a bare key.
     public static void Save() =>
         Preferences.SetString(InfoKey, $"{{achs:[{string.Join(',', achievements.Select(achievement => achievement.GetJSON()))}]}}");
 
     public static void Load() => StoredJson.Read(InfoKey, ReadRecords, CreateRecords);
+
+    static void OnPopUpHideComplete(Window window)
+    {
+        window.OnHideComplete -= OnPopUpHideComplete;
+        completePopUp = null;
+        TryShowCompletePopup();
+    }
 
     static void CreateRecords()
     {
