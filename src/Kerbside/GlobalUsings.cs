@@ -105,3 +105,4 @@ global using Kerbside.Economy.Gifts;
 global using Kerbside.Services.Announcements;
 global using Kerbside.Services.Rating;
 global using Kerbside.Services.Adverts.Rewards;
+global using Kerbside.Services.Developer;

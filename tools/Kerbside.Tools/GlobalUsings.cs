@@ -103,3 +103,5 @@ global using Kerbside.Services.Announcements;
 global using Kerbside.Services.Rating;
 global using Kerbside.Services.News;
 global using Kerbside.Services.Adverts.Rewards;
+global using Kerbside.Services.Developer;
+global using Kerbside.Economy.Achievements;

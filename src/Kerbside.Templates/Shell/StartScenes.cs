@@ -16,6 +16,7 @@ static class StartScenes
     [Scene("Start", 1)]
     static Node Start() => Node.Of("Start",
         Node.Of("App").With(new App()),
+        Node.Of("Console").With(new DeveloperConsole()),
         Node.Of("SoundManager").With(new SoundManager()),
         Node.Of("RemoteConfig").With(new FirebaseRemoteConfigWrapper(), new FirebaseSimpleInit()),
         Node.Of("Adverts").With(new ThreadSync(), new AdsManager()),

@@ -33,6 +33,16 @@ public partial class Game
             Win();
     }
 
+    /// <summary>Ends the level as if it had been solved, for testers.</summary>
+    public void RaiseComplete()
+    {
+        if (isWinAnnounced)
+            return;
+
+        isWinAnnounced = true;
+        OnComplete?.Invoke();
+    }
+
     /// <summary>Tests the board after this frame and that many real seconds, so also while time stands still.</summary>
     public void CheckCompleteionLater(float delay)
     {

@@ -71,6 +71,9 @@ public sealed class App : Behaviour
 
     static void StartConsole()
     {
+        FollowDebugMode();
+        Profile.OnDebugModeChange += FollowDebugMode;
+        DeveloperConsole.instance?.OnOpened += RefreshConsoleVariables;
         LogSaver.StopLogging();
         LogSaver.RePrintLogs();
 
@@ -81,6 +84,8 @@ public sealed class App : Behaviour
         ConsoleVariables.enableIntersitial.OnChange += value => AdsManager.EnableIntersitial = value;
         ConsoleVariables.enableAudioAds.OnChange += value => AdsManager.EnableAudioAds = value;
         ConsoleVariables.enableAdinmoAds.OnChange += value => AdsManager.EnableAdinmoAds = value;
+
+        static void FollowDebugMode() => DeveloperConsole.instance?.Enabled = Profile.isDebugMode;
     }
 
     public static void RefreshConsoleVariables()

@@ -1,4 +1,4 @@
-namespace Kerbside.Services;
+namespace Kerbside.Services.Developer;
 
 /// <summary>The switches that the developer console offers. Each mirrors a flag elsewhere, to which the application binds it.</summary>
 public static class ConsoleVariables

@@ -1,4 +1,4 @@
-namespace Kerbside.Services;
+namespace Kerbside.Services.Developer;
 
 /// <summary>Switches for trying the game out another way. None is stored.</summary>
 public static class DevelopSettings
