@@ -22,6 +22,10 @@ sealed class DesktopPlatform : IPlatform
         set => Raylib.SetClipboardText(value);
     }
 
+    public IPictureChooser? PictureChooser { get; } = FileDialog.Find();
+
+    public IWebcam? OpenCamera(int width, int height, int frameRate) => Webcam.Find(width, height, frameRate);
+
     public void OpenInBrowser(Uri address)
     {
         var opener = OperatingSystem.IsWindows() ? new ProcessStartInfo("rundll32", ["url.dll,FileProtocolHandler", address.AbsoluteUri])

@@ -48,6 +48,8 @@ public sealed class WindowInput(Display display, InputQueue queue)
         WantsToClose |= Raylib.WindowShouldClose();
         PollMouse(wasTapped: isReleased && !isHeld);
         PollKeys();
+        if (Raylib.IsFileDropped() && Raylib.GetDroppedFiles() is [var file, ..])
+            queue.DropFile(file);
     }
 
     void PollMouse(bool wasTapped)

@@ -130,3 +130,5 @@ global using Kerbside.Services.Announcements;
 global using Kerbside.Services.Rating;
 global using Kerbside.Services.Adverts.Rewards;
 global using Kerbside.Services.Developer;
+global using Kerbside.Editor.Sharing;
+global using Kerbside.Templates.Editor;

@@ -106,3 +106,4 @@ global using Kerbside.Services.Announcements;
 global using Kerbside.Services.Rating;
 global using Kerbside.Services.Adverts.Rewards;
 global using Kerbside.Services.Developer;
+global using Kerbside.Editor.Sharing;

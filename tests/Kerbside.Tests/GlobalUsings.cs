@@ -124,3 +124,4 @@ global using Kerbside.Services.Rating;
 global using Kerbside.Services.News;
 global using Kerbside.Services.Adverts.Rewards;
 global using Kerbside.Services.Developer;
+global using Kerbside.Editor.Sharing;

@@ -105,3 +105,4 @@ global using Kerbside.Services.News;
 global using Kerbside.Services.Adverts.Rewards;
 global using Kerbside.Services.Developer;
 global using Kerbside.Economy.Achievements;
+global using Kerbside.Editor.Sharing;

@@ -23,6 +23,9 @@ public static class Input
     /// <summary>The characters typed in this frame.</summary>
     public static string TypedText => State.TypedText;
 
+    /// <summary>The path of a file that was dropped on the window in this frame.</summary>
+    public static string? DroppedFile => State.DroppedFile;
+
     public static bool IsHeld(Key key) => State.HeldKeys.Contains(key);
 
     public static bool WasPressed(Key key) => State.PressedKeys.Contains(key);
@@ -39,6 +42,7 @@ public sealed class InputQueue
     internal bool PointerChanged { get; private set; }
     internal float Wheel { get; private set; }
     internal string TypedText { get; private set; } = "";
+    internal string? DroppedFile { get; private set; }
     internal HashSet<Key> HeldKeys { get; } = [];
     internal HashSet<Key> PressedKeys { get; } = [];
 
@@ -55,6 +59,8 @@ public sealed class InputQueue
 
     public void Type(string text) => Enqueue(() => TypedText += text);
 
+    public void DropFile(string path) => Enqueue(() => DroppedFile = path);
+
     /// <summary>A key goes down, or repeats while it is held.</summary>
     public void PressKey(Key key) => events.Enqueue(() =>
     {
@@ -67,7 +73,7 @@ public sealed class InputQueue
 
     internal void BeginFrame()
     {
-        (PointerChanged, Wheel, TypedText) = (false, 0, "");
+        (PointerChanged, Wheel, TypedText, DroppedFile) = (false, 0, "", null);
         PressedKeys.Clear();
         while (events.TryDequeue(out var next) && !next()) { }
     }

@@ -19,6 +19,12 @@ public interface IPlatform
     /// <summary>A text field brings up a keyboard that covers the bottom of the screen.</summary>
     bool HasScreenKeyboard => false;
 
+    /// <summary>None on a desktop without a file dialog.</summary>
+    IPictureChooser? PictureChooser => null;
+
+    /// <summary>The default camera, as near to that format as it comes and not yet playing; none on a machine without one.</summary>
+    IWebcam? OpenCamera(int width, int height, int frameRate) => null;
+
     void OpenInBrowser(Uri address);
 }
 
@@ -35,11 +41,15 @@ public static class Platform
 
     public static bool HasScreenKeyboard => Current.HasScreenKeyboard;
 
+    public static IPictureChooser? PictureChooser => Current.PictureChooser;
+
     public static string Clipboard
     {
         get => Current.Clipboard;
         set => Current.Clipboard = value;
     }
+
+    public static IWebcam? OpenCamera(int width, int height, int frameRate) => Current.OpenCamera(width, height, frameRate);
 
     /// <summary>The address, if it is an absolute http or https one. No other kind is ever opened or fetched.</summary>
     public static Uri? WebAddress(string? text) =>

@@ -35,7 +35,8 @@ static class LevelsListScene
         var top = Node.Of("Top",
             Kit.IconButton("Back", "back").Sized(132).Pinned(Anchor.TopLeft, Margin, -Margin).With(back).OnClick(back.OnButtonClick),
             Kit.Row(Money.Indicator(Currency.Coins), Money.Indicator(Currency.Gems))
-                .Sized(768, 132).Pinned(Anchor.TopRight, -Margin, -Margin));
+                .Sized(768, 132).Pinned(Anchor.TopRight, -Margin, -Margin),
+            SharingTemplates.CodeButtons().CenteredOn(Anchor.Top, y: -276));
         var progress = EpisodeTemplates.Progress(list, new(LevelsPageTemplate.ButtonSide), out var starsBar);
         starsBar.CenteredOn(Anchor.Top, y: -234);
         var body = Node.Of("Body", scroll, empty, foot).With(new RectTransformAdjuster());

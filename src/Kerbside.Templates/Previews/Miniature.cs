@@ -8,7 +8,7 @@ public static class Miniature
 
     static readonly string[] Ways = ["OneDirection", "TwoDirections", "AnyDirections"];
 
-    static readonly (string Skin, int Ground, int Pattern)[] Fields =
+    internal static readonly (string Skin, int Ground, int Pattern)[] Fields =
     [
         ("Summer", 0x8fd16a, 0x6fb857), ("CandyLand", 0xf7c6dc, 0xfff0f5), ("Circus", 0xecd29a, 0xd9b574),
         ("HongKong", 0x7fb8ad, 0x9fd0c4), ("Halloween", 0x5d5484, 0x766ca0), ("Cyberpunk", 0x2c3160, 0x434d8f),
@@ -20,7 +20,8 @@ public static class Miniature
         DecorKind.Billboard,
     ];
 
-    static readonly DecorKind[] SkinScenery = [DecorKind.Tree, DecorKind.TreeOptional, DecorKind.Sight, DecorKind.Shop, DecorKind.Building];
+    internal static readonly DecorKind[] SkinScenery =
+        [DecorKind.Tree, DecorKind.TreeOptional, DecorKind.Sight, DecorKind.Shop, DecorKind.Building];
 
     /// <summary>The miniature in a rounded frame, to stand on a cream panel. It fills the rectangle that it is given.</summary>
     public static Node Framed(out LevelPreview preview)

@@ -60,7 +60,7 @@ public static class EpisodeTemplates
         () => Snapshot.Of(Island(episode.Skin, episode.Ground), 720, 540, 400, pitch: 30)));
 
     /// <summary>A round of the episode's ground with its scenery on it.</summary>
-    static Node Island(string skin, int ground)
+    public static Node Island(string skin, int ground)
     {
         var turf = Shapes.Lathe(40, (1.2f, -0.2f), (1.3f, -0.1f), (1.3f, -0.03f), (1.26f, 0), (0, 0)).Painted(Color.Hex(ground));
         return Node.Of("Island", Node.Of("Turf").At(0, Ground.Level, 0).With(new MeshRenderer(turf)),

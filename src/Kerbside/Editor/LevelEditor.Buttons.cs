@@ -15,9 +15,11 @@ public sealed partial class LevelEditor
         WindowsManager.ShowWindow<LevelEditorWindow>().OnHideComplete += _ => Time.Scale = 1;
     }
 
-    public static void OnShareButtonClick() => WindowsManager.ShowWindow("LevelEditorShareWindow");
+    public static void OnShareButtonClick() => WindowsManager.ShowWindow<LevelEditorShareWindow>();
 
-    public static void OnSkinChangeButtonClick() => WindowsManager.ShowWindow("LevelSkinSelectWindow");
+    public static void OnSkinChangeButtonClick() => WindowsManager.ShowWindow<LevelSkinSelectWindow>();
+
+    public static void OnQRCodeButtonClick() => LevelCodes.Export(Current.level.info);
 
     public void OnPlayButtonClick()
     {

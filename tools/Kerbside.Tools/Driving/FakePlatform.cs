@@ -10,7 +10,11 @@ public sealed class FakePlatform : IPlatform, IDisposable
     public DateTimeOffset Now { get; set; } = new(2030, 5, 14, 12, 0, 0, TimeSpan.Zero);
     public string Clipboard { get; set; } = "";
     public IVibrator? Vibrator { get; set; }
+    public IPictureChooser? PictureChooser { get; set; }
+    public IWebcam? Camera { get; set; }
     public List<Uri> OpenedAddresses { get; } = [];
+
+    public IWebcam? OpenCamera(int width, int height, int frameRate) => Camera;
 
     public void OpenInBrowser(Uri address) => OpenedAddresses.Add(address);
 

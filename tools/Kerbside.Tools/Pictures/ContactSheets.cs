@@ -26,7 +26,7 @@ static class ContactSheets
             foreach (var (number, page) in pages.Index())
             {
                 var file = Path.Combine(directory, "sheets", group.Key.Replace('/', '-') + (number == 0 ? "" : $"-{number + 1}") + ".png");
-                Png.Write(file, Draw(page, columns, cell, font));
+                PictureFile.WritePng(file, Draw(page, columns, cell, font));
                 yield return file;
             }
             pictures.ForEach(picture => picture.Image.Dispose());

@@ -95,7 +95,7 @@ sealed class Gallery(Display display, string directory, string filter, int scale
 
     void Save(string path, Texture picture)
     {
-        Png.Write(Path.Combine(directory, path + ".png"), picture);
+        PictureFile.WritePng(Path.Combine(directory, path + ".png"), picture);
         paths.Add(path);
     }
 }
