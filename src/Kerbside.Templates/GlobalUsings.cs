@@ -132,3 +132,4 @@ global using Kerbside.Services.Adverts.Rewards;
 global using Kerbside.Services.Developer;
 global using Kerbside.Editor.Sharing;
 global using Kerbside.Templates.Editor;
+global using Kerbside.Editor.Palettes;

@@ -107,3 +107,4 @@ global using Kerbside.Services.Rating;
 global using Kerbside.Services.Adverts.Rewards;
 global using Kerbside.Services.Developer;
 global using Kerbside.Editor.Sharing;
+global using Kerbside.Editor.Palettes;

@@ -125,3 +125,4 @@ global using Kerbside.Services.News;
 global using Kerbside.Services.Adverts.Rewards;
 global using Kerbside.Services.Developer;
 global using Kerbside.Editor.Sharing;
+global using Kerbside.Editor.Palettes;

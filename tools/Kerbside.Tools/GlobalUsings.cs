@@ -106,3 +106,4 @@ global using Kerbside.Services.Adverts.Rewards;
 global using Kerbside.Services.Developer;
 global using Kerbside.Economy.Achievements;
 global using Kerbside.Editor.Sharing;
+global using Kerbside.Editor.Palettes;

@@ -34,6 +34,9 @@ public abstract class FlatRenderer() : Renderer(Material.Unlit())
 
     public override Bounds Bounds => Bounds.Around(Vector3.Zero, new(Extent, 0)).Transformed(Placement(null));
 
+    /// <summary>Takes a unit square round the origin of the x-y plane to where the picture lies, with no camera to face.</summary>
+    public Matrix4x4 Sheet => Matrix4x4.CreateScale(new Vector3(Extent, 1)) * Placement(null);
+
     /// <summary>Its width and height in the node's units.</summary>
     protected abstract Vector2 Extent { get; }
 

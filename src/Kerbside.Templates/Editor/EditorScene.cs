@@ -14,7 +14,7 @@ static class EditorScene
     static Node Scene()
     {
         var (tiles, drops, decors) = (Node.Of("Tiles"), Node.Of("Drops"), Node.Of("Decors"));
-        var palette = Node.Of("Palette").Tall(PaletteHeight).Pinned(Anchor.Bottom).Grouped(out _);
+        var palette = Node.Of("Palette", PaletteTemplates.Categories()).Tall(PaletteHeight).Pinned(Anchor.Bottom).Grouped(out _);
         var editor = new LevelEditor
         {
             touchController = new() { sourceTileCell = new(EditorBoard.TileCell) },

@@ -41,8 +41,7 @@ public sealed partial class Playthrough
     /// <summary>Sets what a tap draws, as the palette does.</summary>
     public Playthrough Choose(EditorItemInfo item)
     {
-        (Editor.drawMode, Editor.selectedTileKind, Editor.selectedWallKind) = (item.drawMode, item.tileKind, item.wallKind);
-        (Editor.selectedDropKind, Editor.selectedDecorKind) = (item.dropKind, item.decorKind);
+        EditorBrush.Current = EditorBrush.Of(item);
         return this;
     }
 

@@ -50,7 +50,7 @@ public abstract class ColorCyclingBay : ServiceBay
         base.Refresh(first);
         if (color == TileColor.Any)
             Lock();
-        if (color == TileColor.Any || Game.instance == null)
+        if (color == TileColor.Any || Game.instance == null || !Node.IsActive)
             Display(immediate: true);
         else
             ColorTweenUpdate();

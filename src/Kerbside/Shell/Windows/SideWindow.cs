@@ -7,6 +7,8 @@ public class SideWindow() : AnimatedWindow(showDuration: 0.5f, hideDuration: 0.3
     public Vector3 hiddenDelta = new(0, -800, 0);
     public float showContainerDelay;
 
+    Tween? slideTween;
+
     protected Vector3 shownPosition { get; private set; }
     protected Vector3 hiddenPosition { get; private set; }
 
@@ -27,8 +29,16 @@ public class SideWindow() : AnimatedWindow(showDuration: 0.5f, hideDuration: 0.3
             return;
         }
 
-        container.Node.LocalPosition = hiddenPosition;
-        Play(container.Node.TweenLocalPosition(shownPosition, showDuration), Ease.OutBack)
+        SlideInFrom(hiddenDelta);
+    }
+
+    /// <summary>Starts the slide, or starts it anew for a window that learns its size only in its first frame.</summary>
+    protected void SlideInFrom(Vector3 delta)
+    {
+        hiddenDelta = delta;
+        container.Node.LocalPosition = hiddenPosition = shownPosition + delta;
+        slideTween?.Kill();
+        slideTween = Play(container.Node.TweenLocalPosition(shownPosition, showDuration), Ease.OutBack)
             .Delay(showContainerDelay).OnComplete(ShowWindowComplete);
     }
 
