@@ -11,6 +11,7 @@ public sealed partial class HistoryManager
 
     static bool rewindNextStep;
 
+    Routine? runOn;
     Tween? slowDownTween;
 
     public static bool isRewinding { get; private set; }
@@ -42,8 +43,8 @@ public sealed partial class HistoryManager
     /// <summary>Lets the board come to a quiet moment, slows time to a stop, and undoes the step.</summary>
     public static void AutoRewind()
     {
-        if (!isAutoRewinding)
-            instance?.StartRoutine(instance.RunOnAfterCrash());
+        if (instance is { } manager && !isAutoRewinding && !isRewinding)
+            manager.runOn = manager.StartRoutine(manager.RunOnAfterCrash());
     }
 
     public static void Pause() => isPaused = true;
@@ -71,7 +72,6 @@ public sealed partial class HistoryManager
             .OnComplete(() =>
             {
                 Time.Scale = 1;
-                touchMask.SetActive(false);
                 Rewind();
             });
     }
@@ -84,10 +84,19 @@ public sealed partial class HistoryManager
             Time.Scale = timeScale;
     }
 
+    // A crash can fall into the moment between two replays. The replay undoes it, and no second rewind may follow.
+    void EndSlowDown()
+    {
+        runOn?.Stop();
+        slowDownTween?.Kill();
+        touchMask.SetActive(false);
+    }
+
     IEnumerable<Wait> Replay(bool isFirst)
     {
         var requestTime = time;
         yield return Wait.While(() => isPaused);
+        EndSlowDown();
 
         var lists = histories.Select(history => history.currentRecordsList).OfType<HistoryRecordsList>().ToList();
         if (lists.Count == 0)
@@ -139,6 +148,7 @@ public sealed partial class HistoryManager
         // Staying set until the next replay keeps a step from opening between the two.
         isRewinding = isCrashedFromStay;
         ForEachHistory(history => history.CompleteRewind());
+        EndSlowDown();
         isAutoRewinding = isCrashed = false;
         canAutoRewind = true;
         Time.Scale = timeScale;

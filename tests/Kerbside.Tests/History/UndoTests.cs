@@ -85,6 +85,30 @@ public class UndoTests
         Assert.Equal(new(0, 0), play.SelectedCar.GetFieldPosition());
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AHitDuringAnUndoLeavesNoWreckAndNoSlowDownBehind(bool betweenTwoReplays)
+    {
+        using var play = Playthrough.OnBoard(Crossroads).Select(0, 0).DriveTo(0, 1).DriveTo(0, 2).DriveTo(1, 2);
+        var car = play.SelectedCar;
+        HistoryManager.Rewind();
+        play.RunUntil(() => HistoryManager.isRewinding);
+        if (betweenTwoReplays)
+        {
+            HistoryManager.RewindNextStep();
+            play.RunUntil(() => !HistoryManager.isRewinding);
+        }
+
+        car.model.Crash(CrashCause.Decor);
+        var undoneTo = play.Settle().Game.GetTileUnder(car);
+        play.Run(1);
+        Assert.Equal((1, false), (Time.Scale, car.model.isCrashed));
+        play.Run(3);
+        Assert.Same(undoneTo, play.Game.GetTileUnder(car));
+        play.DriveTo(0, 0);
+    }
+
     [Fact, Trait("Kind", "Slow")]
     public void UndoingEverythingRestoresEveryCarAndPickup()
     {
@@ -97,10 +121,12 @@ public class UndoTests
             foreach (var (x, y, frames, then) in steps)
             {
                 play.Tap(x, y).Step(frames);
-                if (then == 0 && !HistoryManager.isRewinding)
+                if (then == 0)
                     play.Car(x % 2).model.Crash(CrashCause.Decor);
                 else if (then == 1 && HistoryManager.CanRewind())
                     HistoryManager.Rewind();
+                else if (then == 2 && HistoryManager.isRewinding)
+                    HistoryManager.RewindNextStep();
             }
 
             play.Settle();

@@ -59,10 +59,10 @@ public sealed partial class CarModel
     /// <summary>The vehicle that a collider belongs to, if any.</summary>
     public static CarModel? Of(Collider collider) => collider.Tag == Tags.CarModel ? collider.Node.FindInParents<CarModel>() : null;
 
-    /// <summary>Lets the body tumble, and tells its owner.</summary>
+    /// <summary>Lets the body tumble, and tells its owner. Nothing crashes while time runs backwards.</summary>
     public void Crash(CrashCause cause)
     {
-        if (isCrashed)
+        if (IgnoresContacts)
             return;
 
         (isCrashed, crashCause) = (true, cause);
