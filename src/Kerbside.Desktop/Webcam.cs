@@ -15,7 +15,8 @@ sealed class Webcam(CaptureDeviceDescriptor descriptor, VideoCharacteristics for
         try
         {
             return new CaptureDevices().EnumerateDescriptors()
-                .Select(camera => camera.Characteristics.Where(format => format.PixelFormat != PixelFormats.Unknown).MinBy(Misfit) is { } best
+                .Select(camera =>
+                    camera.Characteristics.Where(format => format.PixelFormat != PixelFormats.Unknown).MinBy(Misfit) is { } best
                     ? new Webcam(camera, best)
                     : null)
                 .FirstOrDefault(camera => camera != null);

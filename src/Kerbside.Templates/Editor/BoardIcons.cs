@@ -74,8 +74,7 @@ static class BoardIcons
         var info = mechanism.info = new(short.MinValue, short.MinValue) { kind = kind };
         info.color = mechanism.color = kind switch
         {
-            TileKind.CarWash => TileColor.Any,
-            TileKind.Teleport or TileKind.Turbine or TileKind.MultiParking => TileColor.Blue,
+            TileKind.CarWash or TileKind.Teleport or TileKind.Turbine or TileKind.MultiParking => TileColor.Blue,
             TileKind.Weights or TileKind.PathSwitcher => TileColor.Green,
             _ => TileColor.Red,
         };
@@ -94,6 +93,7 @@ static class BoardIcons
             case TileTeleport teleport:
                 var ufo = teleport.ufoPrefab.Build();
                 ufo.Get<UfoTeleport>().scanner.SetActive(false);
+                teleport.number.Node.SetActive(false);
                 model.Holding(ufo.At(0, 0.6f, 0).Scaled(0.8f));
                 break;
             case TileCarBallGates goal:
@@ -120,7 +120,8 @@ static class BoardIcons
         wall.Refresh(first: true);
         wall.activeArea?.SetActive(false);
         foreach (var beam in wall.Node.FindAllInChildren<LaserBeam>(includeInactive: true))
-            wall.Node.Holding(Solid(Shapes.Rod(0.012f, beam.startPoint.Position, beam.endPoint.Position), beam.line.Material.Color.WithAlpha(1)));
+            wall.Node.Holding(
+                Solid(Shapes.Rod(0.012f, beam.startPoint.Position, beam.endPoint.Position), beam.line.Material.Color.WithAlpha(1)));
         return wall.Node;
     }
 
@@ -135,7 +136,7 @@ static class BoardIcons
     {
         set ??= Miniature.SkinScenery.Contains(kind) ? SkinInfo.DefaultId : "Common";
         var model = Build($"Level/Decors/{set}/{kind}");
-        if (kind is DecorKind.Cannon or DecorKind.Flamer or DecorKind.Hammer or DecorKind.Fan or DecorKind.WreckingBall)
+        if (kind is DecorKind.Cannon or DecorKind.Flamer or DecorKind.Hammer or DecorKind.WreckingBall)
             model.Turned(yaw: 110);
 
         var field = Miniature.Fields.FirstOrDefault(field => field.Skin == set, Miniature.Fields[0]);
@@ -158,7 +159,8 @@ static class BoardIcons
     static Node Flame(float x, float z, float size)
     {
         var drop = Shapes.Lathe(12, (0, 0), (0.08f, 0.03f), (0.11f, 0.11f), (0.08f, 0.21f), (0, 0.38f));
-        return Node.Of("Flame").At(x, 0, z).Scaled(size).With(new MeshRenderer(drop.Painted(Palette.Gold, Color.Hex(0xff5a2e)), Material.Lamp()));
+        return Node.Of("Flame").At(x, 0, z).Scaled(size)
+            .With(new MeshRenderer(drop.Painted(Palette.Gold, Color.Hex(0xff5a2e)), Material.Lamp()));
     }
 
     // It ends just below the surface, so that what is set into the road shows.

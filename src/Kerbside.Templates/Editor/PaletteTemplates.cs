@@ -30,7 +30,8 @@ static class PaletteTemplates
         var grid = Kit.Grid(4, EditorItemsWindow.ItemWidth - 6, EditorItemsWindow.ItemHeight)
             .Spaced(EditorItemsWindow.RowGap).Aligned(Anchor.TopLeft);
         var panel = Kit.Panel(grid).Wide(1080).Titled(Kit.Ribbon(out var title))
-            .Padded(new Insets(42, EditorItemsWindow.TopMargin, 42, EditorItemsWindow.BottomMargin + Skirt)).Pinned(Anchor.Bottom, y: -Skirt);
+            .Padded(new Insets(42, EditorItemsWindow.TopMargin, 42, EditorItemsWindow.BottomMargin + Skirt))
+            .Pinned(Anchor.Bottom, y: -Skirt);
         var close = Kit.CloseButton().CenteredOn(Anchor.TopRight, -3.5f * Kit.Gap, 0);
         var window = new EditorItemsWindow { sourceItem = new(Item, grid), title = title };
         var root = Frame.Around(window, panel.Holding(close.OnClick(window.Close)));

@@ -7,8 +7,8 @@ static class SharingTemplates
 
     /// <summary>For the levels list.</summary>
     public static Node CodeButtons() => Kit.Row(
-            Kit.Button("ScanCode", "LevelsList_Scan", Tone.Green, "camera").Wide(492).OnClick(LevelCodes.OpenScanner),
-            Kit.Button("OpenPicture", "LevelsList_OpenPicture", Tone.Blue, "qr").Wide(492).OnClick(LevelCodes.LoadFromGallery))
+            Kit.Button("ScanCode", "LevelsList_Scan", Tone.Green, "camera").Wide(456).OnClick(LevelCodes.OpenScanner),
+            Kit.Button("OpenPicture", "LevelsList_OpenPicture", Tone.Blue, "qr").Wide(528).OnClick(LevelCodes.LoadFromGallery))
         .Named("CodeButtons").Sized(1008, 144).With(new LevelCodeButtons());
 
     [Template("Windows/LevelEditorShareWindow")]
@@ -51,7 +51,8 @@ static class SharingTemplates
     {
         var noCamera = Kit.Column(Kit.Icon("camera", 216), Kit.Text("ScanQRCodeWindow_NoCamera", Styles.Body with { Color = Palette.Snow }))
             .Inset(84);
-        var picture = Node.Of("Picture", Node.Of("Camera").Sized(Viewfinder).With(new RawImage(), out var output)).Inset(12).With(new Mask());
+        var picture =
+            Node.Of("Picture", Node.Of("Camera").Sized(Viewfinder).With(new RawImage(), out var output)).Inset(12).With(new Mask());
         var corners = Kit.Icon(out var indicator).Inset(Kit.Gap);
         var hint = Kit.Text("ScanQRCodeWindow_Hint");
         var play = Kit.Button("Play", "ScanQRCodeWindow_Play", Tone.Green, "play").Wide(WideButton);
@@ -83,7 +84,8 @@ static class SharingTemplates
     [Template("Windows/OpenPictureWindow")]
     static Node OpenPicture()
     {
-        var failure = Kit.Text("OpenPictureWindow_Failure", Styles.Heading with { Size = 42, Color = Tone.Red.Face.Darker(0.15f) }).Inactive();
+        var failure =
+            Kit.Text("OpenPictureWindow_Failure", Styles.Heading with { Size = 42, Color = Tone.Red.Face.Darker(0.15f) }).Inactive();
         var choose = Kit.Button("Choose", "OpenPictureWindow_Choose", Tone.Green).Wide(WideButton);
         var panel = Kit.Panel(
                 Kit.Well(Kit.Column(Kit.Icon("qr", 264), Kit.Text("OpenPictureWindow_Message")).Flexible()).Padded(60),

@@ -24,7 +24,8 @@ static class SkinTemplates
 
     static Node Card(params Node[] marks)
     {
-        var face = Kit.Card(Kit.Icon(out var picture).Sized(336, 240), Kit.Label(out var name, Styles.Heading with { Size = 44 })).Spaced(0);
+        var face =
+            Kit.Card(Kit.Icon(out var picture).Sized(336, 240), Kit.Label(out var name, Styles.Heading with { Size = 44 })).Spaced(0);
         var card = Kit.Pressable("Skin", [face, .. marks]);
         var item = new LevelSkinSelectWindowItem { skinLabel = name, picture = picture, button = card.Get<Button>() };
         return card.With(item).OnClick(item.OnButtonCLick);

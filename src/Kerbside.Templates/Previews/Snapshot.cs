@@ -31,7 +31,8 @@ sealed class Snapshot
     public static Sprite Of(Node model, int width, int height, float pixelsPerUnit, float pitch)
     {
         var view = Matrix4x4.CreateFromQuaternion(Rotations.Euler(-pitch, 0, 0));
-        var parts = RenderersOf(model).OrderBy(renderer => renderer.SortingOrder).SelectMany(PartsOf).ToLookup(part => part.Material.IsTransparent);
+        var parts =
+            RenderersOf(model).OrderBy(renderer => renderer.SortingOrder).SelectMany(PartsOf).ToLookup(part => part.Material.IsTransparent);
         var seen = Shapes.Merge(parts[false].Select(part => part.Mesh)).Transformed(view).Bounds;
 
         var shot = new Snapshot(width * Samples, height * Samples);

@@ -3,7 +3,7 @@ namespace Kerbside.Data.Levels;
 // Both readers take any number for a value and any place for a cell, so a level from a stranger is checked before it is kept.
 public sealed partial class LevelInfo
 {
-    /// <summary>As far as a level code reaches. Rails and flights span the whole board, so a far wider one would never finish building.</summary>
+    /// <summary>As far as a level code reaches. Rails and flights span the whole board, so a vast one would hang the game.</summary>
     const int FurthestCell = byte.MaxValue;
 
     /// <exception cref="FormatException">A number names no value of its enumeration, or a cell lies out of reach.</exception>

@@ -2,7 +2,8 @@ namespace Kerbside.Editor.Palettes;
 
 /// <summary>What a touch on the board draws: the five values that a palette gives the editor.</summary>
 public readonly record struct EditorBrush(
-    EditorDrawMode drawMode, TileKind tileKind = default, WallKind wallKind = default, DropKind dropKind = default, DecorKind decorKind = default)
+    EditorDrawMode drawMode, TileKind tileKind = default, WallKind wallKind = default,
+    DropKind dropKind = default, DecorKind decorKind = default)
 {
     /// <summary>The one that the open editor holds.</summary>
     public static EditorBrush Current
@@ -10,6 +11,7 @@ public readonly record struct EditorBrush(
         get
         {
             var editor = LevelEditor.Current;
+
             return new(editor.drawMode, editor.selectedTileKind, editor.selectedWallKind, editor.selectedDropKind, editor.selectedDecorKind);
         }
         set
@@ -53,7 +55,8 @@ public readonly record struct EditorBrush(
     {
         EditorDrawMode.TileExtension when Info.GetTileDetails(tileKind)?.skins.Contains(skin.npcs) == true => skin.npcs,
         EditorDrawMode.Wall when Info.GetWallDetails(wallKind)?.skins.Contains(skin.walls) == true => skin.walls,
-        EditorDrawMode.Decor when Info.GetDecorDetails(decorKind) is { } row && (!row.isCommon || row.skins.Contains(skin.decors)) => skin.decors,
+        EditorDrawMode.Decor when Info.GetDecorDetails(decorKind) is { } row && (!row.isCommon || row.skins.Contains(skin.decors)) =>
+            skin.decors,
         _ => null,
     };
 }

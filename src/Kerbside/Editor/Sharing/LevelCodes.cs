@@ -32,7 +32,8 @@ public static class LevelCodes
     /// <summary>Saves the level's code as a picture in the player's folder, and says where.</summary>
     public static void Export(LevelInfo level)
     {
-        var name = FormattableString.Invariant($"CustomLevel_{Profile.currentLevelsList.levels.Count}_{Time.WallClock:dd_MM_yyyy_hh_mm_ss}.png");
+        var name =
+            FormattableString.Invariant($"CustomLevel_{Profile.currentLevelsList.levels.Count}_{Time.WallClock:dd_MM_yyyy_hh_mm_ss}.png");
         var folder = Path.Combine(Platform.PlayerFolder, "LevelCodes");
         var path = Path.Combine(folder, name);
         try

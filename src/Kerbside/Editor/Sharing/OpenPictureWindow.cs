@@ -55,6 +55,7 @@ public sealed class OpenPictureWindow : PartsWindow
     {
         try
         {
+
             return PictureFile.Decode(File.ReadAllBytes(path), LongestPhotoSide) is { } picture && LevelCodes.ScanQRCodeFromTexture(picture);
         }
         catch (Exception exception)

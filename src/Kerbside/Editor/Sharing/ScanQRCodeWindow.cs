@@ -124,7 +124,8 @@ public sealed class ScanQRCodeWindow : PartsWindow
     void AdjustOutputImage(float width, float height)
     {
         var room = (cameraOutput.Node.Parent ?? cameraOutput.Node).Rect.Height;
-        cameraOutput.Rect.Size = camTexture?.RotationAngle is 0 or 180 ? new(width / height * room, room) : new(room, height / width * room);
+        cameraOutput.Rect.Size =
+            camTexture?.RotationAngle is 0 or 180 ? new(width / height * room, room) : new(room, height / width * room);
     }
 
     void UpdateElements()

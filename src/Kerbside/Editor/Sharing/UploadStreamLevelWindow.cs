@@ -9,7 +9,8 @@ public sealed class UploadStreamLevelWindow : PartsWindow
     public required Label message;
 
     /// <summary>Opens it on today's universal date.</summary>
-    public static void ShowForToday() => WindowsManager.ShowWindow<UploadStreamLevelWindow>().dateSelector.Date = Time.WallClock.UtcDateTime;
+    public static void ShowForToday() =>
+        WindowsManager.ShowWindow<UploadStreamLevelWindow>().dateSelector.Date = Time.WallClock.UtcDateTime;
 
     protected override void OnFirstFrame() => OnDateChange();
 

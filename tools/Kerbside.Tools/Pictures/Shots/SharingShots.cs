@@ -30,7 +30,8 @@ static class SharingShots
         studio.Shoot("List");
         Shoot("NoCamera", LevelCodes.OpenScanner);
 
-        play.Options.Platform.Camera = new FakeWebcam { View = new QRCodeLevelWriter().WriteToTexture(new BoardPlan(Board).ToLevel(), 640, 480) };
+        play.Options.Platform.Camera =
+            new FakeWebcam { View = new QRCodeLevelWriter().WriteToTexture(new BoardPlan(Board).ToLevel(), 640, 480) };
         Shoot("Scanner", LevelCodes.OpenScanner);
         Shoot("OpenPicture", LevelCodes.LoadFromGallery);
         Shoot("Upload", UploadStreamLevelWindow.ShowForToday);

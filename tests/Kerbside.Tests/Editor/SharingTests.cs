@@ -1,0 +1,206 @@
+using System.Diagnostics;
+
+namespace Kerbside.Tests.Editor;
+
+public sealed class SharingTests
+{
+    static readonly BoardPlan Board = new BoardPlan("""
+        #  #  R
+        r^ .  #
+        """).Wall(2, 0, Direction.South, WallKind.Gate, WallColor.Blue).Drop(1, 1, DropKind.Nitro).Decor(1, 0, DecorKind.Bush);
+
+    static string Stored => Preferences.GetString($"Editor.Level{Profile.currentLevel!.id}");
+
+    static string Code => Convert.ToBase64String(Board.ToLevel().ToBytesArray());
+
+    [Fact]
+    public void ASharedTextReplacesAnotherLevelUnderThatLevelsId()
+    {
+        using var play = Playthrough.InEditor(Board.Skin("Circus").Stars(9));
+        play.Click("Share").Window<LevelEditorShareWindow>();
+        play.Click("ShareText").Window<MessageDialog>();
+        var shared = Stored;
+        Assert.Equal(shared, Platform.Clipboard);
+
+        Paste(play.OpenInEditor(Profile.editor.AddLevel()!), shared).WaitForEditor();
+        Assert.Equal(shared.Replace("\"id\":\"1\"", "\"id\":\"2\""), Stored);
+        Assert.Equal(5, Playthrough.Editor.tiles.Count);
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{}")]
+    [InlineData("see you at six")]
+    [InlineData("""{"tls":[{"x":0,"y":0,"k":"99"}]}""")]
+    [InlineData("""{"tls":[{"x":0,"y":0,"nw":{"k":"Gate","c":7}}]}""")]
+    [InlineData("""{"tls":[],"dcs":[{"x":0,"y":0,"k":-1}]}""")]
+    [InlineData("""{"tls":[{"x":0,"y":0,"k":"Railroad"},{"x":2000000000,"y":0}]}""")]
+    public void ARefusedPasteLeavesTheLevelAsItWas(string text)
+    {
+        using var play = Playthrough.InEditor(Board);
+        var before = Stored;
+        if (text != "")
+            play.ExpectError("Exception");
+
+        var message = Paste(play, text).Window<MessageDialog>().message.Text;
+        Assert.Equal(text == "" ? "Clipboard is empty" : "Cannot process text from clipboard", message);
+        Assert.Equal(before, Stored);
+        Assert.Equal(before, Profile.currentLevel!.info.GetJSON(true, true));
+    }
+
+    [Fact, Trait("Kind", "Slow")]
+    public void MutatedPastesAndCodesLeaveAGameThatGoesOn()
+    {
+        using var play = Playthrough.InEditor(Board);
+        play.ExpectError("FormatException");
+        var (random, original) = (new Random(7), Stored);
+        for (var round = 0; round < 40; round++)
+        {
+            var (text, before) = (original.ToCharArray(), Stored);
+            var at = random.Next(text.Length);
+            if (round % 2 == 0)
+                text[at] = "-\"{}[],k"[random.Next(8)];
+            else
+                text[Math.Max(0, Array.FindIndex(text, at, char.IsDigit))] = "00112279"[random.Next(8)];
+            Paste(play, new(text)).Run(0.1f);
+            if (WindowsManager.IsWindowOpened(nameof(MessageDialog)))
+                Assert.Equal(before, Stored);
+            else
+                play.WaitForEditor();
+            WindowsManager.HideAllWindows(immediate: true);
+            play.Step();
+        }
+
+        play.Click("Back").WaitForScene(SceneNames.LevelsList);
+        for (var round = 0; round < 60; round++)
+        {
+            var (bytes, count) = (Convert.FromBase64String(Code), Profile.custom.levels.Count);
+            bytes[random.Next(bytes.Length)] = (byte)random.Next(round % 2 == 0 ? 8 : 256);
+            var isAccepted =
+                LevelCodes.ScanQRCodeFromTexture(PictureFile.Decode(File.ReadAllBytes(Encode(Convert.ToBase64String(bytes))))!);
+            Assert.Equal(count + (isAccepted ? 1 : 0), Profile.custom.levels.Count);
+            play.Run(0.2f);
+            WindowsManager.HideAllWindows(immediate: true);
+        }
+        LevelsList.Open(Profile.custom);
+        play.WaitForScene(SceneNames.LevelsList);
+        play.Click("Back").WaitForScene(SceneNames.Lobby);
+    }
+
+    [Fact]
+    public void AnotherReaderUnderstandsTheExportAndTheBoardStaysPut()
+    {
+        using var play = Playthrough.InEditor(Board.Decor(-2, -1, DecorKind.Tree));
+        var level = Profile.currentLevel!.info;
+        play.Click("Share").Window<LevelEditorShareWindow>();
+        var message = play.Click("SaveCode").Window<MessageDialog>().message.Text;
+
+        var folder = Path.Combine(Platform.PlayerFolder, "LevelCodes");
+        var read = Run("zbarimg", "--quiet", "--raw", "--nodbus", Assert.Single(Directory.GetFiles(folder)));
+        Assert.Equal(Convert.ToBase64String(level.Clone().ToBytesArray()), read);
+        Assert.Contains(folder, message);
+        Assert.Equal(Stored, level.GetJSON(true, true));
+    }
+
+    [Fact]
+    public void ADroppedPictureFromAnotherWriterIsReceivedAndPlayed()
+    {
+        using var play = InCustomList();
+        var window = play.Click("OpenPicture").Window<OpenPictureWindow>();
+        var unknownKind = Board.Tile(0, 1, (TileKind)99).ToLevel().ToBytesArray();
+        foreach (var text in (string[])["https://example.com", Convert.ToBase64String(unknownKind)])
+        {
+            play.World.Input.DropFile(Encode(text));
+            play.Step();
+            Assert.True(window.failureNote.IsActive);
+            Assert.Empty(Profile.custom.levels);
+        }
+
+        play.World.Input.DropFile(Encode(Code));
+        play.Window<LevelPreviewWindow>();
+        play.Click("Play").WaitForScene(SceneNames.Level);
+        Assert.True(play.WaitForStart().DriveTo(2, 1).Game.IsLevelCompleted);
+    }
+
+    [Fact]
+    public void TheScannerOffersWhatTheCameraSeesAndRestsDuringThePreview()
+    {
+        var camera = new FakeWebcam { View = new(640, 480), RotationAngle = 90 };
+        using var play = InCustomList(camera);
+        var scanner = play.Click("ScanCode").Window<ScanQRCodeWindow>();
+        Assert.False(scanner.playButton.active);
+        Assert.Equal(0.75f, scanner.cameraOutput.Rect.Height / scanner.cameraOutput.Rect.Width, 0.001f);
+
+        camera.View = new QRCodeLevelWriter().WriteToTexture(Board.ToLevel(), 640, 480);
+        Assert.True(SpinWait.SpinUntil(() => Stepped(play) && scanner.playButton.active, 10_000));
+        for (var copy = 0; copy < 2; copy++)
+        {
+            play.Click(scanner.playButton.Node);
+            var preview = play.Window<LevelPreviewWindow>();
+            Assert.False(camera.IsPlaying);
+            preview.Close();
+            play.RunUntil(() => camera.IsPlaying);
+        }
+        Assert.Equal(["1", "2"], Profile.custom.levels.Select(level => level.info.id));
+
+        play.Click("Close").Run(1);
+        play.WaitForScene(SceneNames.LevelsList);
+        Assert.True(scanner.scanThread!.Join(5000));
+        Assert.False(camera.IsPlaying);
+        Assert.NotNull(play.FindAll<LevelsList>()[0].FindButton(Profile.custom.levels[1]));
+
+        static bool Stepped(Playthrough play)
+        {
+            play.Step();
+            return true;
+        }
+    }
+
+    [Fact]
+    public void WithoutACameraTheScannerSaysSo()
+    {
+        using var play = InCustomList();
+        Assert.True(play.Click("ScanCode").Window<ScanQRCodeWindow>().noCameraNote.IsActive);
+        Assert.Empty(play.OverflowingTexts());
+    }
+
+    [Fact]
+    public void TheUploadWindowNamesTheChosenDay()
+    {
+        using var play = Playthrough.InLobby();
+        UploadStreamLevelWindow.ShowForToday();
+        var window = play.Window<UploadStreamLevelWindow>();
+        play.Click("Month/Up");
+        Assert.Contains("Friday, 14 June 2030", window.message.Text);
+    }
+
+    static Playthrough InCustomList(IWebcam? camera = null)
+    {
+        var play = Playthrough.InLobby(new() { Platform = new() { Camera = camera } });
+        LevelsList.Open(Profile.custom);
+        play.WaitForScene(SceneNames.LevelsList);
+        return play;
+    }
+
+    static Playthrough Paste(Playthrough play, string text)
+    {
+        Platform.Clipboard = text;
+        play.Click("Share").Window<LevelEditorShareWindow>();
+        return play.Click("Paste");
+    }
+
+    static string Encode(string text)
+    {
+        var file = Path.Combine(Platform.PlayerFolder, "code.png");
+        Run("qrencode", "-o", file, text);
+        return file;
+    }
+
+    static string Run(string program, params string[] arguments)
+    {
+        using var process = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return output.Trim();
+    }
+}
