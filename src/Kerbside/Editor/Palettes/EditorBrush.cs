@@ -11,8 +11,8 @@ public readonly record struct EditorBrush(
         get
         {
             var editor = LevelEditor.Current;
-
-            return new(editor.drawMode, editor.selectedTileKind, editor.selectedWallKind, editor.selectedDropKind, editor.selectedDecorKind);
+            return new(
+                editor.drawMode, editor.selectedTileKind, editor.selectedWallKind, editor.selectedDropKind, editor.selectedDecorKind);
         }
         set
         {

@@ -55,8 +55,8 @@ public sealed class OpenPictureWindow : PartsWindow
     {
         try
         {
-
-            return PictureFile.Decode(File.ReadAllBytes(path), LongestPhotoSide) is { } picture && LevelCodes.ScanQRCodeFromTexture(picture);
+            return PictureFile.Decode(File.ReadAllBytes(path), LongestPhotoSide) is { } picture
+                && LevelCodes.ScanQRCodeFromTexture(picture);
         }
         catch (Exception exception)
         {
