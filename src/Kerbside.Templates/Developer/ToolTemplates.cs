@@ -83,7 +83,7 @@ static class ToolTemplates
         var window = new DevelopWindow { findNearestCellsOnToggle = on, findNearestCellsOffToggle = off };
         return Tool(window, "Develop",
             snapping,
-            Line(Action("Scan QR code", () => WindowsManager.ShowWindow("ScanQRCodeWindow"))),
+            Line(Action("Scan QR code", LevelCodes.OpenScanner), Action("Load from gallery", LevelCodes.LoadFromGallery)),
             Unlocking(),
             Line(Action("Level JSON", DevelopWindow.OnLevelJsonClick), Action("Upload level", window.OnUploadLevelClick)));
     }

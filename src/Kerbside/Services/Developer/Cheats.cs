@@ -12,7 +12,7 @@ public static class Cheats
             ReloadIfOpen(SceneNames.LevelsList);
     }
 
-    public static void OpenUpload() => WindowsManager.ShowWindow("UploadStreamLevelWindow");
+    public static void OpenUpload() => UploadStreamLevelWindow.ShowForToday();
 
     public static void ReloadIfOpen(string scene)
     {
