@@ -14,7 +14,7 @@ static class FlamerTemplate
     static readonly Vector3 Mouth = new(0, 0.22f, 0.42f);
     static readonly Color[] Heat = [Color.Hex(0xfff7c8), Color.Hex(0xffd23d), Color.Hex(0xff9a2e), Color.Hex(0xf2572e)];
 
-    static readonly Mesh Plate = Foot(), Doily = Foot(Pink, Cream, Cream);
+    static readonly Mesh Plate = Foot(), Hearth = CandyFoot();
 
     static readonly Mesh Emblem = Shapes.Flat(Outlines.Of(
         (0, 0.13f), (0.03f, 0.04f), (0.06f, 0.07f), (0.085f, -0.03f), (0.04f, -0.1f), (-0.04f, -0.1f), (-0.085f, -0.03f), (-0.05f, 0.05f)));
@@ -31,19 +31,19 @@ static class FlamerTemplate
         .Lit(Ball(0.06f, 0xffb22e, 0, Mouth.Y, 0.39f));
 
     static readonly Prop Oven = Prop(
-            Block(0.52f, 0.4f, 0.5f, 0x8fd8cb, 0.06f), Block(0.57f, 0.06f, 0.55f, Cream, 0.43f),
-            Column(0.075f, 0.02f, Iron, 0.49f).At(0.13f, 0, 0.11f).MirroredX(),
-            Column(0.07f, 0.22f, Pink, 0.48f).At(0, 0, -0.14f), Column(0.1f, 0.04f, 0x6b4635, 0.68f).At(0, 0, -0.14f),
-            Pane(0.4f, 0.24f, 0, 0.23f, 0.25f, Dark), Block(0.42f, 0.035f, 0.2f, Pink, 0.08f).At(0, 0, 0.33f),
-            Ball(0.028f, Pink, 0, 0.39f, 0.255f).Row(3, new(0.13f, 0, 0)))
+            Block(0.52f, 0.4f, 0.5f, 0xd9508c, 0.06f), Block(0.57f, 0.06f, 0.55f, Iron, 0.43f),
+            Column(0.1f, 0.02f, Dark, 0.49f).At(0.13f, 0, 0.11f).MirroredX(),
+            Column(0.07f, 0.22f, Steel, 0.48f).At(0, 0, -0.14f), Column(0.1f, 0.04f, Dark, 0.68f).At(0, 0, -0.14f),
+            Pane(0.4f, 0.24f, 0, 0.23f, 0.25f, Dark), Block(0.42f, 0.035f, 0.2f, Steel, 0.08f).At(0, 0, 0.33f),
+            Ball(0.028f, Chrome, 0, 0.39f, 0.255f).Row(3, new(0.13f, 0, 0)))
         .Lit(Pane(0.33f, 0.17f, 0, 0.22f, 0.256f, 0xffa53d),
-            Shapes.Ring(0.03f, 0.055f, 10).At(0.13f, 0.512f, 0.11f).MirroredX().Painted(0xff8a3d));
+            Shapes.Ring(0.04f, 0.08f, 10).At(0.13f, 0.512f, 0.11f).MirroredX().Painted(0xff8a3d));
 
     [Template(Folder + "Common/Flamer")]
     static Node Common() => Build(Plate, Burner);
 
     [Template(Folder + "CandyLand/Flamer")]
-    static Node CandyLand() => Build(Doily, Oven);
+    static Node CandyLand() => Build(Hearth, Oven);
 
     static Node Build(Mesh foot, Prop looks)
     {

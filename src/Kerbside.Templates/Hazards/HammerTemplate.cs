@@ -21,7 +21,7 @@ static class HammerTemplate
         Shapes.Cylinder(0.2f, 0.36f).At(0, 0, 1).Painted(Orange),
         Shapes.Cylinder(0.225f, 0.09f, 0.025f).At(0, 0, 1).Row(2, new(0, 0.39f, 0)).Painted(Chrome)));
 
-    static readonly Looks Lollipop = new(Shapes.Merge(Foot(Pink, Cream, Cream), Cheeks.Painted(0x8d6048)), SoundFX.Game_Hammer, Prop(
+    static readonly Looks Lollipop = new(Shapes.Merge(CandyFoot(), Cheeks.Painted(0x8d6048)), SoundFX.Game_Hammer, Prop(
         Banded(0.035f, -0.1f, 0.8f, 6, Cream, 0x8fd8cb),
         Shapes.Sphere(0.3f, 16).InWedges(8, Pink).Deformed(point => Rotations.Yaw(point.Y * 110).Rotate(point)).Scaled(1, 0.8f, 1)
             .At(0, 0, 1),

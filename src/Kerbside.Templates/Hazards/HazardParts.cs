@@ -14,6 +14,9 @@ static class HazardParts
         Shapes.Lathe(16, (radius, -0.02f), (radius, 0.03f), (radius - 0.08f, 0.06f)).InWedges(16, stripe, other),
         Shapes.Disc(radius - 0.08f).At(0, 0.06f, 0).Painted(top));
 
+    /// <summary>The foot among the sweets, whose rim is dark enough not to pass for a cake's plate.</summary>
+    public static Mesh CandyFoot() => Foot(Pink, Dark, 0x6b4635);
+
     public static Node Root(DecorKind kind, params IEnumerable<Node> parts) =>
         SceneryTemplates.Decor(kind, [Handles.ForEditor(), .. parts]).With(new Shadow { FloorHeight = 0 });
 

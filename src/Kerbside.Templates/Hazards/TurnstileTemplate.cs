@@ -18,7 +18,7 @@ static class TurnstileTemplate
             Arms(Orange, Cream, 5, Ball(0.065f, Dark, 0, 0, 0)))
         .Lit(Shapes.Dome(0.08f, 10).At(0, 0.36f, 0).Painted(Amber)));
 
-    static readonly Looks Gingerbread = new(Foot(Pink, Cream, Cream), Pink, SoundFX.Game_Bell, SoundFX.Game_Clap, Prop(
+    static readonly Looks Gingerbread = new(CandyFoot(), Pink, SoundFX.Game_Bell, SoundFX.Game_Clap, Prop(
         Shapes.Capsule(0.15f, 0.38f).Scaled(1, 1, 0.7f).At(0, 0.23f, 0).Painted(Ginger),
         Shapes.Capsule(0.065f, 0.22f, 6).Turned(roll: 30).At(0.12f, 0.13f, 0).MirroredX().Painted(Ginger),
         Ball(0.03f, 0x8fd8cb, 0, 0.25f, -0.1f).Row(2, new(0, 0.09f, 0)),
