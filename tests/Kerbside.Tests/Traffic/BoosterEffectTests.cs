@@ -56,6 +56,29 @@ public class BoosterEffectTests
         Assert.True(isInForce(play));
     }
 
+    [Theory]
+    [InlineData(EffectKind.RemoveFlamer, DecorKind.Flamer)]
+    [InlineData(EffectKind.RemoveHammer, DecorKind.Hammer)]
+    [InlineData(EffectKind.RemoveTurnstile, DecorKind.Turnstile)]
+    public void AHazardRemovedAtTheLastMomentSparesTheCarInFrontOfIt(EffectKind booster, DecorKind kind)
+    {
+        using var play = Playthrough.OnBoard(new BoardPlan("r> # R").Decor(0, 1, kind, Direction.South));
+        var hazard = play.FindAll<DecorExtension>()[0];
+        var crashes = 0;
+        play.Car().OnCrash += _ => crashes++;
+        play.RunUntil(() => hazard switch
+        {
+            DecorFlamer flamer => flamer.hitArea.Size.Z > 1.4f,
+            DecorHammer hammer => hammer.GetAngle() > 129.9f,
+            _ => ((DecorTurnstile)hazard).currAngle > 45,
+        });
+        play.Run(0.15f);
+
+        Profile.GetBooster($"{booster}")!.Use(hazard);
+        play.Run(7);
+        Assert.Equal((0, false), (crashes, hazard.Exists()));
+    }
+
     [Fact]
     public void AHazardOfAnotherKindIsNoTarget()
     {

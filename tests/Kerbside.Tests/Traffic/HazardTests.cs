@@ -47,6 +47,18 @@ public sealed class HazardTests
     }
 
     [Fact]
+    public void AnNpcThatStandsInAFlameBurnsAndNothingIsRewound()
+    {
+        using var play = Playthrough.OnBoard(new BoardPlan("# . . \n . . . \n r> # R")
+            .Tile(0, 2, TileKind.RoadRoller).Decor(-1, 2, DecorKind.Flamer, Direction.East));
+        var (flamer, roller) = (play.FindAll<DecorFlamer>()[0], play.Game.npcs[0]);
+
+        play.RunUntil(() => flamer.isFiring);
+        Assert.InRange(play.RunUntil(() => roller.model.isCrashed, 2), 0.5f, 0.8f);
+        Assert.Equal((CrashCause.Flame, false), (roller.model.crashCause, HistoryManager.isAutoRewinding));
+    }
+
+    [Fact]
     public void AWallOrAHouseStopsACannonBall()
     {
         using var play = Playthrough.OnBoard(new BoardPlan("# . g> G \n # # r> R").Wall(1, 0, Direction.West)

@@ -91,10 +91,14 @@ public sealed class DecorFlamer : DecorExtension
         }
     }
 
+    // A flamer on its way out burns nobody, not even a vehicle that is in its flame already.
     protected override void OnAnimatorHideStart(SceneObjectAnimator anim)
     {
-        isWaiting = isFiring = false;
+        isWaiting = hitArea.Enabled = false;
+        modelAnimator.OnStartAnimationComplete -= ExtendHitArea;
         hitAreaSizeTween?.Kill();
+        StopAllRoutines();
+        PutOut();
     }
 
     void CalcHiAreaBoundsAntTimings()
