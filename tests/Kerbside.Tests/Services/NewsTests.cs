@@ -114,6 +114,23 @@ public sealed class NewsTests : IDisposable
     }
 
     [Fact]
+    [Trait("Kind", "Slow")]
+    public void ServicesThatHangCostALineInTheLogEachWhileTheGameGoesOn()
+    {
+        using var countries = new LoopbackServer { Stalls = true };
+        server.Stalls = true;
+        using var play = Playthrough.InLobby(
+            AdvertRig.WithSettings($$"""{"newsAddress":"{{server.Address}}","countryAddress":"{{countries.Address}}"}"""));
+        play.Click("Levels").WaitForScene(SceneNames.LevelsList);
+        Assert.False(AnnouncementManager.instance!.loaded);
+
+        LoopbackServer.Await(play, () => AnnouncementManager.instance.loaded && AdsManager.inited);
+        Assert.Equal(2, play.Messages.Count(message => message.Text.EndsWith("The request timed out.")));
+        Assert.Equal((0, 1), (WindowsManager.openedWindowsCount, Time.Scale));
+        Assert.False(Preferences.HasKey(AnnouncementManager.RESP_KEY));
+    }
+
+    [Fact]
     public void PlayTimeIsCountedOnceAndOnlyWhileTimeRuns()
     {
         using var play = Playthrough.InLobby();
