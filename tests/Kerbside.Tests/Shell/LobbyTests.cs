@@ -47,6 +47,16 @@ public class LobbyTests
         Assert.True(play.CanClick("LevelButton (57)"));
     }
 
+    [Fact]
+    public void ALevelStartedInTheLobbyLeadsOnToTheNextWhicheverPageWasLookedAtLast()
+    {
+        using var play = Playthrough.InLobby(Campaigns.Generated(), () => Profile.preset.pageIndex = 2);
+        play.Click("Play").WaitForScene(SceneNames.Level);
+        play.WaitForStart().WaitForCamera().DriveTo(0, 2).Window<LevelCompleteWindow>();
+        play.Click("Next").WaitForScene(SceneNames.LevelsList);
+        Assert.Equal("Level 2", play.Window<LevelPreviewWindow>().levelTitle.Text);
+    }
+
     [Theory]
     [InlineData(0, 3, 1, 1)]
     [InlineData(22, 3, 23, 1)]

@@ -35,6 +35,9 @@ public sealed class PresetLevelsPanel : Behaviour
         SoundManager.PlaySoundFX(SoundFX.ButtonTap);
         Profile.currentLevelsList = Campaign;
         Profile.currentLevel = nextLevel;
+
+        // What follows a win goes by this page, and the player may have left the list on another.
+        Campaign.pageIndex = nextEpisodeIndex;
         if (nextLevel.isBought)
             ScenesManager.LoadScene(SceneNames.Level);
         else
