@@ -29,13 +29,13 @@ static class ManholeTemplate
         var root = Node.Of("Manhole", platform, guard, Handles.ForEditor()).With(new MeshRenderer(Collar)).PopsIn(out var pop);
         var manhole = root.Add(new TileManhole { animator = pop, rotateAnimator = new(), carHolder = platform, collider = guard });
 
-        const string Forwards = nameof(TileManhole.Rotate), Backwards = nameof(TileManhole.InverseRotate);
+        const string Idle = TileManhole.Idle, Forwards = nameof(TileManhole.Rotate), Backwards = nameof(TileManhole.InverseRotate);
         var turn = Clip.Once(TileManhole.TurnSeconds).Yaw(platform, (0.1f, 0), (TileManhole.TurnSeconds - 0.1f, 180, Ease.InOutQuad));
         return root.With(manhole.rotateAnimator
-            .State("Idle", Clip.Once(0).Yaw(platform, (0, 0)))
+            .State(Idle, Clip.Once(0).Yaw(platform, (0, 0)))
             .State(Backwards, turn.Reversed().AtEnd(manhole.OnInverseRotateComplete))
             .State(Forwards, turn.AtEnd(manhole.OnRotateComplete))
-            .When("Idle", Forwards, Forwards).Then(Forwards, "Idle")
-            .When("Idle", Backwards, Backwards).Then(Backwards, "Idle"));
+            .When(Idle, Forwards, Forwards).Then(Forwards, Idle)
+            .When(Idle, Backwards, Backwards).Then(Backwards, Idle));
     }
 }

@@ -2,38 +2,56 @@ namespace Kerbside.Tests.Board;
 
 public sealed class MoverMixTests
 {
-    static readonly BoardPlan Mix = new BoardPlan("""
+    static readonly BoardPlan Yard = new("""
         #  #  #  #
         #  #  #  #
         #  #  #  #
         r^ g^ b^ #
-        """)
+        """);
+
+    static readonly BoardPlan Mix = Yard
         .Tile(0, 3, TileKind.Teleport, TileColor.Green).Tile(3, 1, TileKind.Teleport, TileColor.Green)
         .Tile(2, 3, TileKind.Teleport, TileColor.Red)
         .Tile(1, 2, TileKind.Conveyor, direction: Direction.East).Tile(2, 2, TileKind.Turbine, TileColor.Green)
         .Tile(0, 1, TileKind.Carousel).Tile(3, 2, TileKind.Elevator).Tile(1, 1, TileKind.MultiParking, TileColor.Any, Direction.Any)
         .Wall(0, 0, Direction.West, WallKind.Button, WallColor.Green);
 
-    static readonly BoardPlan Stations = new BoardPlan("""
-        #  #  #  #
-        #  #  #  #
-        #  #  #  #
-        r^ g^ b^ #
-        """)
+    static readonly BoardPlan Stations = Yard
         .Tile(0, 1, TileKind.CarWash, direction: Direction.Any).Tile(2, 1, TileKind.SprayShop, direction: Direction.Any)
         .Tile(1, 2, TileKind.PitStop, direction: Direction.Any).Wall(1, 0, Direction.North, WallKind.TireSpikes)
         .Tile(1, 1, TileKind.Weights, TileColor.Red).Tile(3, 1, TileKind.Weights, TileColor.Red).Tile(1, 3, TileKind.Railroad)
         .Tile(2, 2, TileKind.PathSwitcher, TileColor.Red, form: TileForm.TShape).Tile(0, 2, TileKind.PathSwitcher, TileColor.Red);
 
+    static readonly BoardPlan Walls = Yard
+        .Wall(0, 0, Direction.West, WallKind.Button, WallColor.Blue).Wall(1, 0, Direction.West, WallKind.Switch)
+        .Wall(2, 1, Direction.North, WallKind.Gate, WallColor.Blue).Wall(0, 1, Direction.North, WallKind.OnePass, state: WallState.Opened)
+        .Wall(1, 0, Direction.North, WallKind.LaserFence, WallColor.Green).Wall(2, 0, Direction.North, WallKind.Roadblocker)
+        .Wall(2, 2, Direction.East, WallKind.Barrier).Wall(1, 3, Direction.East, WallKind.TireSpikes)
+        .Tile(1, 2, TileKind.Conveyor, direction: Direction.East).Tile(2, 2, TileKind.Conveyor, direction: Direction.East)
+        .Tile(3, 1, TileKind.Manhole);
+
+    static readonly BoardPlan Pitfalls = Yard
+        .Tile(0, 1, TileKind.Manhole).Tile(2, 1, TileKind.Manhole).Tile(1, 2, TileKind.GooPuddle).Tile(3, 2, TileKind.EarthCrack)
+        .Tile(0, 3, TileKind.SpikesTrap).Tile(3, 3, TileKind.OilPuddle).Tile(1, 1, TileKind.Teleport, TileColor.Red)
+        .Tile(2, 3, TileKind.CarBall, TileColor.Red);
+
+    static readonly Dictionary<string, BoardPlan> Boards = new()
+    {
+        [nameof(Mix)] = Mix,
+        [nameof(Stations)] = Stations,
+        [nameof(Walls)] = Walls,
+        [nameof(Pitfalls)] = Pitfalls,
+    };
+
     public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 8)];
-    public static MatrixTheoryData<bool, int> BoardsAndSeeds => new([false, true], Enumerable.Range(1, 8));
+    public static MatrixTheoryData<string, int> BoardsAndSeeds => new(Boards.Keys, Enumerable.Range(1, 8));
 
     [Theory]
     [MemberData(nameof(BoardsAndSeeds))]
     [Trait("Kind", "Slow")]
-    public void AfterAnyPlayUndoingEverythingLeavesTheCarsFreeOnTheirStarts(bool amongStations, int seed)
+    public void AfterAnyPlayUndoingEverythingLeavesTheCarsFreeOnTheirStarts(string board, int seed)
     {
-        using var play = Playthrough.OnBoard(amongStations ? Stations : Mix);
+        using var play = Playthrough.OnBoard(Boards[board]);
         var home = play.Car().Node.Parent;
         PlayAtRandom(play, seed);
 
@@ -51,7 +69,7 @@ public sealed class MoverMixTests
         Assert.All(play.Game.cars, (car, x) =>
         {
             Assert.Equal((CarMode.Stay, home, Direction.North), (car.mode, car.Node.Parent, car.direction));
-            Assert.Equal((TileColor.Red + x, amongStations, false), (car.color, car.needToWash, car.model.isTireBroken));
+            Assert.Equal((TileColor.Red + x, board == nameof(Stations), false), (car.color, car.needToWash, car.model.isTireBroken));
             Assert.InRange(Vector3.Distance(new(x, 0, 0), car.Node.Position), 0, 0.05f);
         });
     }

@@ -55,6 +55,21 @@ public class PitfallTests
     }
 
     [Fact]
+    public void ARewindThatBeginsInTheMiddleOfATurnTakesTheCarOffTheTurntable()
+    {
+        using var play = Playthrough.OnBoard(new BoardPlan("# # \n r^ b^")
+            .Tile(0, 1, TileKind.Teleport, TileColor.Red).Tile(1, 1, TileKind.Manhole));
+        var (blue, home) = (play.Car(1), play.Car(1).Node.Parent);
+        play.Select(0, 0).Tap(0, 1).Select(1, 0).Run(3.6f);
+        play.Tap(1, 1).RunUntil(() => HistoryManager.isAutoRewinding && blue.mode == CarMode.Rotating);
+
+        play.Settle().Run(2);
+        Assert.Equal((CarMode.Stay, home, Direction.North), (blue.mode, blue.Node.Parent, blue.direction));
+        Assert.InRange(Vector3.Distance(new(1, 0, 0), blue.Node.Position), 0, 0.05f);
+        Assert.Equal(Direction.South, play.Select(1, 0).DriveTo(1, 1).SelectedCar.direction);
+    }
+
+    [Fact]
     public void ATurntableTurnsACarRoundAndUndoTurnsItBack()
     {
         using var play = Playthrough.OnBoard(Lane.Tile(2, 1, TileKind.Manhole)).DriveTo(2, 1);

@@ -4,6 +4,7 @@ namespace Kerbside.Board.Manholes;
 public sealed class TileManhole : TileExtension
 {
     public const float TurnSeconds = 2;
+    public const string Idle = "Idle";
 
     public required Animator rotateAnimator;
     public required Node carHolder;
@@ -45,6 +46,17 @@ public sealed class TileManhole : TileExtension
 
     public void OnInverseRotateComplete() => EndTurn(nameof(InverseRotate));
 
+    /// <summary>Gives up a turn that is under way, and leaves the car facing as it came.</summary>
+    public void AbandonTurn()
+    {
+        if (LetGo() is not { } rider)
+            return;
+
+        rotateAnimator.Play(Idle);
+        rider.Node.Rotation = Rotations.Yaw(rider.direction.Yaw());
+        rider.StopRotating();
+    }
+
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
@@ -65,23 +77,43 @@ public sealed class TileManhole : TileExtension
 
     void EndTurn(string kind)
     {
-        if (turn != kind || car is not { } rider)
+        if (turn != kind || LetGo() is not { } rider)
             return;
 
-        (turn, car) = (null, null);
-        rotateAnimator.SetBool(kind, false);
-        rider.Node.SetParent(carParent, keepWorldPose: true);
-        collider.SetActive(false);
         rider.direction = Location.GetReverseDirection(rider.direction);
         if (rider.pathItem is { } segment)
             (segment.direction, segment.rotation, segment.isReverse) = (rider.direction, Rotation.None, false);
         rider.StopRotating();
+    }
+
+    Car? LetGo()
+    {
+        if (turn == null || car is not { } rider)
+            return null;
+
+        rotateAnimator.SetBool(turn, false);
+        (turn, car) = (null, null);
+        rider.Node.SetParent(carParent, keepWorldPose: true);
+        collider.SetActive(false);
+        return rider;
     }
 }
 
 sealed class ManholeHistory(TileManhole manhole) : History
 {
     public void AddRotationRecord(Car car, float duration) => AddRecord(new ManholeRotationRecord(manhole, car, duration));
+
+    // The rewind after an abduction or a dead end does not wait for a turn, and an unfinished one cannot be played backwards.
+    public override void StartRewind(float rewindTime)
+    {
+        base.StartRewind(rewindTime);
+        if (!manhole.isRotating)
+            return;
+
+        manhole.AbandonTurn();
+        if (currentRecordsList?.records is [.., var unfinished] records)
+            records.Remove(unfinished);
+    }
 }
 
 sealed class ManholeRotationRecord(TileManhole manhole, Car car, float duration) : HistoryRecord(duration)
