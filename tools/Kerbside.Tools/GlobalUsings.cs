@@ -56,6 +56,7 @@ global using Kerbside.Engine.Ui.Controls;
 global using Kerbside.Engine.Ui.Layouts;
 global using Kerbside.Play;
 global using Kerbside.Play.Cameras;
+global using Kerbside.Play.Controls;
 global using Kerbside.Play.Endless;
 global using Kerbside.Play.Hud;
 global using Kerbside.Play.Roads;

@@ -74,6 +74,20 @@ public sealed class HoldingTileTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APressLowersALiftedCarOrTakesTheCarBehindItButNeverBoth(bool onLiftedCar)
+    {
+        using var play = Playthrough.OnBoard(new BoardPlan("bv \n # \n r^ \n # \n # \n # \n #").Tile(0, 5, TileKind.Elevator));
+        var (red, blue) = (play.WaitForCamera().CarAt(0, 4), play.CarAt(0, 6));
+        play.Select(0, 4).DriveTo(0, 5);
+
+        play.Click(onLiftedCar ? play.Game.gameCamera.camera.WorldToScreen(blue.Node.Position).AsVector2() : play.PointAt(0, 6));
+        play.Settle();
+        Assert.Equal(onLiftedCar ? (CarMode.Stay, red) : (CarMode.Elevating, blue), (red.mode, play.SelectedCar));
+    }
+
+    [Theory]
     [InlineData(TileKind.Elevator, 0.1f)]
     [InlineData(TileKind.Elevator, 3)]
     [InlineData(TileKind.Turbine, 3)]

@@ -6,7 +6,7 @@ public sealed partial class Playthrough
     /// <summary>Longer than the gap between two chained replays, or between two mechanisms that pass a car on.</summary>
     const int QuietFrames = 4;
 
-    /// <summary>Where on a tile a player would aim, the best first, when a cloud or a button hides a part of it.</summary>
+    /// <summary>Where on a tile a player would aim, the best first, when a cloud, a button or a lifted car hides a part of it.</summary>
     static readonly Vector3[] Aims = [Vector3.Zero, new(-0.4f, 0, 0.4f), new(0.4f, 0, 0.4f), new(-0.4f, 0, -0.4f), new(0.4f, 0, -0.4f)];
 
     /// <summary>The car that the next tap would send.</summary>
@@ -19,8 +19,10 @@ public sealed partial class Playthrough
         var points = Aims.Select(aim => camera.WorldToScreen(new Cell(x, y).Center + aim).AsVector2()).ToList();
         return points.FirstOrDefault(IsClear, points[0]);
 
-        bool IsClear(Vector2 point) =>
-            !Raycast.All(camera.ScreenPointToRay(point), camera.Far).Any(hit => hit.Collider.Tag is Tags.CarPopup or Tags.SpriteButton);
+        bool IsClear(Vector2 point) => !Raycast.All(camera.ScreenPointToRay(point), camera.Far).Any(hit => Hides(hit.Collider.Node));
+
+        bool Hides(Node hit) => hit.Tag is Tags.CarPopup or Tags.SpriteButton
+            || (BoardPick.CarOf(hit) is { mode: CarMode.Elevating } lifted && lifted.GetFieldPosition() != new Cell(x, y));
     }
 
     /// <summary>Clicks the cell, and waits for nothing.</summary>

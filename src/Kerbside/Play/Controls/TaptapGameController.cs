@@ -152,7 +152,11 @@ public partial class TaptapGameController : GameController
         if (pressed.Tag == Tags.CarPopup)
             isPressed = false;
         else if (car.mode == CarMode.Elevating)
+        {
+            // The lifted car hides a part of the tile behind it, for which a press that brings it down is not meant.
+            isPressed = game.GetTileUnder(car)?.extension?.CanLowerCar(car) != true;
             AskToLower(car);
+        }
         else if (car.mode == CarMode.Move)
         {
             car.TrimPath();
