@@ -6,11 +6,12 @@ using Raylib_cs;
 namespace Kerbside.Desktop;
 
 /// <summary>The machine that the player sits at.</summary>
-sealed class DesktopPlatform : IPlatform
+public sealed class DesktopPlatform : IPlatform
 {
-    public string Language => CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
+    // Read at once: the game replaces the culture with the invariant one as it starts.
+    public string Language { get; } = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
 
-    public string PlayerFolder { get; } = Directory.CreateDirectory(Path.Combine(
+    public string PlayerFolder => field ??= Directory.CreateDirectory(Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "kerbside")).FullName;
 

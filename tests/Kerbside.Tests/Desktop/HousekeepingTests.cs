@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Kerbside.Tests.Desktop;
 
 public sealed class HousekeepingTests
@@ -9,6 +11,16 @@ public sealed class HousekeepingTests
         double[] times = [0, 0.5, 1.1, 1.9, 4.2, 100.5, 100.9, 101.1];
 
         Assert.Equal([1, 0, 1, 0, 3, 4, 0, 1], times.Select(now => pacer.TakeDueFrames(now, frameLength: 1)));
+    }
+
+    [Fact]
+    public void TheSystemsLanguageOutlastsTheSwitchToTheInvariantCulture()
+    {
+        CultureInfo.CurrentUICulture = new("de-AT");
+        var platform = new DesktopPlatform();
+        CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
+
+        Assert.Equal("de", platform.Language);
     }
 
     [Fact]
