@@ -105,13 +105,14 @@ public sealed class World : IDisposable
         Preferences.Commit();
     }
 
-    /// <summary>Tells the behaviours that the window was minimised or restored.</summary>
+    /// <summary>Tells the behaviours that the window was minimised or restored. Sound waits meanwhile, as the frames do.</summary>
     public void SetPaused(bool paused)
     {
         if (paused == isPaused)
             return;
 
         isPaused = paused;
+        Setup.Mixer?.Suspended = paused;
         Hooks.Broadcast(behaviour => behaviour.NotifyPause(paused));
         Preferences.Commit();
     }

@@ -12,6 +12,9 @@ public sealed class Mixer
     readonly Lock gate = new();
     readonly List<Playback> playbacks = [];
 
+    /// <summary>Holds every playback where it is, for as long as the world's clock stands.</summary>
+    internal volatile bool Suspended;
+
     /// <summary>Fills the buffer with the next interleaved stereo samples.</summary>
     public void Mix(Span<float> buffer)
     {
@@ -20,7 +23,7 @@ public sealed class Mixer
         {
             for (var i = playbacks.Count - 1; i >= 0; i--)
             {
-                if (!playbacks[i].AddTo(buffer))
+                if (!playbacks[i].AddTo(buffer, Suspended))
                     playbacks.RemoveAt(i);
             }
         }

@@ -12,9 +12,9 @@ sealed class Playback(float[] samples, float startVolume)
     int cursor;
 
     /// <summary>Adds the next samples to the buffer, and tells whether more will follow.</summary>
-    public bool AddTo(Span<float> buffer)
+    public bool AddTo(Span<float> buffer, bool suspended)
     {
-        var halting = Paused || Stopped;
+        var halting = suspended || Paused || Stopped;
         var target = halting ? 0 : Volume;
         for (var i = 0; i < buffer.Length && !(halting && gain == 0); i += Mixer.Channels)
         {

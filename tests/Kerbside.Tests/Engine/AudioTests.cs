@@ -88,6 +88,10 @@ public class AudioTests
         Assert.Equal(0, PeakAfterATenth());
         source.Resume();
         Assert.Equal(full / 2, PeakAfterATenth(), tolerance: 0.005f);
+        World.Current.SetPaused(true);
+        Assert.Equal(0, PeakAfterATenth());
+        World.Current.SetPaused(false);
+        Assert.Equal(full / 2, PeakAfterATenth(), tolerance: 0.005f);
         source.Node.SetActive(false);
         Assert.Equal(0, PeakAfterATenth());
 
