@@ -15,6 +15,12 @@ public sealed class Solution(string text)
 {
     const string Compass = "NESW";
 
+    /// <summary>The recorded solutions, by level id. A line of their files is an id, a colon and the actions.</summary>
+    public static IReadOnlyDictionary<string, Solution> Recorded { get; } =
+        Directory.EnumerateFiles(Path.Combine(AppContext.BaseDirectory, "Solutions")).SelectMany(File.ReadLines)
+            .Where(line => line is [not '#', ..]).Select(line => line.Split(':', 2))
+            .ToDictionary(parts => parts[0], parts => new Solution(parts[1]));
+
     public void Play(Playthrough play)
     {
         play.WaitForCamera();

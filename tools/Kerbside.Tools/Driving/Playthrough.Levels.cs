@@ -22,6 +22,10 @@ public sealed partial class Playthrough
     /// <summary>Boots the game into the level that <paramref name="choose"/> takes from one of the profile's lists.</summary>
     public static Playthrough InLevel(Func<LevelProfile> choose, LevelOptions? options = null) => InLevel(options ?? new(), _ => choose());
 
+    /// <summary>Boots the game into a level of the campaign or of the review list.</summary>
+    public static Playthrough InLevel(string id, LevelOptions? options = null) =>
+        InLevel(() => Profile.preset.GetLevelById(id) ?? (Profile.currentLevelsList = Profile.review).GetLevelById(id)!, options);
+
     public static Playthrough InEndlessMode(RigOptions? rig = null) =>
         InLevel(() => (Profile.currentLevelsList = Profile.runner).levels[0], new() { Rig = rig }).WaitForCamera();
 

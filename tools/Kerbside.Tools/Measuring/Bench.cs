@@ -6,17 +6,20 @@ namespace Kerbside.Tools.Measuring;
 /// <summary>Prints figures of speed and memory, one <c>name: value</c> a line. They are for reading, and no test depends on them.</summary>
 static class Bench
 {
-    const int WarmUpFrames = 90, MeasuredFrames = 300;
+    const int WarmUpFrames = 90, MeasuredFrames = 300, FramesPerSecond = 60;
 
     public static void Run()
     {
         using var display = new Display(540, 960);
-        using (Workload.Start())
-            World.Current.Step(display.Present);
+        using (var first = new Rig { Draw = display.Present })
+        {
+            Scenes.Load(0);
+            first.Step();
+        }
         Print("startup_ms", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
 
         MeasureDrawing(display);
-        MeasureSimulation();
+        Print("sim_speed", 1000.0 / FramesPerSecond / Workload.Measure().Milliseconds.Average());
         MeasureSceneChanges(display);
         Print("peak_rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1024.0 / 1024);
     }
@@ -31,21 +34,12 @@ static class Bench
             emptyFrame = Percentile(Sample(() => Milliseconds(() => empty.Step())), 50);
         }
 
-        using var workload = Workload.Start();
-        workload.Rig.Draw = display.Present;
         var (triangles, drawCalls) = (0, 0);
-        var times = Sample(() =>
+        var (times, allocations) = Workload.Measure(() =>
         {
-            var time = Milliseconds(workload.Step);
+            display.Present();
             triangles = Math.Max(triangles, display.Renderer.Cost.Triangles);
             drawCalls = Math.Max(drawCalls, display.Renderer.Cost.DrawCalls);
-            return time;
-        });
-        var allocations = Sample(() =>
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            workload.Step();
-            return GC.GetAllocatedBytesForCurrentThread() - before;
         });
 
         Print("empty_frame_ms", emptyFrame);
@@ -58,18 +52,12 @@ static class Bench
         Print("alloc_per_frame_bytes", Percentile(allocations, 50));
     }
 
-    static void MeasureSimulation()
-    {
-        using var workload = Workload.Start();
-        Print("sim_speed", Time.RealDelta * 1000 / Sample(() => Milliseconds(workload.Step)).Average());
-    }
-
     static void MeasureSceneChanges(Display display)
     {
         const int Early = 20, Late = 200, FramesToRelease = 100;
 
-        using var workload = Workload.Start();
-        workload.Rig.Draw = display.Present;
+        using var play = Workload.Start();
+        play.Draw = display.Present;
         List<double> loads = [];
         var (early, late) = (HeldAfter(Early), HeldAfter(Late));
         Print("level_load_ms", Percentile([.. loads], 50));
@@ -79,10 +67,10 @@ static class Bench
         {
             while (loads.Count < changes)
             {
-                loads.Add(Milliseconds(workload.Reload));
-                workload.Rig.Step();
+                loads.Add(Milliseconds(() => Scenes.Load(Scenes.Current)));
+                play.Step();
             }
-            workload.Rig.Step(FramesToRelease);
+            play.Step(FramesToRelease);
             return (GC.GetTotalMemory(forceFullCollection: true), display.Renderer.GpuObjects);
         }
     }

@@ -1,22 +1,24 @@
+using System.Diagnostics;
+
 namespace Kerbside.Tools.Measuring;
 
-/// <summary>What the benchmark measures: the scene of a first run, left to run.</summary>
-sealed class Workload : IDisposable
+/// <summary>What the benchmark measures: the fullest level of the campaign, while its solution plays.</summary>
+static class Workload
 {
-    public Rig Rig { get; } = Playthrough.Boot();
+    const string FullestLevel = "20";
 
-    public static Workload Start()
+    public static Playthrough Start() => Playthrough.InLevel(FullestLevel).WaitForCamera();
+
+    /// <summary>Solves the level, and tells for each frame how long it took and how many bytes it allocated.</summary>
+    public static (double[] Milliseconds, double[] Bytes) Measure(Action? draw = null)
     {
-        var workload = new Workload();
-        workload.Reload();
-        return workload;
+        using var play = Start();
+        List<(long Time, long Bytes)> marks = [];
+        play.Draw = draw + (() => marks.Add((Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread())));
+        Solution.Recorded[FullestLevel].Play(play);
+
+        var frames = marks.Zip(marks.Skip(1)).ToList();
+        return ([.. frames.Select(frame => Stopwatch.GetElapsedTime(frame.First.Time, frame.Second.Time).TotalMilliseconds)],
+            [.. frames.Select(frame => frame.Second.Bytes - frame.First.Bytes)]);
     }
-
-    /// <summary>Builds the scene anew.</summary>
-    public void Reload() => Scenes.Load(Scenes.Current);
-
-    /// <summary>Plays one frame.</summary>
-    public void Step() => Rig.Step();
-
-    public void Dispose() => Rig.Dispose();
 }

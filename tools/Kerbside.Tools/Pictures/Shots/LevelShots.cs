@@ -18,18 +18,8 @@ static class LevelShots
     [Shots("Levels")]
     static void Catalog(Studio studio)
     {
-        foreach (var list in new Func<LevelsListProfile>[] { () => Profile.preset, () => Profile.review })
-        {
-            List<string> ids;
-            using (new Rig())
-            {
-                App.InitServices();
-                ids = list().levels.ConvertAll(level => level.id);
-            }
-
-            foreach (var id in ids)
-                studio.ShootLevel(id.PadLeft(3, '0'), () => Playthrough.InLevel(() => list().GetLevelById(id)!));
-        }
+        foreach (var id in Solution.Recorded.Keys)
+            studio.ShootLevel(id.PadLeft(3, '0'), () => Playthrough.InLevel(id));
     }
 
     [Shots("Boards")]

@@ -1,0 +1,79 @@
+namespace Kerbside.Tests.Campaign;
+
+public class CampaignTests
+{
+    public static TheoryData<string> Solved => [.. Solution.Recorded.Keys];
+
+    [Theory, MemberData(nameof(Solved)), Trait("Kind", "Slow")]
+    public void TheRecordedSolutionWinsWithThreeStarsAndNoTileToSpare(string id)
+    {
+        using var play = Playthrough.InLevel(id);
+        var crashes = 0;
+        play.Game.OnCrash += () => crashes++;
+
+        Solution.Recorded[id].Play(play);
+        play.RunUntil(() => Level.Record.state == LevelState.Completed, timeout: 10);
+        Assert.Equal((0, 3, Level.Record.info.stars[0]), (crashes, Level.Record.starsCount, Level.Record.tilesCount));
+    }
+
+    [Fact]
+    public void EveryLevelHasASolutionAndTheThresholdThatItsCatalogGives()
+    {
+        using var play = Playthrough.InLobby();
+        Assert.Equal([20, 20, 20, 20, 20, 25], Info.presetEpisodes.Select(episode => episode.levels.Length));
+        Assert.Equal(Profile.preset.levels.Concat(Profile.review.levels).Select(level => level.id).Order(), Solution.Recorded.Keys.Order());
+
+        ConsoleButtonActions.CheckStarsCountForPresetLevels();
+        Assert.Equal("No issues found", play.Messages[^1].Text);
+    }
+
+    [Fact]
+    public void TheOtherOrderHoldsTheSameLevelsInEachEpisodeAndStartsAlike()
+    {
+        using var play = Playthrough.InLobby();
+        var usual = Catalog();
+        Info.LoadAlternativePresetEpisodes();
+        var other = Catalog();
+
+        Assert.Equal(usual[0][..8], other[0][..8]);
+        Assert.All(usual.Zip(other), episode =>
+        {
+            Assert.NotEqual(episode.First, episode.Second);
+            Assert.Equal(episode.First.Order(), episode.Second.Order());
+        });
+
+        static List<List<(string, int)>> Catalog() =>
+            [.. Info.presetEpisodes.Select(episode => episode.levels.Select(level => (level.id, level.tiles[0])).ToList())];
+    }
+
+    [Fact]
+    public void EveryKindOfThingIsMetInThreeLevelsAndNoBoardTwice()
+    {
+        DecorKind[] hazards =
+        [
+            DecorKind.Turnstile, DecorKind.WreckingBall, DecorKind.Transformator, DecorKind.Fan, DecorKind.Hammer, DecorKind.Flamer,
+            DecorKind.Cannon,
+        ];
+        using var play = Playthrough.InLobby();
+        var boards = Profile.preset.levels.ConvertAll(BoardOf);
+
+        MetThrice(Enum.GetValues<TileKind>(), board => board.tiles.Select(tile => tile.kind));
+        MetThrice(Enum.GetValues<WallKind>()[1..], board => board.tiles.SelectMany(tile => tile.Walls).Select(wall => wall.kind));
+        MetThrice(Enum.GetValues<DropKind>()[1..], board => board.drops.Select(drop => drop.kind));
+        MetThrice(hazards, board => board.decors.Select(decor => decor.kind));
+        Assert.Distinct(boards.Select(board => string.Join(' ', board.tiles.Select(tile => (tile.Cell, tile.kind)))));
+
+        void MetThrice<T>(T[] kinds, Func<LevelInfo, IEnumerable<T>> kindsOn) =>
+            Assert.DoesNotContain(kinds, kind => boards.Count(board => kindsOn(board).Contains(kind)) < 3);
+    }
+
+    [Theory, InlineData(0), InlineData(2), InlineData(5)]
+    public void AnEpisodeWithACarToCollectHasItsPartsInTenLevels(int page)
+    {
+        using var play = Playthrough.InLobby();
+        var boards = Profile.preset.levels.Where(level => Profile.preset.GetLevelPage(level) == page).Select(BoardOf);
+        Assert.InRange(boards.Count(board => board.drops.Exists(drop => drop.kind == DropKind.CarPart)), 10, 25);
+    }
+
+    static LevelInfo BoardOf(LevelProfile level) => Profile.preset.TryLoadLevelInfo(level.id)!.info;
+}
