@@ -1,10 +1,12 @@
 const string Usage = """
     gallery <dir> [filter] [--large]   pictures whose paths contain the filter, at 540 x 960 or else 1080 x 1920
+            [--language=<code>]        in that language instead of English
     bench                              figures of speed and memory
     """;
 
 var scale = args.Contains("--large") ? 2 : 1;
-switch (args.Where(argument => argument != "--large").ToArray())
+FakePlatform.DefaultLanguage = Array.Find(args, argument => argument.StartsWith("--language="))?.Split('=')[1] ?? "en";
+switch (args.Where(argument => !argument.StartsWith("--")).ToArray())
 {
     case ["gallery", var folder, .. var filter] when filter.Length <= 1:
         return Gallery.Write(folder, filter.FirstOrDefault(""), scale) ? 0 : 1;

@@ -5,7 +5,10 @@ public sealed class FakePlatform : IPlatform, IDisposable
 {
     DirectoryInfo? folder;
 
-    public string Language { get; set; } = "en";
+    /// <summary>The language of every platform that is made from now on.</summary>
+    public static string DefaultLanguage { get; set; } = "en";
+
+    public string Language { get; set; } = DefaultLanguage;
     public string PlayerFolder => (folder ??= Directory.CreateTempSubdirectory("kerbside-")).FullName;
     public DateTimeOffset Now { get; set; } = new(2030, 5, 14, 12, 0, 0, TimeSpan.Zero);
     public string Clipboard { get; set; } = "";

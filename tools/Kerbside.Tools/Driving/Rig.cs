@@ -39,6 +39,9 @@ public partial class Rig : IDisposable
         World = Begin();
     }
 
+    /// <summary>The rig that was made last, whose world is the running one.</summary>
+    public static Rig Current => last ?? throw new InvalidOperationException("No rig has been made.");
+
     public RigOptions Options { get; }
     public World World { get; private set; }
 

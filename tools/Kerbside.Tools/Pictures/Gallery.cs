@@ -1,9 +1,7 @@
-using System.Reflection;
-
 namespace Kerbside.Tools.Pictures;
 
 /// <summary>Writes a picture of every template, sprite and staged moment, and contact sheets of each folder.</summary>
-sealed class Gallery(Display display, string directory, string filter, int scale)
+sealed class Gallery(Display display, string directory, string filter, int scale) : IAlbum
 {
     readonly List<string> paths = [];
     bool hasFailed;
@@ -28,7 +26,6 @@ sealed class Gallery(Display display, string directory, string filter, int scale
         world.ScreenSize = usualSize;
     }
 
-    /// <summary>Reports a failure instead of ending the run with it.</summary>
     public void Attempt(string what, Action make)
     {
         try
@@ -52,7 +49,7 @@ sealed class Gallery(Display display, string directory, string filter, int scale
             Attempt(entry.Path, () => Portray(entry));
         foreach (var path in Resources.List(".svg").Where(path => Wants($"Sprites/{path}")))
             Attempt(path, () => Save($"Sprites/{path}", PictureOf(Sprite.Load(path)!)));
-        Stage();
+        Studio.Stage(this, folder => Wants($"{folder}/") || filter.StartsWith($"{folder}/", StringComparison.OrdinalIgnoreCase));
 
         foreach (var sheet in ContactSheets.Write(directory, paths))
             Console.WriteLine(sheet);
@@ -74,20 +71,6 @@ sealed class Gallery(Display display, string directory, string filter, int scale
             case Texture texture and not RenderTexture:
                 Save(entry.Path, texture);
                 break;
-        }
-    }
-
-    void Stage()
-    {
-        const BindingFlags Static = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-
-        foreach (var method in typeof(Gallery).Assembly.GetTypes().SelectMany(type => type.GetMethods(Static)))
-        {
-            if (method.GetCustomAttribute<ShotsAttribute>()?.Folder is not { } folder)
-                continue;
-
-            if (Wants($"{folder}/") || filter.StartsWith($"{folder}/", StringComparison.OrdinalIgnoreCase))
-                Attempt(folder, () => method.CreateDelegate<Action<Studio>>()(new(this, folder)));
         }
     }
 

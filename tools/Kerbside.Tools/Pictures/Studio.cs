@@ -1,18 +1,32 @@
+using System.Reflection;
+
 namespace Kerbside.Tools.Pictures;
 
 /// <summary>Takes pictures of the running world into one folder of the gallery.</summary>
 public sealed class Studio
 {
-    readonly Gallery gallery;
+    readonly IAlbum album;
     readonly string folder;
 
-    internal Studio(Gallery gallery, string folder) => (this.gallery, this.folder) = (gallery, folder);
+    Studio(IAlbum album, string folder) => (this.album, this.folder) = (album, folder);
+
+    /// <summary>Runs the <see cref="ShotsAttribute"/> methods of the wanted folders.</summary>
+    public static void Stage(IAlbum album, Func<string, bool> wantsFolder)
+    {
+        const BindingFlags Static = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+        foreach (var method in typeof(Studio).Assembly.GetTypes().SelectMany(type => type.GetMethods(Static)))
+        {
+            if (method.GetCustomAttribute<ShotsAttribute>()?.Folder is { } folder && wantsFolder(folder))
+                album.Attempt(folder, () => method.CreateDelegate<Action<Studio>>()(new(album, folder)));
+        }
+    }
 
     /// <summary>Whether the filter asks for the picture, so that a long series can skip staging the others.</summary>
-    public bool Wants(string name) => gallery.Wants($"{folder}/{name}");
+    public bool Wants(string name) => album.Wants($"{folder}/{name}");
 
     /// <summary>Runs one more frame, and keeps its picture.</summary>
-    public void Shoot(string name) => gallery.Shoot($"{folder}/{name}", Gallery.ScreenSize);
+    public void Shoot(string name) => album.Shoot($"{folder}/{name}", Gallery.ScreenSize);
 
     /// <summary>Keeps a picture of the board as the game shows it, after the moves if there are any.</summary>
     public void ShootBoard(string name, BoardPlan board, Action<Playthrough>? moves = null) =>
@@ -24,7 +38,7 @@ public sealed class Studio
         if (!Wants(name))
             return;
 
-        gallery.Attempt($"{folder}/{name}", () =>
+        album.Attempt($"{folder}/{name}", () =>
         {
             using var play = enter().WaitForCamera();
             moves?.Invoke(play);
