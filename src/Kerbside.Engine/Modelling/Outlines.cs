@@ -66,7 +66,9 @@ public static class Outlines
     /// of the two so that a flat face stays flat.
     /// </summary>
     internal static Vector2 EndNormal(Vector2 normal, float length, Vector2 otherNormal, float otherLength) =>
-        Vector2.Dot(normal, otherNormal) > Maths.Cos(SharpestSmoothBend) ? (normal * length + otherNormal * otherLength).Normalized() : normal;
+        Vector2.Dot(normal, otherNormal) > Maths.Cos(SharpestSmoothBend)
+            ? (normal * length + otherNormal * otherLength).Normalized()
+            : normal;
 
     /// <summary>Cuts an anticlockwise outline into triangles, one ear at a time.</summary>
     internal static IEnumerable<(int A, int B, int C)> Triangles(this Vector2[] outline)

@@ -64,7 +64,8 @@ public static class Shapes
                 var heading = Outlines.Compass(sweep * side / sides);
                 if (point.X == 0 && MathF.Abs(normal.Y) > 0.7f)
                     normal = new(0, MathF.Sign(normal.Y));
-                return new(new(heading.X * point.X, point.Y, heading.Y * point.X), new(heading.X * normal.X, normal.Y, heading.Y * normal.X));
+                return new(new(heading.X * point.X, point.Y, heading.Y * point.X),
+                    new(heading.X * normal.X, normal.Y, heading.Y * normal.X));
             });
         }
         return builder.ToMesh();
@@ -89,7 +90,8 @@ public static class Shapes
     public static Mesh Capsule(float radius, float height, int sides = 10)
     {
         var shift = new Vector2(0, Math.Max(0, height / 2 - radius));
-        return Lathe(sides, [.. Outlines.Arc(radius, 180, 90, 3).Select(p => p - shift), .. Outlines.Arc(radius, 90, 0, 3).Select(p => p + shift)]);
+        return Lathe(sides, [.. Outlines.Arc(radius, 180, 90, 3).Select(p => p - shift),
+            .. Outlines.Arc(radius, 90, 0, 3).Select(p => p + shift)]);
     }
 
     /// <summary>A ring lying flat, or the part of it that runs clockwise from north through <paramref name="sweep"/> degrees.</summary>
@@ -100,7 +102,8 @@ public static class Shapes
     public static Mesh Extrusion(Vector2[] outline, float height, float bevel = 0) => Extrude(outline, height, bevel, bottomBevel: 0);
 
     /// <summary>A figure standing upright in the x-y plane, given a thickness along z and bevelled on both faces.</summary>
-    public static Mesh Plate(Vector2[] outline, float thickness, float bevel = 0) => Extrude(outline, thickness, bevel, bevel).Turned(pitch: -90);
+    public static Mesh Plate(Vector2[] outline, float thickness, float bevel = 0) =>
+        Extrude(outline, thickness, bevel, bevel).Turned(pitch: -90);
 
     /// <summary>A side view (its x is z, forwards), given a width along x and bevelled on both sides: a car's body, a ramp.</summary>
     public static Mesh SideView(Vector2[] outline, float width, float bevel = 0) => Plate(outline, width, bevel).Turned(yaw: -90);
@@ -194,7 +197,8 @@ public static class Shapes
         Vector2 Shared(int own, int neighbour)
         {
             var (edge, other) = (edges[own], closed || (uint)neighbour < edges.Length ? edges.Wrapped(neighbour) : edges[own]);
-            return Outlines.EndNormal(edge.Normal, Vector2.Distance(edge.From, edge.To), other.Normal, Vector2.Distance(other.From, other.To));
+            return Outlines.EndNormal(edge.Normal, Vector2.Distance(edge.From, edge.To), other.Normal,
+                Vector2.Distance(other.From, other.To));
         }
     }
 }

@@ -18,14 +18,16 @@ static class ManholeTemplate
     static readonly Mesh Cover = Shapes.Merge(
         Shapes.Disc(0.39f, 24).At(0, Top, 0).Painted(Bronze),
         Shapes.Disc(0.18f, 16).At(0, Top + 0.002f, 0).Painted(Bronze.Darker(0.18f)),
-        Shapes.Flat(Outlines.RoundedRectangle(0.22f, 0.036f, 0.018f, 1)).At(0, Top + 0.004f, 0).Row(3, new(0, 0, 0.075f)).Painted(Paints.Rubber),
+        Shapes.Flat(Outlines.RoundedRectangle(0.22f, 0.036f, 0.018f, 1)).At(0, Top + 0.004f, 0).Row(3, new(0, 0, 0.075f))
+            .Painted(Paints.Rubber),
         Arrow.Turned(yaw: 20).At(0, Top + 0.002f, 0).Around(2).Painted(Paints.Cream));
 
     [Template("Level/Tile/Manhole")]
     static Node Manhole()
     {
         var platform = Node.Of("Platform").With(new MeshRenderer(Cover, Material.Paint()));
-        var guard = Node.Of("TurningCar").Tagged(Tags.Wall).Inactive().With(new BoxCollider(0.5f, 0.3f, 0.5f) { Center = new(0, 0.15f, 0) });
+        var guard = Node.Of("TurningCar").Tagged(Tags.Wall).Inactive()
+            .With(new BoxCollider(0.5f, 0.3f, 0.5f) { Center = new(0, 0.15f, 0) });
         var root = Node.Of("Manhole", platform, guard, Handles.ForEditor()).With(new MeshRenderer(Collar)).PopsIn(out var pop);
         var manhole = root.Add(new TileManhole { animator = pop, rotateAnimator = new(), carHolder = platform, collider = guard });
 

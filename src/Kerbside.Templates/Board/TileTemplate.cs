@@ -31,5 +31,6 @@ static class TileTemplate
             wrongTile = new(RouteTemplates.WrongTile),
         });
 
-    public static Node WallPlace(Direction side) => Node.Of($"{side}Wall").At(default(Cell).Towards(side).Center / 2).Turned(yaw: side.Yaw());
+    public static Node WallPlace(Direction side) =>
+        Node.Of($"{side}Wall").At(default(Cell).Towards(side).Center / 2).Turned(yaw: side.Yaw());
 }

@@ -26,13 +26,16 @@ static class ToolTemplates
         return Tool(window, "Debug",
             Line(Action("Add coins", window.OnAddCoinsClick), Action("Remove coins", window.OnRemoveCoinsClick, Tone.Red)),
             Line(Action("Add gems", window.OnAddGemsClick), Action("Remove gems", window.OnRemoveGemsClick, Tone.Red)),
-            Line(Action("Add boosters", DebugSettingsWindow.OnAddBoostersClick), Action("Remove boosters", DebugSettingsWindow.OnRemoveBoostersClick, Tone.Red)),
+            Line(Action("Add boosters", DebugSettingsWindow.OnAddBoostersClick),
+                Action("Remove boosters", DebugSettingsWindow.OnRemoveBoostersClick, Tone.Red)),
             Unlocking(),
             Line(age, Action("Edit age", window.OnEditAgeClick), Action("Reset age", window.OnResetAgeClick, Tone.Red)),
             Line(episodes, original, alternative),
             firstRun,
-            Line(Action("Reset feedback", DebugSettingsWindow.OnResetFeedbackClick), Action("Reset gift time", DailyGemsManager.MakeRewardAvailable)),
-            Line(Action("Reset skip offer", DebugSettingsWindow.OnResetSkipTutorialClick), Action("Reset menu", DebugSettingsWindow.OnResetMenuClick, Tone.Amber)))
+            Line(Action("Reset feedback", DebugSettingsWindow.OnResetFeedbackClick),
+                Action("Reset gift time", DailyGemsManager.MakeRewardAvailable)),
+            Line(Action("Reset skip offer", DebugSettingsWindow.OnResetSkipTutorialClick),
+                Action("Reset menu", DebugSettingsWindow.OnResetMenuClick, Tone.Amber)))
             .Holding(balances);
 
         static void Chosen(Node button, bool isAlternative) => button.FindInParents<DebugSettingsWindow>()?.OnEpisodesClick(isAlternative);
@@ -43,7 +46,8 @@ static class ToolTemplates
     {
         Node[] sliders = [Kit.Slider("Tilt", out var tilt), Kit.Slider("Zoom", out var zoom), Kit.Slider("Offset", out var offset)];
         var hideUI = Switch("Hide interface", out var hide);
-        var window = new AdminSettingsWindow { cameraTiltSlider = tilt, cameraZoomSlider = zoom, cameraOffsetZSlider = offset, hideUICheckbox = hide };
+        var window = new AdminSettingsWindow { cameraTiltSlider = tilt, cameraZoomSlider = zoom, cameraOffsetZSlider = offset,
+            hideUICheckbox = hide };
         return Tool(window, "Admin",
         [
             .. sliders.Select(slider => Kit.Well(Kit.Label(slider.Name, Name).Wide(168), slider)),
@@ -69,8 +73,10 @@ static class ToolTemplates
             Line(list, episode),
             Line(level, car),
             Line(Action("Reset level", ResetWindow.OnResetLevelClick, Tone.Red), Action("Pass level", window.OnPassLevelClick, Tone.Green)),
-            Line(Action("Reset episode", ResetWindow.OnResetEpisodeClick, Tone.Red), Action("Pass episode", window.OnPassEpisodeClick, Tone.Green)),
-            Line(Action("Reset all levels", ResetWindow.OnResetAllLevelsClick, Tone.Red), Action("Collect car parts", ResetWindow.OnCollectCarPartsClick, Tone.Green)),
+            Line(Action("Reset episode", ResetWindow.OnResetEpisodeClick, Tone.Red),
+                Action("Pass episode", window.OnPassEpisodeClick, Tone.Green)),
+            Line(Action("Reset all levels", ResetWindow.OnResetAllLevelsClick, Tone.Red),
+                Action("Collect car parts", ResetWindow.OnCollectCarPartsClick, Tone.Green)),
             Line(Action("Lock episode", ResetWindow.OnLockEpisodeClick), Action("Lock all episodes", ResetWindow.OnLockAllEpisodesClick)),
             Line(Action("Reset this car", ResetWindow.OnResetSelectedCarClick), Action("Reset all cars", ResetWindow.OnResetAllCarsClick)));
     }
@@ -91,7 +97,8 @@ static class ToolTemplates
     [Template("Windows/ConsoleWindow")]
     static Node Console()
     {
-        var variables = ConsoleVariables.All.Select(variable => (variable, Row: Switch(variable.Name, out var checkbox), checkbox)).ToList();
+        var variables = ConsoleVariables.All.Select(variable => (variable, Row: Switch(variable.Name, out var checkbox), checkbox))
+            .ToList();
         var log = Kit.ScrollView(out _, Kit.Column(Kit.Label(out var lines, Styles.Note.Left with { Color = Palette.Ink }))).Tall(560);
         var window = new ConsoleWindow { log = lines, variables = [.. variables.Select(entry => (entry.variable, entry.checkbox))] };
         return Tool(window, "Console",
@@ -111,9 +118,11 @@ static class ToolTemplates
         return Frame.Around(window, panel, window.Close);
     }
 
-    static Node Unlocking() => Line(Action("Unlock cars", Cheats.UnlockCars, Tone.Green), Action("Unlock episodes", Cheats.UnlockEpisodes, Tone.Green));
+    static Node Unlocking() =>
+        Line(Action("Unlock cars", Cheats.UnlockCars, Tone.Green), Action("Unlock episodes", Cheats.UnlockEpisodes, Tone.Green));
 
-    static Node Line(params IEnumerable<Node> items) => Kit.Row(items.Select(item => item.With(new LayoutElement { PreferredWidth = 0, Flexibility = 1 })))
+    static Node Line(params IEnumerable<Node> items) =>
+        Kit.Row(items.Select(item => item.With(new LayoutElement { PreferredWidth = 0, Flexibility = 1 })))
         .Spaced(Kit.Gap / 2).Tall(ButtonHeight);
 
     static Node Action(string caption, Action? onClick = null, Tone? tone = null)

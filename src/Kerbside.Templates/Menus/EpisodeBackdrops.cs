@@ -83,6 +83,7 @@ static class EpisodeBackdrops
             .Tint(tint => lamp.Color = tint, (0, Paints.Headlamp), (0.6f, Tone.Amber.Face), (1.2f, Paints.Headlamp));
         var animator = new Animator().State("Dark").State("Blink", blink).When("Dark", "Blink", LevelsListSemaphore.Blinking);
         return Node.Of("Beacon").With(
-            new MeshRenderer((BeaconPole, Material.Matt()), (BeaconGlobe, lamp)), animator, new LevelsListSemaphore { animator = animator });
+            new MeshRenderer((BeaconPole, Material.Matt()), (BeaconGlobe, lamp)), animator,
+                new LevelsListSemaphore { animator = animator });
     }
 }

@@ -55,7 +55,8 @@ static class NpcBodies
             Shapes.Lathe(8, (0.022f, 0.27f), (0.022f, 0.37f), (0.036f, 0.4f), (0, 0.39f)).At(0, 0, 0.03f).Painted(Paints.Iron),
             Shapes.Rod(0.01f, new(0, 0.2f, -0.28f), new(0, 0.36f, -0.28f)).Painted(Paints.Iron),
             RoundLamps(headlamp, 0.028f), SquareLamps(tailLamp, Paints.TailLamp, 0.05f));
-        Mesh[] studs = drumStuds == null ? [] : [drumStuds.Turned(pitch: 90).At(0, 0, DrumRadius + 0.01f).Row(3, new(0, 0.11f, 0)).Around(7)];
+        Mesh[] studs = drumStuds == null
+            ? [] : [drumStuds.Turned(pitch: 90).At(0, 0, DrumRadius + 0.01f).Row(3, new(0, 0.11f, 0)).Around(7)];
         var drum = Shapes.Merge([Shapes.Cylinder(DrumRadius, 0.35f, 0.016f, 16).Painted(drumColor), .. studs]).Turned(roll: 90);
         var wheels = Shapes.Merge(drum.At(0, DrumRadius, DrumZ), Wheels(0.12f, [-0.19f], color));
         return new(Body(paint, trim, wheels, new(0, 0.27f, -0.16f), headlamp, tailLamp), driver, new(0, 0.36f, -0.28f));
@@ -72,7 +73,8 @@ static class NpcBodies
             Cabin(0.33f, (0.05f, 0.19f), (0.27f, 0.19f), (0.19f, 0.3f), (0.05f, 0.3f)), Sunroof(new(0, 0.318f, 0.125f)),
             Shapes.Box(0.356f, 0.075f, 0.24f).At(0, 0.255f, -0.125f).Painted(Paints.Glass),
             Shapes.Repeat(5, i => Shapes.Box(0.4f, 0.02f, 0.056f).At(0, 0.305f, -0.237f + i * 0.056f).Painted(i % 2 == 0 ? stripe : color)),
-            emblem.At(0, 0.35f, -0.11f), Bumper(0.31f), Bumper(-0.31f), RoundLamps(headlamp), SquareLamps(tailLamp, Paints.TailLamp, 0.05f));
+            emblem.At(0, 0.35f, -0.11f), Bumper(0.31f), Bumper(-0.31f), RoundLamps(headlamp),
+                SquareLamps(tailLamp, Paints.TailLamp, 0.05f));
         var body = Body(paint, trim, Wheels(0.076f, [0.195f, -0.195f], stripe), new(0, 0.305f, 0.125f), headlamp, tailLamp);
         return new(body, Driver(Paints.Cream), new(0.12f, 0.345f, -0.265f));
     }

@@ -7,7 +7,9 @@ static class NpcTemplates
     static readonly Mesh Beam = Shapes.Flat(Outlines.Of((0, 0), (-0.11f, 0.34f), (0.11f, 0.34f))).Around(2)
         .Painted(point => Color.White.WithAlpha(point.Z == 0 ? 0.9f : 0));
 
-    /// <summary>An NPC without its model. The area in which it notices others is flat, so that the pointer reaches what stands in it.</summary>
+    /// <summary>
+    /// An NPC without its model. The area in which it notices others is flat, so that the pointer reaches what stands in it.
+    /// </summary>
     public static Node Source(Func<SceneObjectAnimator, NpcBase> make)
     {
         var root = Node.Of("Npc").PopsIn(out var pop);
@@ -16,7 +18,8 @@ static class NpcTemplates
         tracker.OnNpcEnter += npc.OnNpcEnter;
         tracker.OnNpcLeave += npc.OnNpcLeave;
         tracker.OnNpcObstacle += npc.OnNpcObstacle;
-        return root.Holding(Node.Of("Tracker").With(new BoxCollider(3.6f, 0.01f, 3.6f) { Center = new(0, 0.008f, 0), IsTrigger = true }, tracker));
+        return root.Holding(Node.Of("Tracker")
+            .With(new BoxCollider(3.6f, 0.01f, 3.6f) { Center = new(0, 0.008f, 0), IsTrigger = true }, tracker));
     }
 
     /// <summary>Bobs the figure while its machine works. It comes on a node of its own.</summary>
@@ -63,7 +66,8 @@ static class NpcTemplates
     {
         var rays = Node.Of("Rays").At(0, 0.03f, 0).With(new MeshRenderer(Beam, Material.Additive(color)));
         var lights = Node.Of("Lights", rays).With(Halo(color, 0.3f)).Inactive();
-        return Node.Of("Beacon", lights).With(new MeshRenderer(Bulb, Material.Lamp(color)), new EmergencyLight { lights = lights, rays = rays });
+        return Node.Of("Beacon", lights)
+            .With(new MeshRenderer(Bulb, Material.Lamp(color)), new EmergencyLight { lights = lights, rays = rays });
     }
 
     static SpriteRenderer Halo(Color color, float size) =>

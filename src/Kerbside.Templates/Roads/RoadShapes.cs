@@ -19,7 +19,8 @@ static class RoadShapes
 
     /// <summary>What a turn of the kerb cuts off the missing cell to the north-west of the origin.</summary>
     public static readonly Mesh Filler = Shapes.Flat(
-        [Vector2.Zero, .. Outlines.Arc(CornerRadius, 90, 180, CornerSteps).Select(point => point + new Vector2(-CornerRadius, CornerRadius))]);
+        [Vector2.Zero, .. Outlines.Arc(CornerRadius, 90, 180, CornerSteps)
+            .Select(point => point + new Vector2(-CornerRadius, CornerRadius))]);
 
     /// <summary>A cell with some of its corners rounded, counted clockwise from the south-east one.</summary>
     public static Mesh Cell(int roundedCorners) => Shapes.Flat(
@@ -29,7 +30,9 @@ static class RoadShapes
             var heading = 135 + 90 * corner;
             var tip = new Vector2(MathF.Sign(Maths.Sin(heading)), MathF.Sign(Maths.Cos(heading))) / 2;
             var center = tip * (1 - 2 * CornerRadius);
-            return corner < roundedCorners ? Outlines.Arc(CornerRadius, heading - 45, heading + 45, CornerSteps).Select(p => p + center) : [tip];
+            return corner < roundedCorners
+                ? Outlines.Arc(CornerRadius, heading - 45, heading + 45, CornerSteps).Select(p => p + center)
+                : [tip];
         }),
     ]);
 

@@ -33,7 +33,8 @@ sealed class CandyLandProps : ISkinProps
     /// <summary>A kiosk in a cupcake.</summary>
     public Prop Shop() => Prop(
         Shapes.Cone(0.28f, 0.34f, 0.3f, sides: 16).Standing().InWedges(16, Mint, 0xc4f0e2),
-        Shapes.Repeat(3, i => Shapes.Torus(0.26f - i * 0.095f, 0.1f - i * 0.008f, 12, 6).At(0, 0.34f + i * 0.1f, 0)).Painted(Color.Hex(0xf9c2d8), Color.Hex(Icing)),
+        Shapes.Repeat(3, i => Shapes.Torus(0.26f - i * 0.095f, 0.1f - i * 0.008f, 12, 6).At(0, 0.34f + i * 0.1f, 0))
+            .Painted(Color.Hex(0xf9c2d8), Color.Hex(Icing)),
         Ball(0.07f, 0xe0607e, 0, 0.66f, 0), Door(0.16f, 0.22f, 0, -0.32f, Gingerbread, y: 0),
         Shapes.Repeat(10, i => Shapes.Box(0.05f, 0.018f, 0.018f).Turned(yaw: i * 70).At(0, 0.44f + i % 2 * 0.09f, 0.28f - i % 2 * 0.1f)
             .Turned(yaw: i * 36).Painted(Flavours[i % 4])));
@@ -42,10 +43,13 @@ sealed class CandyLandProps : ISkinProps
     public Prop Building() => Prop(
         Plinth(Biscuit),
         Block(0.5f, 0.32f, 0.5f, Gingerbread), Roof(0.5f, 0.27f, 0.5f, 0.32f, Icing, Gingerbread),
-        Shapes.Repeat(12, i => Ball(0.036f, Flavours[(i + i / 4) % 4], (i % 4 - 1.5f) * 0.14f, i % 4 is 0 or 3 ? 0.42f : 0.57f, (i / 4 - 1) * 0.19f)),
-        Door(0.15f, 0.22f, 0, -0.252f, Strawberry), Shapes.Torus(0.045f, 0.015f, 8, 4).Turned(pitch: 90).At(0, 0.4f, -0.255f).Painted(Icing),
+        Shapes.Repeat(12, i =>
+            Ball(0.036f, Flavours[(i + i / 4) % 4], (i % 4 - 1.5f) * 0.14f, i % 4 is 0 or 3 ? 0.42f : 0.57f, (i / 4 - 1) * 0.19f)),
+        Door(0.15f, 0.22f, 0, -0.252f, Strawberry), Shapes.Torus(0.045f, 0.015f, 8, 4).Turned(pitch: 90).At(0, 0.4f, -0.255f)
+            .Painted(Icing),
         Shapes.Repeat(3, side => FramedPane(0.18f, 0.1f, 0, 0.18f, -0.252f).Turned(yaw: 90 + side * 90)),
-        Shapes.Repeat(4, i => Column(0.026f, 0.07f, i % 2 == 0 ? Strawberry : Icing, 0.04f + i * 0.065f, 6)).At(0.25f, 0, -0.25f).MirroredX());
+        Shapes.Repeat(4, i => Column(0.026f, 0.07f, i % 2 == 0 ? Strawberry : Icing, 0.04f + i * 0.065f, 6)).At(0.25f, 0, -0.25f)
+            .MirroredX());
 
     static Mesh Tier(float radius, float y, int sponge) =>
         Shapes.Merge(Column(radius, 0.16f, sponge, y, 16), Column(radius + 0.015f, 0.06f, Icing, y + 0.14f, 16));

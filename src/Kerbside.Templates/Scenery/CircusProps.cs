@@ -30,7 +30,8 @@ sealed class CircusProps : ISkinProps
     public Prop Sight()
     {
         var wheel = Shapes.Merge(
-            Shapes.Torus(0.3f, 0.016f, 16, 4).Painted(Canvas), Shapes.Rod(0.009f, Vector3.Zero, new(0, 0, 0.3f), 4).Around(8).Painted(Canvas),
+            Shapes.Torus(0.3f, 0.016f, 16, 4).Painted(Canvas), Shapes.Rod(0.009f, Vector3.Zero, new(0, 0, 0.3f), 4).Around(8)
+                .Painted(Canvas),
             Shapes.Cylinder(0.05f, 0.16f, 0.015f, 8).Painted(Gold));
         var cars = Shapes.Repeat(8, i => Shapes.RoundedBox(0.1f, 0.085f, 0.11f, 0.03f, steps: 1)
             .At(0.3f * Maths.Sin(i * 45), 0.3f * Maths.Cos(i * 45) - 0.02f, -0.02f).Painted(Bright[i % 4]));

@@ -23,7 +23,8 @@ static class CommonProps
 
     public static Prop Lamppost() => Prop(
             Shapes.Lathe(8, (0.09f, 0), (0.08f, 0.05f), (0.04f, 0.1f), (0.022f, 0.16f), (0.018f, 0.58f), (0, 0.58f)).Painted(0x585d73),
-            Shapes.Tube(0.014f, [new(-0.14f, 0.55f, 0), new(-0.12f, 0.49f, 0), new(0.12f, 0.49f, 0), new(0.14f, 0.55f, 0)]).Painted(0x585d73),
+            Shapes.Tube(0.014f, [new(-0.14f, 0.55f, 0), new(-0.12f, 0.49f, 0), new(0.12f, 0.49f, 0), new(0.14f, 0.55f, 0)])
+                .Painted(0x585d73),
             Shapes.Cone(0.05f, 0, 0.04f, sides: 8).At(0.14f, 0.675f, 0).MirroredX().Painted(0x585d73))
         .Lit(Ball(0.062f, 0xfff0b8, 0.14f, 0.6f, 0).MirroredX());
 
@@ -35,7 +36,8 @@ static class CommonProps
         Shapes.Lathe(10, (0.05f, 0), (0.09f, 0.04f), (0.1f, 0.13f), (0.082f, 0.13f)).At(0, 0.4f, 0.17f).Painted(0xfff6e5),
         Shapes.Disc(0.085f, 10).At(0, 0.52f, 0.17f).Painted(0x6b4635),
         Shapes.Torus(0.038f, 0.012f, 8, 5).Turned(pitch: 90).At(0.115f, 0.48f, 0.17f).Painted(0xfff6e5),
-        Shapes.Merge(Pole(0.13f, 0x585d73), Column(0.07f, 0.02f, 0xfff6e5, 0.12f), Column(0.032f, 0.09f, 0xb9765c).At(0.11f, 0, 0).MirroredX())
+        Shapes.Merge(Pole(0.13f, 0x585d73), Column(0.07f, 0.02f, 0xfff6e5, 0.12f), Column(0.032f, 0.09f, 0xb9765c).At(0.11f, 0, 0)
+            .MirroredX())
             .At(-0.15f, 0, -0.28f));
 
     /// <summary>Three tiers, from the bottom up, so that each can turn by itself.</summary>

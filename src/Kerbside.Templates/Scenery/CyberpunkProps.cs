@@ -9,7 +9,8 @@ sealed class CyberpunkProps : ISkinProps
 
     /// <summary>A tree of light: hoops on a mast.</summary>
     public Prop Tree() => Prop(Shapes.Cone(0.17f, 0.1f, 0.1f, 0.02f, 6).Standing().Painted(Hull), Pole(0.66f, Trim, 0.025f))
-        .Lit(Shapes.Repeat(4, i => Hoop(0.26f - i * 0.06f, 0.24f + i * 0.125f, i % 2 == 0 ? Cyan : Violet)), Ball(0.045f, Pink, 0, 0.7f, 0));
+        .Lit(Shapes.Repeat(4, i => Hoop(0.26f - i * 0.06f, 0.24f + i * 0.125f, i % 2 == 0 ? Cyan : Violet)),
+            Ball(0.045f, Pink, 0, 0.7f, 0));
 
     /// <summary>A cluster of crystals.</summary>
     public Prop TreeOptional() => Prop(Column(0.26f, 0.07f, Hull, sides: 6))
@@ -25,7 +26,8 @@ sealed class CyberpunkProps : ISkinProps
     public Prop Shop() => Prop(
             Plinth(Deck), Block(0.62f, 0.34f, 0.46f, Hull).At(0, 0, 0.08f), Block(0.66f, 0.05f, 0.56f, Trim, 0.32f).At(0, 0, 0.05f),
             Shapes.RoundedBox(0.46f, 0.26f, 0.05f, 0.02f, steps: 1).Turned(pitch: 25).At(0, 0.49f, 0.08f).Painted(0x2c3160))
-        .Lit(Pane(0.3f, 0.15f, -0.1f, 0.17f, -0.152f, Cyan), Door(0.13f, 0.21f, 0.19f, -0.152f, Violet), Pane(0.64f, 0.02f, 0, 0.345f, -0.23f, Pink),
+        .Lit(Pane(0.3f, 0.15f, -0.1f, 0.17f, -0.152f, Cyan), Door(0.13f, 0.21f, 0.19f, -0.152f, Violet),
+            Pane(0.64f, 0.02f, 0, 0.345f, -0.23f, Pink),
             Shapes.Plate(Outlines.Chevron(0.17f, 0.11f, 0.05f), 0.06f).Turned(roll: -90).Row(3, new(0.12f, 0, 0))
                 .Turned(pitch: 25).At(0, 0.49f, 0.075f).Painted(Pink));
 
@@ -33,12 +35,16 @@ sealed class CyberpunkProps : ISkinProps
     public Prop Building() => Prop(
             Plinth(Deck), Block(0.54f, 0.48f, 0.54f, Hull), Block(0.38f, 0.26f, 0.38f, Trim, 0.46f), Block(0.2f, 0.04f, 0.2f, Deck, 0.71f),
             Pole(0.16f, Trim, 0.01f).At(0.05f, 0.73f, 0.05f))
-        .Lit(Shapes.Repeat(12, i => Pane(0.075f, 0.06f, (i % 4 - 1.5f) * 0.11f, 0.13f + i / 4 * 0.115f, -0.268f, Noise.Hash(i) < 0.65f ? Cyan : Deck)).Around(4),
-            Pane(0.5f, 0.02f, 0, 0.475f, -0.255f, Pink).Around(4), Pane(0.28f, 0.03f, 0, 0.6f, -0.19f, Violet).Row(2, new(0, 0.08f, 0)).Around(4),
+        .Lit(Shapes.Repeat(12, i =>
+            Pane(0.075f, 0.06f, (i % 4 - 1.5f) * 0.11f, 0.13f + i / 4 * 0.115f, -0.268f, Noise.Hash(i) < 0.65f ? Cyan : Deck)).Around(4),
+            Pane(0.5f, 0.02f, 0, 0.475f, -0.255f, Pink).Around(4), Pane(0.28f, 0.03f, 0, 0.6f, -0.19f, Violet).Row(2, new(0, 0.08f, 0))
+                .Around(4),
             Ball(0.024f, Pink, 0.05f, 0.9f, 0.05f));
 
     static Mesh Hoop(float radius, float y, int color) => Shapes.Torus(radius, 0.018f, 14, 4).At(0, y, 0).Painted(color);
 
-    static Mesh Crystal(float height) => Shapes.Lathe(5, (0.05f, 0.04f), (0.09f, height * 0.72f), (0, height)).PaintedFaces((center, normal) =>
-        Color.Lerp(Color.Hex(0x7f5fe0), Color.Hex(Pink), center.Y / height).Lighter(0.25f * Maths.Clamp01(-normal.X)).Darker(0.2f * Maths.Clamp01(normal.X)));
+    static Mesh Crystal(float height) =>
+        Shapes.Lathe(5, (0.05f, 0.04f), (0.09f, height * 0.72f), (0, height)).PaintedFaces((center, normal) =>
+        Color.Lerp(Color.Hex(0x7f5fe0), Color.Hex(Pink), center.Y / height).Lighter(0.25f * Maths.Clamp01(-normal.X))
+            .Darker(0.2f * Maths.Clamp01(normal.X)));
 }

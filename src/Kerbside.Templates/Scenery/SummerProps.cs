@@ -36,9 +36,11 @@ sealed class SummerProps : ISkinProps
         Block(0.52f, 0.36f, 0.52f, 0xfff0d6).At(0, 0, 0.04f),
         Roof(0.52f, 0.22f, 0.52f, 0.36f, 0xd98a72, 0xfff0d6).At(0, 0, 0.04f),
         Block(0.09f, 0.22f, 0.09f, 0xb9765c, 0.44f).At(0.15f, 0, 0.14f),
-        Door(0.13f, 0.21f, -0.11f, -0.222f, 0x6f93b8), FramedPane(0.13f, 0.11f, 0.11f, 0.2f, -0.222f), FramedPane(0.07f, 0.07f, 0, 0.42f, -0.222f),
+        Door(0.13f, 0.21f, -0.11f, -0.222f, 0x6f93b8), FramedPane(0.13f, 0.11f, 0.11f, 0.2f, -0.222f),
+            FramedPane(0.07f, 0.07f, 0, 0.42f, -0.222f),
         Shapes.Repeat(3, side => FramedPane(0.2f, 0.11f, 0, 0.2f, -0.262f).Turned(yaw: 90 + side * 90)).At(0, 0, 0.04f),
         Block(0.14f, 0.05f, 0.15f, 0xece6d8).At(-0.11f, 0, -0.3f), Ball(0.07f, 0x5aab62, 0.2f, 0.08f, -0.3f));
 
-    static Mesh Crate(int fruit) => Shapes.Merge(Block(0.17f, 0.11f, 0.12f, 0xc08a5b), Ball(0.032f, fruit, 0, 0.12f, 0).Row(3, new(0.05f, 0, 0)));
+    static Mesh Crate(int fruit) =>
+        Shapes.Merge(Block(0.17f, 0.11f, 0.12f, 0xc08a5b), Ball(0.032f, fruit, 0, 0.12f, 0).Row(3, new(0.05f, 0, 0)));
 }

@@ -8,7 +8,8 @@ static class TutorialTemplates
         // The hand is placed a tile above its target, and the fingertip is the middle of its picture.
         const float Hovering = -0.62f, Pressing = -1;
 
-        var sprite = new SpriteRenderer("Level/Gestures/hand", 1.7f) { Stance = Stance.FacingCamera, IsAlwaysInFront = true, SortingOrder = 90 };
+        var sprite = new SpriteRenderer("Level/Gestures/hand", 1.7f) { Stance = Stance.FacingCamera, IsAlwaysInFront = true,
+            SortingOrder = 90 };
         var finger = Node.Of("Finger").At(0, Hovering, 0).With(sprite);
         var hand = new HandAnimation { animator = new() };
         var tap = Clip.Once(1.1f)
@@ -35,9 +36,11 @@ static class TutorialTemplates
     [TemplateFamily]
     static IEnumerable<TemplateEntry> Ghosts() => PlayerCars.Bodies.Select(car =>
     {
-        var mesh = new Lazy<Mesh>(() => Shapes.Merge(car.Value.Value.Paint, car.Value.Value.Trim, car.Value.Value.Wheels).Painted(Color.White));
+        var mesh = new Lazy<Mesh>(() =>
+            Shapes.Merge(car.Value.Value.Paint, car.Value.Value.Trim, car.Value.Value.Wheels).Painted(Color.White));
         return TemplateEntry.Of("Level/CarGhosts/" + car.Key, () => Node.Of("Ghost")
-            .With(new MeshRenderer(mesh.Value, Material.RimGlow(Color.White, size: 1)), out var body).With(new CarGhost { bodyMesh = body }));
+            .With(new MeshRenderer(mesh.Value, Material.RimGlow(Color.White, size: 1)), out var body)
+            .With(new CarGhost { bodyMesh = body }));
     });
 
     [Template("Windows/LevelTutorialWindow")]

@@ -36,7 +36,8 @@ public class TileBase : Behaviour
     public WallInfo? GetWallInfo(Direction dir) => IsSide(dir) ? info.GetWall(dir) : null;
 
     /// <summary>The side that has this very record, or Any.</summary>
-    public Direction GetWallSide(WallInfo wallInfo) => Array.IndexOf(info.Walls, wallInfo) is >= 0 and var side ? (Direction)side : Direction.Any;
+    public Direction GetWallSide(WallInfo wallInfo) =>
+        Array.IndexOf(info.Walls, wallInfo) is >= 0 and var side ? (Direction)side : Direction.Any;
 
     public bool HasWallOfKindAndColor(WallKind wallKind, WallColor color) =>
         Array.Exists(info.Walls, wall => wall.kind == wallKind && wall.color == color);

@@ -19,7 +19,8 @@ public readonly record struct Pose(Vector3 Position, Quaternion Rotation)
 }
 
 /// <summary>A movement between two samples of a pose, the second of which was taken just now.</summary>
-public class PoseRecord(Pose oldPose, Pose pose, Action<Pose> show) : HistoryRecord(HistoryManager.time - rewindDuration, HistoryManager.time)
+public class PoseRecord(Pose oldPose, Pose pose, Action<Pose> show) : HistoryRecord(HistoryManager.time - rewindDuration,
+    HistoryManager.time)
 {
     public const float rewindDuration = 0.1f;
 

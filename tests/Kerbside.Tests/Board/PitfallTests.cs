@@ -14,7 +14,8 @@ public class PitfallTests
     [InlineData(TileState.Disabled, Direction.South, 1.25f, 2.5f, "2/2")]
     public void ATrapRisesInItsPhase(TileState state, Direction direction, float firstRise, float period, string caption)
     {
-        using var play = Playthrough.OnBoard(Lane.Tile(2, 1, TileKind.SpikesTrap, direction: direction, state: state), new() { WaitsForStart = false });
+        using var play = Playthrough.OnBoard(Lane.Tile(2, 1, TileKind.SpikesTrap, direction: direction, state: state),
+            new() { WaitsForStart = false });
         var trap = play.Mechanism<TileSpikesTrap>(2, 1);
         var spikes = trap.spikesTransform.FindInChildren<Collider>()!;
 

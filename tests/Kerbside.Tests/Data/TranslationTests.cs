@@ -23,7 +23,8 @@ public class TranslationTests
             select $"{code}: {text["en"].AsText}");
         Assert.All(codes, code => Assert.True(File.Exists(Path.Combine(Folder, "Lobby", $"icon_play_{code}.svg"))));
 
-        static IEnumerable<string> Blanks(JsonNode text) => Regex.Matches(text.AsText, @"\{\d\}|<.*?>").Select(match => match.Value).Order();
+        static IEnumerable<string> Blanks(JsonNode text) =>
+            Regex.Matches(text.AsText, @"\{\d\}|<.*?>").Select(match => match.Value).Order();
 
         static IEnumerable<JsonNode> TextsIn(JsonNode node) => node switch
         {

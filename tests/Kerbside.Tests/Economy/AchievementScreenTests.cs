@@ -5,7 +5,9 @@ public class AchievementScreenTests
     [Fact]
     public void ThePageShowsStoredProgressAndPaysARewardOnce()
     {
-        var store = new MemoryStore { Values = { ["Achievements.Info"] = """{achs:[{id:"FirstParking",con:{ec:10}},{id:"Valet",con:{ec:60}}]}""" } };
+        const string Progress = """{achs:[{id:"FirstParking",con:{ec:10}},{id:"Valet",con:{ec:60}}]}""";
+
+        var store = new MemoryStore { Values = { ["Achievements.Info"] = Progress } };
         using var play = Playthrough.InLobby(new() { Store = store });
         var coins = Profile.coins;
         play.Click("AwardsTab").Run(1);

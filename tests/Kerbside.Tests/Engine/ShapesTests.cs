@@ -32,7 +32,8 @@ public class ShapesTests
         {
             var (a, b, c) = (mesh.Positions[corners[0]], mesh.Positions[corners[1]], mesh.Positions[corners[2]]);
             volume += Vector3.Dot(a + Vector3.One, Vector3.Cross(b - a, c - a)) / 6;
-            Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a), mesh.Normals[corners[0]] + mesh.Normals[corners[1]] + mesh.Normals[corners[2]]) > 0);
+            Assert.True(Vector3.Dot(Vector3.Cross(b - a, c - a),
+                mesh.Normals[corners[0]] + mesh.Normals[corners[1]] + mesh.Normals[corners[2]]) > 0);
         }
         Assert.Equal(expected, volume, expected * 0.03f);
     }

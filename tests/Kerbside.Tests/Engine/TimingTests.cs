@@ -24,7 +24,8 @@ public sealed class TimingTests : IDisposable
 
         IEnumerable<Wait> Steps()
         {
-            Wait[] waits = [Wait.EndOfFrame, Wait.EndOfFrame, Wait.Seconds(0), Wait.Seconds(0.1f), Wait.RealSeconds(0.1f), Wait.For(TwoFrames())];
+            Wait[] waits = [Wait.EndOfFrame, Wait.EndOfFrame, Wait.Seconds(0), Wait.Seconds(0.1f), Wait.RealSeconds(0.1f),
+                Wait.For(TwoFrames())];
             foreach (var wait in waits)
             {
                 calls.Add($"{Time.FrameCount}");
@@ -147,7 +148,8 @@ public sealed class TimingTests : IDisposable
     {
         var press = Clip.Once(0.25f).Y(owner.Node, (0, 0), (0.25f, 1))
             .AtEnd(() => calls.Add("end")).At(0, () => calls.Add("begin")).At(0.01f, () => calls.Add("signal"));
-        var animator = owner.Node.Add(new Animator().State("Idle").State("Press", press).OnTrigger("Idle", "Press", "Go").Then("Press", "Idle"));
+        var animator = owner.Node.Add(new Animator().State("Idle").State("Press", press).OnTrigger("Idle", "Press", "Go")
+            .Then("Press", "Idle"));
         Time.Scale = scale;
 
         for (var play = 0; play < 2; play++)

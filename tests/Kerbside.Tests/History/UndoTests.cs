@@ -138,7 +138,8 @@ public class UndoTests
         static string Describe(Playthrough play) => string.Join("; ",
         [
             .. play.Game.cars.Select(car =>
-                $"{Pose.InWorld(car.model.Node).Rounded.Position + Vector3.Zero} {car.model.Node.Euler.Y:0} {car.direction} {car.tilesCount} {car.mode}"),
+                $"{Pose.InWorld(car.model.Node).Rounded.Position + Vector3.Zero} {car.model.Node.Euler.Y:0} "
+                    + $"{car.direction} {car.tilesCount} {car.mode}"),
             .. play.Game.drops.Select(drop => $"{drop.info.kind} {drop.info.Cell}").Order(),
             $"{Level.collectedCoins.Count} {Level.collectedGems.Count} {Time.Scale}",
         ]);

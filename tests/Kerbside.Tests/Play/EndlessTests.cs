@@ -75,5 +75,5 @@ public class EndlessTests
     }
 
     static RigOptions Only(string[] segments) =>
-        new() { Texts = { ["Levels/Runner/segments"] = $"{{segments:[{string.Join(',', segments.Select(name => $"{{s:\"{name}\"}}"))}]}}" } };
+        new() { Texts = { ["Levels/Runner/segments"] = $"{{segments:[{string.Concat(segments.Select(id => $"{{s:\"{id}\"}},"))}]}}" } };
 }

@@ -39,7 +39,8 @@ public class TutorialTests
 
     [Theory]
     [InlineData("{}", false)]
-    [InlineData("{acts:[{k:Rotate},{k:Position,x:1},{k:Select,g:1,gc:Blue},{k:Move,g:1,p:1,pp:[{x:9,y:9},{x:0,y:0},{x:0,y:0},{x:-4}]}]}", true)]
+    [InlineData("{acts:[{k:Rotate},{k:Position,x:1},{k:Select,g:1,gc:Blue},{k:Move,g:1,p:1,pp:[{x:9,y:9},{x:0,y:0},{x:0,y:0},{x:-4}]}]}",
+        true)]
     [InlineData("{acts:[{k:Pause,t:-1}]}", true)]
     public void AGestureThatDoesNotFitItsBoardDoesNoHarm(string gesture, bool goesOn)
     {
@@ -53,7 +54,8 @@ public class TutorialTests
     [InlineData(true)]
     public void AGestureForTheSecondCarWaitsForTheFirstToParkUnlessThePlayerHasSwitchedCars(bool switches)
     {
-        using var play = Playthrough.OnBoard(TwoLanes.Gesture("{tk:CarParked,acts:[{k:Select,g:1,gc:Green}]}"), new() { CampaignIndex = 0 });
+        using var play = Playthrough.OnBoard(TwoLanes.Gesture("{tk:CarParked,acts:[{k:Select,g:1,gc:Green}]}"),
+            new() { CampaignIndex = 0 });
         if (switches)
             play.Select(0, 0).Select(0, 1);
         Assert.Null(play.Game.gesture);

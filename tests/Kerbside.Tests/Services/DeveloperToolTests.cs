@@ -13,7 +13,8 @@ public class DeveloperToolTests
         Assert.All(Profile.presetEpisodes, episode => Assert.True(episode.purchased));
 
         (Profile.isAppRated, Profile.isSkipTutorialShown) = (true, true);
-        play.Click("Remove coins").Click("Remove gems").Click("Remove boosters").Click("Reset feedback").Click("Reset skip offer").Click("First run");
+        play.Click("Remove coins").Click("Remove gems").Click("Remove boosters").Click("Reset feedback").Click("Reset skip offer")
+            .Click("First run");
         Assert.Equal((0, 0, 0), (Profile.coins, Profile.gems, Profile.boosters.Sum(booster => booster.numOfCharges)));
         Assert.Equal((false, false, true), (Profile.isAppRated, Profile.isSkipTutorialShown, Profile.isFirstRun));
 
@@ -59,7 +60,8 @@ public class DeveloperToolTests
     public void PassingTheLevelBeingPlayedEndsItAndClosesTheTools()
     {
         using var play = Playthrough.InLevel(() => Profile.preset.levels[0]);
-        Open<ResetWindow>(Open<DebugSettingsWindow>(play)).Click("Pass level").RunUntil(() => WindowsManager.IsWindowOpened("LevelCompleteStarsWindow"));
+        Open<ResetWindow>(Open<DebugSettingsWindow>(play)).Click("Pass level")
+            .RunUntil(() => WindowsManager.IsWindowOpened("LevelCompleteStarsWindow"));
         Assert.Equal((1, 3), (WindowsManager.openedWindowsCount, Level.Record.starsCount));
     }
 

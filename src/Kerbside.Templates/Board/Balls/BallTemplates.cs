@@ -15,11 +15,13 @@ static class BallTemplates
     static readonly Mesh Spot = Shapes.Ring(0.3f, 0.335f).At(0, 0.004f, 0).Painted(Paints.Cream);
 
     static readonly Mesh Frame = Shapes.Merge(
-        Shapes.Tube(0.028f, [new(-HalfMouth, 0, Front), new(-HalfMouth, BarHeight, Front), new(HalfMouth, BarHeight, Front), new(HalfMouth, 0, Front)], 8),
+        Shapes.Tube(0.028f, [new(-HalfMouth, 0, Front), new(-HalfMouth, BarHeight, Front), new(HalfMouth, BarHeight, Front),
+            new(HalfMouth, 0, Front)], 8),
         Shapes.Rod(0.018f, new(-HalfMouth, 0.02f, Back), new(HalfMouth, 0.02f, Back)),
         Shapes.Rod(0.018f, new(HalfMouth, 0.02f, Front), new(HalfMouth, 0.02f, Back)).MirroredX(),
         Shapes.Repeat(6, i => Shapes.Tube(i % 5 == 0 ? 0.018f : 0.007f, NetLine(float.Lerp(-HalfMouth, HalfMouth, i / 5f)), 4)),
-        Shapes.Repeat(3, i => Shapes.Rod(0.007f, NetLine(-HalfMouth)[i + 1], NetLine(HalfMouth)[i + 1], 4))).Painted(Paints.Cream).Grounded();
+        Shapes.Repeat(3, i => Shapes.Rod(0.007f, NetLine(-HalfMouth)[i + 1], NetLine(HalfMouth)[i + 1], 4))).Painted(Paints.Cream)
+            .Grounded();
 
     static readonly Mesh Paddle = Shapes.Merge(
         Shapes.Rod(0.016f, Vector3.Zero, new(0, -0.25f, 0)).Painted(Paints.Iron),
@@ -45,14 +47,18 @@ static class BallTemplates
     [Template("Level/Tile/CarBallGates")]
     static Node Goal()
     {
-        var (counter, detector) = (new CollisionsCounter(), new CollisionDetectorAdvanced { triggerTags = [Tags.CarBall], checkCenter = false });
-        var area = Node.Of("GoalArea").With(new BoxCollider(0.5f, 0.3f, 0.2f) { Center = new(0, 0.2f, -0.06f), IsTrigger = true }, counter, detector);
+        var (counter, detector) = (new CollisionsCounter(),
+            new CollisionDetectorAdvanced { triggerTags = [Tags.CarBall], checkCenter = false });
+        var area = Node.Of("GoalArea")
+            .With(new BoxCollider(0.5f, 0.3f, 0.2f) { Center = new(0, 0.2f, -0.06f), IsTrigger = true }, counter, detector);
         var bumper = Node.Of("Bumper").With(
-            new MeshRenderer(Paddle), new RigidBody { IsKinematic = true }, new BoxCollider(0.7f, 0.3f, 0.08f) { Center = new(0, -0.27f, 0) });
+            new MeshRenderer(Paddle), new RigidBody { IsKinematic = true },
+                new BoxCollider(0.7f, 0.3f, 0.08f) { Center = new(0, -0.27f, 0) });
         var mark = new SpriteRenderer("Level/Tile/goal", 0.92f) { SortingOrder = -3 };
 
         var root = Node.Of("CarBallGates",
-                area, Node.Of("Hinge", bumper).At(0, BarHeight - 0.02f, -0.14f).Turned(yaw: 180), Node.Of("Mark").With(mark), Net(), Handles.ForEditor(),
+                area, Node.Of("Hinge", bumper).At(0, BarHeight - 0.02f, -0.14f).Turned(yaw: 180), Node.Of("Mark").With(mark), Net(),
+                    Handles.ForEditor(),
                 Light("Scored", Color.Hex(0x9cf58a)).As(out var scored), Light("Wrong", Color.Hex(0xff6a5a)).As(out var wrong))
             .With(new MeshRenderer(Frame), new Shadow()).PopsIn(out var pop);
         detector.OnStartCollision = root.Add(new TileCarBallGates

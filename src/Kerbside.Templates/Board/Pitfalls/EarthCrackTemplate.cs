@@ -1,6 +1,8 @@
 namespace Kerbside.Templates.Board.Pitfalls;
 
-/// <summary>Loose slabs over a pit. Once they have fallen in, planks are laid across, which will bear a car no longer than they did.</summary>
+/// <summary>
+/// Loose slabs over a pit. Once they have fallen in, planks are laid across, which will bear a car no longer than they did.
+/// </summary>
 static class EarthCrackTemplate
 {
     const int SlabCount = 6;
@@ -15,14 +17,16 @@ static class EarthCrackTemplate
     static readonly Mesh[] Slabs = [.. Enumerable.Range(0, SlabCount).Select(Slab)];
 
     static readonly Mesh Planks = Shapes.Repeat(2, layer =>
-        Shapes.Box(0.11f, 0.012f, 0.92f).At(0.16f, 0.012f + layer * 0.008f, 0).MirroredX().Turned(yaw: layer * 90 + 3).Painted(Paints.Wood.Darker(0.15f - layer * 0.15f)));
+        Shapes.Box(0.11f, 0.012f, 0.92f).At(0.16f, 0.012f + layer * 0.008f, 0).MirroredX().Turned(yaw: layer * 90 + 3)
+            .Painted(Paints.Wood.Darker(0.15f - layer * 0.15f)));
 
     [Template("Level/Tile/EarthCrack")]
     static Node EarthCrack()
     {
         var slabs = Slabs.Select(slab => Node.Of("Slab").With(new MeshRenderer(slab))).ToList();
         var (platform, holder) = (Node.Of("Platform", slabs), Node.Of("CarHolder"));
-        var planks = Node.Of("Planks").Inactive().With(new MeshRenderer(Planks), new BoxCollider(0.8f, 0.02f, 0.8f) { Center = new(0, -0.02f, 0) });
+        var planks = Node.Of("Planks").Inactive()
+            .With(new MeshRenderer(Planks), new BoxCollider(0.8f, 0.02f, 0.8f) { Center = new(0, -0.02f, 0) });
         var dust = new ParticleSystem().Idle().Burst(22).FromRing(0.36f).Life(0.5f, 0.9f).Speed(0.3f, 0.8f).Cone(30)
             .Size(0.14f, 0.24f).SizeOverLife(0.4f, 1, 1.2f).AlphaOverLife(0.9f, 0.6f, 0).Tint(Paints.Concrete);
 
@@ -40,7 +44,8 @@ static class EarthCrackTemplate
         });
         relay.OnCrackAction += crack.OnCrackComplete;
 
-        cracking.State("Whole").State("Cracking", Clip.Once(CrackSeconds).Drive(time => Tremble(holder, slabs, time)).AtEnd(relay.CrackAction))
+        cracking.State("Whole")
+            .State("Cracking", Clip.Once(CrackSeconds).Drive(time => Tremble(holder, slabs, time)).AtEnd(relay.CrackAction))
             .When("Whole", "Cracking", TileEarthCrack.Play).Then("Cracking", "Whole");
 
         // The slabs never come back up, and the holder only for the next car.
@@ -64,7 +69,8 @@ static class EarthCrackTemplate
     // A wedge with crooked sides, shrunk so that the dark shows between it and its neighbours.
     static Mesh Slab(int index)
     {
-        Vector2[] wedge = [new(0.03f, -0.02f), Elbow(index), Rim[2 * index], Rim[2 * index + 1], Rim[(2 * index + 2) % Rim.Length], Elbow(index + 1)];
+        Vector2[] wedge = [new(0.03f, -0.02f), Elbow(index), Rim[2 * index], Rim[2 * index + 1], Rim[(2 * index + 2) % Rim.Length],
+            Elbow(index + 1)];
         var middle = wedge.Aggregate(Vector2.Add) / wedge.Length;
         return Shapes.Extrusion([.. wedge.Select(point => Vector2.Lerp(middle, point, 0.84f))], 0.018f).Standing()
             .Painted(Color.Hex(0xa79c98).Darker(0.14f * Noise.Hash(index)));

@@ -1,6 +1,8 @@
 namespace Kerbside.Templates.Board.Pitfalls;
 
-/// <summary>A steel plate with a bed of spikes. The pips along its edges show how many phases its cycle has, and which is its own.</summary>
+/// <summary>
+/// A steel plate with a bed of spikes. The pips along its edges show how many phases its cycle has, and which is its own.
+/// </summary>
 static class SpikesTrapTemplate
 {
     const float SpikeHeight = 0.26f, Spacing = 0.2f, PlateTop = 0.02f;
@@ -12,7 +14,8 @@ static class SpikesTrapTemplate
             .Row(6, new(0, 0, 0.11f)).MirroredX().Painted(Paints.Warning),
         Bed(Shapes.Disc(0.07f, 8).At(0, PlateTop + 0.004f, 0).Painted(Paints.Rubber)));
 
-    static readonly Mesh Spikes = Bed(Shapes.Cone(0.066f, 0, SpikeHeight, sides: 6).Standing().Faceted().Painted(Paints.Cream, Color.Hex(0xff7a6a)));
+    static readonly Mesh Spikes = Bed(Shapes.Cone(0.066f, 0, SpikeHeight, sides: 6).Standing().Faceted()
+        .Painted(Paints.Cream, Color.Hex(0xff7a6a)));
     static readonly Mesh Pip = Shapes.Disc(0.038f, 8).At(0, PlateTop + 0.003f, 0.365f).MirroredZ();
 
     [Template("Level/Tile/SpikesTrap")]
@@ -22,10 +25,12 @@ static class SpikesTrapTemplate
             .With(new MeshRenderer(Spikes, Material.Paint()), new BoxCollider(0.46f, 0.2f, 0.46f) { Center = new(0, 0.1f, 0) }));
         var caption = new WorldText("", 0.34f) { Outline = 0.1f, IsAlwaysInFront = true };
 
-        return Node.Of("SpikesTrap", spikes, Handles.ForEditor(), Node.Of("Overlay").With(caption, new SpikesTrapOverlay { caption = caption }))
+        return Node.Of("SpikesTrap", spikes, Handles.ForEditor(), Node.Of("Overlay")
+            .With(caption, new SpikesTrapOverlay { caption = caption }))
             .With(new MeshRenderer(Plate), new Shadow())
             .PopsIn(out var pop)
-            .With(new TileSpikesTrap { animator = pop, spikesTransform = spikes, spikesBottomPos = 0.07f - SpikeHeight - PlateTop, spikesTopPos = PlateTop })
+            .With(new TileSpikesTrap { animator = pop, spikesTransform = spikes, spikesBottomPos = 0.07f - SpikeHeight - PlateTop,
+                spikesTopPos = PlateTop })
             .With(new PhasePips());
     }
 

@@ -28,7 +28,8 @@ public sealed class FinishAnimator : SceneObjectAnimator
         isShown = false;
         scaleTween?.Kill();
         if (isAnimated)
-            scaleTween = Node.TweenScale(0, HideSeconds).Delay(delay).Eased(Ease.OutCubic).OnComplete(RaiseHideComplete).OnComplete(Node.Destroy);
+            scaleTween = Node.TweenScale(0, HideSeconds).Delay(delay).Eased(Ease.OutCubic).OnComplete(RaiseHideComplete)
+                .OnComplete(Node.Destroy);
         else
             Node.Destroy();
     }

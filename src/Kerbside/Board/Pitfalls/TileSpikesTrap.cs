@@ -20,7 +20,8 @@ public sealed class TileSpikesTrap : TileExtension
     public int PhaseCount => state == TileState.Enabled ? 4 : 2;
 
     /// <summary>Its place in the order in which traps first rise, from 1.</summary>
-    public int Phase => state == TileState.Enabled ? 4 - (int)direction : Location.GetOrientation(direction) == Orientation.Horizontal ? 1 : 2;
+    public int Phase => state == TileState.Enabled ? 4 - (int)direction : Location.GetOrientation(direction) == Orientation.Horizontal
+        ? 1 : 2;
 
     public override void Refresh(bool first)
     {

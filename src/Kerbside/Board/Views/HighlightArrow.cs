@@ -41,7 +41,8 @@ public sealed class HighlightArrow : Behaviour
 
     protected override void OnFrame() => arrowPivot.LocalRotation *= Rotations.Yaw(Time.Delta * Maths.RadiansToDegrees);
 
-    Tween FadeRing(float alpha, float seconds) => Tween.To(this, () => touch.Alpha, a => touch.Alpha = a, alpha, seconds).Eased(Ease.Linear);
+    Tween FadeRing(float alpha, float seconds) =>
+        Tween.To(this, () => touch.Alpha, a => touch.Alpha = a, alpha, seconds).Eased(Ease.Linear);
 
     void ResetTouch()
     {

@@ -41,7 +41,8 @@ public sealed class AchievementsPageItem : Behaviour
         Localizing.OnLanguageChange -= Describe;
     }
 
-    void Describe() => (title.Text, description.Text) = (profile.name, $"{profile.description}".Replace("{0}", $"{profile.info.condition.count}"));
+    void Describe() => (title.Text, description.Text) = (profile.name,
+        $"{profile.description}".Replace("{0}", $"{profile.info.condition.count}"));
 
     void Refresh(AchievementProfile achievement)
     {

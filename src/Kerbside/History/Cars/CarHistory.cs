@@ -39,7 +39,8 @@ public sealed class CarHistory(Car car) : History
     public void AddSelectionRecord(bool state) => AddRecord(new CarSelectionRecord(car, state));
 
     public void AddLightsRecord(
-        CarTurnLightMode oldTurnLightMode, CarStopLightMode oldStopLightMode, CarTurnLightMode turnLightMode, CarStopLightMode stopLightMode) =>
+        CarTurnLightMode oldTurnLightMode, CarStopLightMode oldStopLightMode, CarTurnLightMode turnLightMode,
+            CarStopLightMode stopLightMode) =>
         AddRecord(new CarLightsRecord(car.model, (oldTurnLightMode, oldStopLightMode), (turnLightMode, stopLightMode)));
 
     public void AddDropRecord(DropInfo dropInfo) => AddRecord(new CarDropRecord(car, dropInfo));
@@ -87,7 +88,8 @@ public sealed class CarHistory(Car car) : History
         Release();
     }
 
-    protected override HistoryRecordsList NewList(float startTime) => new CarHistoryRecordsList(startTime, car.mode, car.model.isTireBroken);
+    protected override HistoryRecordsList NewList(float startTime) =>
+        new CarHistoryRecordsList(startTime, car.mode, car.model.isTireBroken);
 
     void Release()
     {

@@ -23,7 +23,8 @@ public sealed class CarPopupHistory(CarPopup popup) : History
         base.CompleteRewind();
     }
 
-    protected override HistoryRecordsList NewList(float startTime) => new CarPopupHistoryRecordsList(startTime, popup.mode, popup.car.needKeyColor);
+    protected override HistoryRecordsList NewList(float startTime) =>
+        new CarPopupHistoryRecordsList(startTime, popup.mode, popup.car.needKeyColor);
 
     bool IsOnFinish => Game.Current.GetTile(popup.car.GetFieldPosition())?.info.kind == TileKind.Finish;
 

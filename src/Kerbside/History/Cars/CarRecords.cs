@@ -2,12 +2,14 @@ using Lights = (Kerbside.Traffic.Vehicles.CarTurnLightMode Turn, Kerbside.Traffi
 
 namespace Kerbside.Undo.Cars;
 
-sealed class CarModeRecord(Car car, CarMode oldMode, CarMode mode) : ValueRecord<CarMode>(nameof(mode), oldMode, mode, old => car.mode = old);
+sealed class CarModeRecord(Car car, CarMode oldMode, CarMode mode) : ValueRecord<CarMode>(nameof(mode), oldMode, mode, old =>
+    car.mode = old);
 
 sealed class CarSpeedScalerRecord(Car car, float oldSpeedScaler, float speedScaler)
     : ValueRecord<float>(nameof(speedScaler), oldSpeedScaler, speedScaler, old => car.speedScaler = old);
 
-sealed class CarTilesRecord(Car car, int oldValue, int value) : ValueRecord<int>(nameof(value), oldValue, value, old => car.tilesCount = old);
+sealed class CarTilesRecord(Car car, int oldValue, int value) : ValueRecord<int>(nameof(value), oldValue, value, old =>
+    car.tilesCount = old);
 
 sealed class CarNeedWashRecord(Car car, bool state) : ValueRecord<bool>(nameof(state), !state, state, old => car.needToWash = old);
 
@@ -40,7 +42,8 @@ sealed class CarMoveRecord : HistoryRecord
         endTime = startTime + rewindDuration;
     }
 
-    protected override void ShowAt(float elapsed) => car.UpdatePosition(pathItem, pathItemLength, elapsed / rewindDuration * pathItemLength);
+    protected override void ShowAt(float elapsed) =>
+        car.UpdatePosition(pathItem, pathItemLength, elapsed / rewindDuration * pathItemLength);
 
     protected override void Restore()
     {

@@ -118,6 +118,7 @@ public sealed class CarGhost : Behaviour
         if (atOnce)
             currentRimSize = rimSize;
         else
-            fadeTween = Tween.To(this, () => currentRimSize, size => currentRimSize = size, rimSize, FadeSeconds).Eased(Ease.OutCubic).Delay(delay);
+            fadeTween = Tween.To(this, () => currentRimSize, size => currentRimSize = size, rimSize, FadeSeconds).Eased(Ease.OutCubic)
+                .Delay(delay);
     }
 }

@@ -13,7 +13,8 @@ public sealed partial class TutorialGesture
         if (step.useGhost)
         {
             if (carGhost == null || step.kind == GestureActionKind.Select)
-                carGhost = GhostOf(step.ghostColor == TileColor.Any ? game.GetStartingCar() : game.cars.Find(car => car.color == step.ghostColor));
+                carGhost = GhostOf(step.ghostColor == TileColor.Any
+                    ? game.GetStartingCar() : game.cars.Find(car => car.color == step.ghostColor));
         }
         else if (step.kind == GestureActionKind.Pause)
         {
@@ -92,7 +93,8 @@ public sealed partial class TutorialGesture
     {
         drawnRoute.RemoveAll(marker => !marker.Sprite.Exists() || IsPlayers(marker.Sprite));
         foreach (var (index, (_, sprite)) in drawnRoute.Index())
-            (sprite.hideDelay, sprite.hideDuration, sprite.isDirty, sprite.isDrawing) = ((index + 1) * WipeSeconds, WipeSeconds, true, false);
+            (sprite.hideDelay, sprite.hideDuration, sprite.isDirty, sprite.isDrawing) = ((index + 1) * WipeSeconds, WipeSeconds, true,
+                false);
         drawnRoute.ForEach(marker => marker.Tile.DeleteDirtyPathSprites());
         drawnRoute.Clear();
     }

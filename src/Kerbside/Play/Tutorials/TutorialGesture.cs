@@ -142,7 +142,8 @@ public sealed partial class TutorialGesture : Behaviour
     {
         touchEffectContainer.Scaled(0).Position = center;
         touchEffectContainer.SetActive(true);
-        touchEffectContainer.TweenScale(RippleScale, RippleSeconds).Eased(Ease.OutCubic).OnComplete(() => touchEffectContainer.Inactive().Scaled(0));
+        touchEffectContainer.TweenScale(RippleScale, RippleSeconds).Eased(Ease.OutCubic)
+            .OnComplete(() => touchEffectContainer.Inactive().Scaled(0));
         Tween.Between(touchEffectSprite, 1, RippleAlpha, RippleSeconds, alpha => touchEffectSprite.Alpha = alpha).Eased(Ease.OutCubic);
     }
 

@@ -20,7 +20,8 @@ public sealed class AdminSettingsWindow : PartsWindow
 
     protected override void OnFirstFrame()
     {
-        Bind(cameraTiltSlider, CameraTilt.minDeltaAngle, CameraTilt.maxDeltaAngle, CameraTilt.deltaAngle, angle => CameraTilt.deltaAngle = angle);
+        Bind(cameraTiltSlider, CameraTilt.minDeltaAngle, CameraTilt.maxDeltaAngle, CameraTilt.deltaAngle, angle =>
+            CameraTilt.deltaAngle = angle);
         Bind(cameraZoomSlider, 0, 1, CameraZoom.zoomLevel, level => CameraZoom.zoomLevel = level);
         Bind(cameraOffsetZSlider, -1, 1, CameraTilt.manualOffsetZLevel, level => CameraTilt.manualOffsetZLevel = level);
         hideUICheckbox.SetState(HideUI.hide, immediate: true, withEvent: false);

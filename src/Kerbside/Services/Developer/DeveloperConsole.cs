@@ -71,5 +71,6 @@ public sealed class ConsoleWindow : CenterWindow
     }
 
     void ShowLog() => log.Text = string.Join('\n', (DeveloperConsole.instance?.Messages ?? []).Reverse().Select(message =>
-        $"{(message.IsError ? "!!" : message.Type == LogType.Warning ? "!" : "·")} {message.Text[..Math.Min(message.Text.Length, LongestMessage)]}"));
+        $"{(message.IsError ? "!!" : message.Type == LogType.Warning ? "!" : "·")} "
+            + message.Text[..Math.Min(message.Text.Length, LongestMessage)]));
 }

@@ -59,7 +59,8 @@ public sealed class ResetWindow : PartsWindow
 
         foreach (var level in EpisodeLevels.TakeWhile(_ => car.partsCount < CarProfile.PartsToUnlock - 1))
         {
-            if (!car.ContainsPart(level.id) && List.TryLoadLevelInfo(level.id)?.info.drops.Exists(drop => drop.kind == DropKind.CarPart) == true)
+            if (!car.ContainsPart(level.id)
+                && List.TryLoadLevelInfo(level.id)?.info.drops.Exists(drop => drop.kind == DropKind.CarPart) == true)
                 car.AddPart(level.id);
         }
     }
@@ -67,7 +68,8 @@ public sealed class ResetWindow : PartsWindow
     protected override void OnFirstFrame()
     {
         (LevelsListProfile? List, string Name)[] names =
-            [(Profile.preset, "Preset"), (Profile.tuning, "Tuning"), (Profile.review, "Review"), (Profile.stream, "Daily"), (Profile.editor, "Editor")];
+            [(Profile.preset, "Preset"), (Profile.tuning, "Tuning"), (Profile.review, "Review"), (Profile.stream, "Daily"),
+                (Profile.editor, "Editor")];
         levelsListCaption.Text = Array.Find(names, entry => entry.List == List).Name ?? levelsListCaption.Text;
         episodeCaption.Text = $"{Episode + 1}";
         levelCaption.Text = $"{Position + 1}(id:{Profile.currentLevel?.id})";

@@ -12,7 +12,8 @@ static class SharingShots
     {
         using var play = Playthrough.InEditor(Board);
         studio.Shoot("Strip");
-        foreach (var button in (string[])["Category (Road)/Card", "Category (Scenery)/Card", "Share", "Skin"])
+        string[] categories = ["Road", "Gadgets", "Walls", "Pickups", "Scenery"];
+        foreach (var button in categories.Select(name => $"Category ({name})/Card").Concat(["Share", "Skin"]))
         {
             play.Click(button).Run(1);
             studio.Shoot(button.Replace("/Card", ""));

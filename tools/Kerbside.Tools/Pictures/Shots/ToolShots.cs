@@ -20,7 +20,8 @@ static class ToolShots
     [Shots("Menus")]
     static void Achievements(Studio studio)
     {
-        const string Progress = """{achs:[{id:"FirstParking",con:{ec:10},rw:1},{id:"Valet",con:{ec:60}},{id:"FenderBender",con:{ec:10}}]}""";
+        const string Progress =
+            """{achs:[{id:"FirstParking",con:{ec:10},rw:1},{id:"Valet",con:{ec:60}},{id:"FenderBender",con:{ec:10}}]}""";
 
         using var play = Playthrough.InLobby(new() { Store = new MemoryStore { Values = { ["Achievements.Info"] = Progress } } });
         play.Click("AwardsTab").Run(1.5f);
