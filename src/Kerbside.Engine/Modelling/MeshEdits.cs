@@ -88,8 +88,11 @@ public static class MeshEdits
         {
             var shade = Color.Lerp(Color.White, Color.Hex(0x1d1a45), strength);
             return mesh.Select(vertex =>
-                vertex with { Color = vertex.Color * Color.Lerp(shade, Color.White,
-                    Ease.OutQuad.At(mesh.HeightFraction(vertex.Position))) });
+                vertex with
+                {
+                    Color = vertex.Color * Color.Lerp(shade, Color.White,
+                    Ease.OutQuad.At(mesh.HeightFraction(vertex.Position)))
+                });
         }
 
         /// <summary>Texture coordinates by position.</summary>

@@ -43,7 +43,7 @@ public sealed partial class TextLayout
     public int LineCount => lines.Count;
 
     [GeneratedRegex("<size=([0-9]{1,3})>|</size>")]
-    private static partial Regex SizeTag { get; }
+    static partial Regex SizeTag { get; }
 
     /// <summary>Sets the text for a box, as large as its style and the box allow, and tells whether it fits.</summary>
     public bool Fit(Vector2 box)

@@ -46,8 +46,13 @@ static class ToolTemplates
     {
         Node[] sliders = [Kit.Slider("Tilt", out var tilt), Kit.Slider("Zoom", out var zoom), Kit.Slider("Offset", out var offset)];
         var hideUI = Switch("Hide interface", out var hide);
-        var window = new AdminSettingsWindow { cameraTiltSlider = tilt, cameraZoomSlider = zoom, cameraOffsetZSlider = offset,
-            hideUICheckbox = hide };
+        var window = new AdminSettingsWindow
+        {
+            cameraTiltSlider = tilt,
+            cameraZoomSlider = zoom,
+            cameraOffsetZSlider = offset,
+            hideUICheckbox = hide
+        };
         return Tool(window, "Admin",
         [
             .. sliders.Select(slider => Kit.Well(Kit.Label(slider.Name, Name).Wide(168), slider)),

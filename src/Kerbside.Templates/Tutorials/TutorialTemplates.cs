@@ -8,8 +8,12 @@ static class TutorialTemplates
         // The hand is placed a tile above its target, and the fingertip is the middle of its picture.
         const float Hovering = -0.62f, Pressing = -1;
 
-        var sprite = new SpriteRenderer("Level/Gestures/hand", 1.7f) { Stance = Stance.FacingCamera, IsAlwaysInFront = true,
-            SortingOrder = 90 };
+        var sprite = new SpriteRenderer("Level/Gestures/hand", 1.7f)
+        {
+            Stance = Stance.FacingCamera,
+            IsAlwaysInFront = true,
+            SortingOrder = 90
+        };
         var finger = Node.Of("Finger").At(0, Hovering, 0).With(sprite);
         var hand = new HandAnimation { animator = new() };
         var tap = Clip.Once(1.1f)

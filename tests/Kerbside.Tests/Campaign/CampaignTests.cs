@@ -61,7 +61,7 @@ public class CampaignTests
         MetThrice(Enum.GetValues<WallKind>()[1..], board => board.tiles.SelectMany(tile => tile.Walls).Select(wall => wall.kind));
         MetThrice(Enum.GetValues<DropKind>()[1..], board => board.drops.Select(drop => drop.kind));
         MetThrice(hazards, board => board.decors.Select(decor => decor.kind));
-        Assert.Distinct(boards.Select(board => string.Join(' ', board.tiles.Select(tile => (tile.Cell, tile.kind)))));
+        Assert.Distinct(boards.Select(board => string.Join(' ', board.tiles.Select(tile => tile.GetJSON()))));
 
         void MetThrice<T>(T[] kinds, Func<LevelInfo, IEnumerable<T>> kindsOn) =>
             Assert.DoesNotContain(kinds, kind => boards.Count(board => kindsOn(board).Contains(kind)) < 3);

@@ -64,7 +64,13 @@ public sealed class RoadTests : IDisposable
     static TileBase Cell(TileInfo info)
     {
         var side = Node.Of("Side");
-        return new() { info = info, northWallContainer = side, eastWallContainer = side, southWallContainer = side,
-            westWallContainer = side };
+        return new()
+        {
+            info = info,
+            northWallContainer = side,
+            eastWallContainer = side,
+            southWallContainer = side,
+            westWallContainer = side
+        };
     }
 }

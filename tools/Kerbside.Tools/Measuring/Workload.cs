@@ -5,7 +5,7 @@ namespace Kerbside.Tools.Measuring;
 /// <summary>What the benchmark measures: the fullest level of the campaign, while its solution plays.</summary>
 static class Workload
 {
-    const string FullestLevel = "20";
+    const string FullestLevel = "120";
 
     public static Playthrough Start() => Playthrough.InLevel(FullestLevel).WaitForCamera();
 

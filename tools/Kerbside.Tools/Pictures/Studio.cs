@@ -5,6 +5,8 @@ namespace Kerbside.Tools.Pictures;
 /// <summary>Takes pictures of the running world into one folder of the gallery.</summary>
 public sealed class Studio
 {
+    const float PanelsSeconds = 0.7f;
+
     readonly IAlbum album;
     readonly string folder;
 
@@ -41,6 +43,8 @@ public sealed class Studio
         album.Attempt($"{folder}/{name}", () =>
         {
             using var play = enter().WaitForCamera();
+            if (moves == null)
+                play.Run(PanelsSeconds);
             moves?.Invoke(play);
             Shoot(name);
         });

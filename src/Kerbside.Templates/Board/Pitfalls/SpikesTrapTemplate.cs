@@ -29,8 +29,13 @@ static class SpikesTrapTemplate
             .With(caption, new SpikesTrapOverlay { caption = caption }))
             .With(new MeshRenderer(Plate), new Shadow())
             .PopsIn(out var pop)
-            .With(new TileSpikesTrap { animator = pop, spikesTransform = spikes, spikesBottomPos = 0.07f - SpikeHeight - PlateTop,
-                spikesTopPos = PlateTop })
+            .With(new TileSpikesTrap
+            {
+                animator = pop,
+                spikesTransform = spikes,
+                spikesBottomPos = 0.07f - SpikeHeight - PlateTop,
+                spikesTopPos = PlateTop
+            })
             .With(new PhasePips());
     }
 
