@@ -2,6 +2,7 @@ const string Usage = """
     gallery <dir> [filter] [--large]   pictures whose paths contain the filter, at 540 x 960 or else 1080 x 1920
             [--language=<code>]        in that language instead of English
     bench                              figures of speed and memory
+    monkey <seed> <frames>             random play, until something goes wrong
     """;
 
 var scale = args.Contains("--large") ? 2 : 1;
@@ -12,6 +13,11 @@ switch (args.Where(argument => !argument.StartsWith("--")).ToArray())
         return Gallery.Write(folder, filter.FirstOrDefault(""), scale) ? 0 : 1;
     case ["bench"]:
         Bench.Run();
+        return 0;
+    case ["monkey", var seed, var frames]:
+        var monkey = new Monkey(int.Parse(seed));
+        monkey.Run(int.Parse(frames));
+        Console.WriteLine($"Nothing went wrong in {string.Join(", ", monkey.Visited)}.");
         return 0;
     default:
         Console.Error.WriteLine(Usage);

@@ -1,7 +1,7 @@
 namespace Kerbside.Tools.Pictures;
 
 /// <summary>Writes a picture of every template, sprite and staged moment, and contact sheets of each folder.</summary>
-sealed class Gallery(Display display, string directory, string filter, int scale) : IAlbum
+public sealed class Gallery(Display display, string directory, string filter, int scale) : IAlbum
 {
     readonly List<string> paths = [];
     bool hasFailed;

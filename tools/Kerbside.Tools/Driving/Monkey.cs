@@ -1,0 +1,131 @@
+namespace Kerbside.Tools.Driving;
+
+/// <summary>
+/// A player who clicks, drags, presses Escape and pulls the plug at random. It throws when the game logs an error, keeps a
+/// window open for good, or leaves time running at another pace with nothing on the screen to explain it.
+/// </summary>
+public sealed class Monkey(int seed)
+{
+    const int LongestOddPace = 30 * 60, LongestWindow = 300 * 60;
+
+    readonly Random random = new(seed);
+    readonly Queue<string> trail = [];
+    readonly Dictionary<Window, int> openedAt = [];
+
+    Playthrough play = null!;
+    int frame, lastUsualPace;
+
+    /// <summary>The scenes and windows that it has been in.</summary>
+    public SortedSet<string> Visited { get; } = [];
+
+    public void Run(int frames)
+    {
+        using var game = play = Playthrough.InLobby(new() { Seed = seed }, StartSomewhere);
+        play.Draw = () => frame++;
+        try
+        {
+            while (frame < frames)
+            {
+                Act();
+                play.Step(random.Next(4) == 0 ? random.Next(120) : random.Next(12));
+                Check();
+            }
+        }
+        catch (Exception exception)
+        {
+            throw new InvalidOperationException($"Seed {seed}, frame {frame}, after:\n{string.Join('\n', trail)}", exception);
+        }
+    }
+
+    void StartSomewhere()
+    {
+        (Profile.coins, Profile.gems) = (random.Next(300), random.Next(300));
+        Cheats.UnlockEpisodes();
+        foreach (var level in Profile.preset.levels.Take(random.Next(120)))
+            (level.tilesCount, level.state) = (level.idInfo!.tiles[0], LevelState.Completed);
+        Profile.preset.Save();
+    }
+
+    void Act()
+    {
+        var isOnBoard = Game.instance != null && WindowsManager.openedWindowsCount == 0;
+        switch (random.Next(200))
+        {
+            case var roll when roll == 0 || play.World.QuitRequested:
+                Note("restart");
+                play.Restart(killed: random.Next(2) == 0);
+                break;
+            case < 6:
+                Note("Escape");
+                play.Press(Key.Escape);
+                break;
+            case < 30:
+                Note("drag");
+                play.Drag(AnyPoint(), AnyPoint(), AnyPoint());
+                break;
+            case var roll when roll < (isOnBoard ? 170 : 70):
+                Note("click");
+                play.Click(AnyPoint());
+                break;
+            case < 180 when isOnBoard && ScenesManager.currentScene == SceneNames.Level && !ScenesManager.isFadeShown:
+                PassTheLevel();
+                break;
+            default:
+                ClickAControl();
+                break;
+        }
+    }
+
+    // Chance alone would hardly ever see a win and the windows that follow it.
+    void PassTheLevel()
+    {
+        if (random.Next(4) > 0 || play.Game is not { IsLevelStarted: true, IsLevelCompleted: false } || Time.Scale != 1)
+            return;
+
+        Note("win");
+        (Level.Record.tilesCount, Level.Record.state) = (Level.Record.info.stars[0], LevelState.Completed);
+        play.Game.RaiseComplete();
+    }
+
+    void ClickAControl()
+    {
+        var controls = play.FindAll<Control>().FindAll(control =>
+            Canvas.NodeAt(control.Node.Rect.ToScreen(Anchor.Center))?.IsWithin(control.Node) == true);
+        if (controls.Count == 0)
+            return;
+
+        var node = controls[random.Next(controls.Count)].Node;
+        Note(node.ToString());
+        play.Click(node.Rect.ToScreen(Anchor.Center));
+    }
+
+    Vector2 AnyPoint() => Game.instance is { tiles.Count: > 0 } game && random.Next(4) > 0
+        ? game.gameCamera.camera.WorldToScreen(game.tiles[random.Next(game.tiles.Count)].info.Cell.Center).AsVector2()
+        : play.World.ScreenSize * new Vector2(random.NextSingle(), random.NextSingle());
+
+    void Check()
+    {
+        var windows = WindowsManager.GetOpenedWindows();
+        Visited.UnionWith(windows.Select(window => window.type).Append(ScenesManager.currentScene));
+
+        if (Time.Scale == 1 || windows.Count > 0 || play.FindAll<PauseMenu>().Exists(menu => menu.shown))
+            lastUsualPace = frame;
+        if (frame - lastUsualPace > LongestOddPace)
+            throw new InvalidOperationException($"The time scale is stuck at {Time.Scale}.");
+
+        foreach (var window in windows)
+        {
+            if (!openedAt.TryAdd(window, frame) && frame - openedAt[window] > LongestWindow)
+                throw new InvalidOperationException($"{window.type} cannot be left.");
+        }
+        foreach (var closed in openedAt.Keys.Except(windows).ToList())
+            openedAt.Remove(closed);
+    }
+
+    void Note(string action)
+    {
+        trail.Enqueue($"{frame} {ScenesManager.currentScene} at pace {Time.Scale}: {action}");
+        if (trail.Count > 40)
+            trail.Dequeue();
+    }
+}
