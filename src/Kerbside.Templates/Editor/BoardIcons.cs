@@ -39,6 +39,8 @@ static class BoardIcons
             .. Costumes.SelectMany(costume => costume.Sets.Select(set => Icon(costume.Brush, set))),
             .. Miniature.Fields.SelectMany(field => Miniature.SkinScenery.Select(kind => Icon(EditorBrush.Of(kind), field.Skin))),
             .. brushes.Select(brush => TemplateEntry.Of("Tutorial/" + brush.KindName, () => Sprite.Find(brush.IconPath())!)),
+            .. Costumes.SelectMany(costume => costume.Sets.Select(set =>
+                TemplateEntry.Of($"Tutorial/{set}{costume.Brush.KindName}", () => Sprite.Find(costume.Brush.IconPath(set))!))),
         ];
     }
 

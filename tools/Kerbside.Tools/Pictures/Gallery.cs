@@ -60,6 +60,7 @@ public sealed class Gallery(Display display, string directory, string filter, in
     void Portray(TemplateEntry entry)
     {
         using var rig = new Rig();
+        App.InitServices();
         switch (entry.Make())
         {
             case Node node:

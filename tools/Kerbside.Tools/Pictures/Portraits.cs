@@ -31,7 +31,6 @@ static class Portraits
             return ModelSize;
         }
 
-        App.InitServices();
         template.Spawn(template.Find<Canvas>() == null ? Node.Of("Canvas").With(new Canvas()).Spawn() : null);
         template.Find<Window>()?.Show(immediate: true);
         rig.Run(SettlingSeconds);

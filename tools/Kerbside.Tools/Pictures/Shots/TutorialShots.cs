@@ -18,4 +18,22 @@ static class TutorialShots
         play.Click("Tutorial").Window<LevelTutorialWindow>();
         studio.Shoot("Window");
     }
+
+    /// <summary>The picture tutorial of every level that has one, over the first level's board.</summary>
+    [Shots("Lessons")]
+    static void Lessons(Studio studio)
+    {
+        using var play = Playthrough.InLevel("1").WaitForCamera();
+        foreach (var level in Profile.preset.levels)
+        {
+            if (Profile.preset.TryLoadLevelInfo(level.id)?.info.tutorial is not { } tutorial)
+                continue;
+
+            WindowsManager.ShowWindow<LevelTutorialWindow>().tutorialInfo = tutorial;
+            play.Window<LevelTutorialWindow>();
+            studio.Shoot(level.id.PadLeft(3, '0'));
+            WindowsManager.HideAllWindows(immediate: true);
+            play.Step();
+        }
+    }
 }
