@@ -97,6 +97,6 @@ static class KitShots
     static Node Icons()
     {
         var icons = Resources.List(".svg").Where(path => path.StartsWith("Icons/") || path.StartsWith("Windows/Icons/"));
-        return Kit.Panel(Kit.Grid(6, 144, 144, icons.Select(path => Kit.Icon(path)))).Wide(1044).Padded(30, 60);
+        return Kit.Panel(Kit.Grid(7, 116, 116, icons.Select(path => Kit.Icon(path, 116)))).Wide(1044).Padded(30, 60);
     }
 }
