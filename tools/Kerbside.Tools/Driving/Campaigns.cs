@@ -31,7 +31,10 @@ public static class Campaigns
     public static void Complete(int first, int count, int stars)
     {
         foreach (var level in Profile.preset.levels.GetRange(first, count))
-            (level.tilesCount, level.state) = (8 - 2 * stars, LevelState.Completed);
+        {
+            var limits = level.idInfo!.tiles;
+            (level.tilesCount, level.state) = (stars switch { 3 => limits[0], 2 => limits[1], _ => limits[1] + 2 }, LevelState.Completed);
+        }
     }
 
     /// <summary>Wins the level at that place, and waits for its window.</summary>

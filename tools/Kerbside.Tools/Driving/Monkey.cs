@@ -41,9 +41,7 @@ public sealed class Monkey(int seed)
     {
         (Profile.coins, Profile.gems) = (random.Next(300), random.Next(300));
         Cheats.UnlockEpisodes();
-        foreach (var level in Profile.preset.levels.Take(random.Next(120)))
-            (level.tilesCount, level.state) = (level.idInfo!.tiles[0], LevelState.Completed);
-        Profile.preset.Save();
+        Campaigns.Complete(0, random.Next(120), stars: 3);
     }
 
     void Act()

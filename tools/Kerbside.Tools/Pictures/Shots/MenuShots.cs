@@ -41,7 +41,7 @@ static class MenuShots
     [Shots("Menus")]
     static void OnTheLevelsList(Studio studio)
     {
-        using var play = Playthrough.InLobby(Campaigns.Generated(20, 20, 20, 20, 20, 25), () =>
+        using var play = Playthrough.InLobby(earlier: () =>
         {
             Campaigns.Complete(0, 20, stars: 3);
             Campaigns.Complete(20, 4, stars: 2);
