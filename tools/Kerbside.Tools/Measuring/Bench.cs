@@ -63,13 +63,18 @@ static class Bench
         Print("level_load_ms", Percentile([.. loads], 50));
         Print("growth_percent", 100 * (Math.Max(late.Heap / early.Heap, late.GpuObjects / early.GpuObjects) - 1));
 
+        // Up to and including the first frame that shows the new board.
+        void Reload()
+        {
+            var old = play.Game;
+            Scenes.Load(Scenes.Current);
+            play.RunUntil(() => Game.instance is { skinInfo: not null } game && game != old);
+        }
+
         (double Heap, double GpuObjects) HeldAfter(int changes)
         {
             while (loads.Count < changes)
-            {
-                loads.Add(Milliseconds(() => Scenes.Load(Scenes.Current)));
-                play.Step();
-            }
+                loads.Add(Milliseconds(Reload));
             play.Step(FramesToRelease);
             return (GC.GetTotalMemory(forceFullCollection: true), display.Renderer.GpuObjects);
         }
