@@ -27,4 +27,31 @@ public sealed class GameEventTests
             throw new InvalidOperationException();
         }
     }
+
+    [Fact]
+    public void ARoundReachesEveryHandlerThatWasThereWhenItBegan()
+    {
+        const GameEvent.EventType Ufo = GameEvent.EventType.CarAbductedByUfo;
+        using var rig = new Rig();
+        var bus = GameEventManager.instance;
+        List<string> heard = [];
+        bus.AddEventHandler(Ufo, Leave);
+        bus.AddEventHandler(Ufo, Count);
+        bus.AddEventHandler(Ufo, Count);
+
+        bus.TriggerCarAbductedByUfoEvent();
+        bus.TriggerCarAbductedByUfoEvent();
+        bus.RemoveEventHandler(Ufo, Count);
+        bus.TriggerCarAbductedByUfoEvent();
+
+        Assert.Equal(["leave", "count", "count", "count", "count", "count"], heard);
+
+        void Count(GameEvent gameEvent) => heard.Add("count");
+
+        void Leave(GameEvent gameEvent)
+        {
+            heard.Add("leave");
+            bus.RemoveEventHandler(Ufo, Leave);
+        }
+    }
 }

@@ -19,7 +19,12 @@ public sealed class RemoteConfigTests : IDisposable
     [Fact]
     public void WithoutAnAddressItBecomesReadyWithTheDefaults()
     {
-        Start();
+        Spawn();
+        Assert.True(FirebaseSimpleInit.IsSuccesInited);
+        Assert.False(IsReady());
+        Assert.Equal(100, Integer("episode_unlock_price"));
+
+        LoopbackServer.Await(rig, IsReady);
         var first = Instance;
         Start();
 
@@ -47,7 +52,9 @@ public sealed class RemoteConfigTests : IDisposable
             {"episode_unlock_price": 70, "booster_price_cheap": "12", "booster_price_average": "free", "allow_deb_mod": false,
              "booster_min_level": 4294967301, "daily_reward_hours_respawn_min": 2.5}
             """);
-        Start();
+        Spawn();
+        Assert.False(IsReady());
+        LoopbackServer.Await(rig, IsReady);
         Profile.ApplyRemoteConfig(Instance!);
 
         var hours = 0.0;
@@ -60,16 +67,17 @@ public sealed class RemoteConfigTests : IDisposable
     [Fact]
     public void AReplyServesForTwoHoursAndOutlastsFailedFetches()
     {
-        Assert.Equal((70, 1), LaunchAfter(hours: 0, "{episode_unlock_price:70}"));
-        Assert.Equal((70, 1), LaunchAfter(hours: 1.9, "{episode_unlock_price:60}"));
-        Assert.Equal((60, 2), LaunchAfter(hours: 0.2, "{episode_unlock_price:60}"));
-        Assert.Equal((50, 3), LaunchAfter(hours: -1, "{episode_unlock_price:50}"));
-
         rig.ExpectError("sync task faulted");
         rig.ExpectError("Error cause: ");
-        Assert.Equal((50, 4), LaunchAfter(hours: 3, "<html>"));
+        Assert.Equal((100, 1), LaunchAfter(hours: 0, "[70]"));
+        Assert.Equal((70, 2), LaunchAfter(hours: 0, "{episode_unlock_price:70}"));
+        Assert.Equal((70, 2), LaunchAfter(hours: 1.9, "{episode_unlock_price:60}"));
+        Assert.Equal((60, 3), LaunchAfter(hours: 0.2, "{episode_unlock_price:60}"));
+        Assert.Equal((50, 4), LaunchAfter(hours: -1, "{episode_unlock_price:50}"));
+
+        Assert.Equal((50, 5), LaunchAfter(hours: 3, "<html>"));
         server.Status = 500;
-        Assert.Equal((50, 5), LaunchAfter(hours: 0, "{}"));
+        Assert.Equal((50, 6), LaunchAfter(hours: 0, "{}"));
 
         (int price, int requests) LaunchAfter(double hours, string reply)
         {
@@ -95,8 +103,14 @@ public sealed class RemoteConfigTests : IDisposable
 
     void Start()
     {
+        Spawn();
+        LoopbackServer.Await(rig, IsReady);
+    }
+
+    // The fetch starts in the frame after the services' node is made, and cannot end before the next.
+    void Spawn()
+    {
         Node.Of("Services").With(new FirebaseSimpleInit(), new FirebaseRemoteConfigWrapper()).Spawn();
         rig.Step();
-        LoopbackServer.Await(rig, IsReady);
     }
 }
