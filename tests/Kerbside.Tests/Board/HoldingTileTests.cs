@@ -57,6 +57,25 @@ public sealed class HoldingTileTests
     }
 
     [Fact]
+    public void ASignalShowsInTheLooksOfATurbineAndATeleportAndOnlyTheTeleportsIsUndone()
+    {
+        using var play = Playthrough.OnBoard(new BoardPlan("# # \n R r^")
+            .Tile(0, 1, TileKind.Teleport, TileColor.Green, state: TileState.Disabled).Tile(1, 1, TileKind.Turbine, TileColor.Green)
+            .Wall(1, 0, Direction.West, WallKind.Button, WallColor.Green)).Select(1, 0);
+        var (pad, fan) = (play.Mechanism<TileTeleport>(0, 1), play.Mechanism<TileTurbine>(1, 1));
+        AssertLooks(padOn: false, fanOn: true);
+
+        play.PressWall().Settle();
+        AssertLooks(padOn: true, fanOn: false);
+        play.Click("Undo").Settle();
+        AssertLooks(padOn: false, fanOn: false);
+
+        void AssertLooks(bool padOn, bool fanOn) => Assert.Equal(
+            (padOn, !padOn, fanOn),
+            (pad.signSpriteRenderer.Node.IsActiveSelf, pad.offSignSpriteRenderer.Node.IsActiveSelf, fan.blurObject.IsActiveSelf));
+    }
+
+    [Fact]
     public void AnElevatorLetsOthersUnderAndComesDownOnlyWhenTheyHaveGone()
     {
         using var play = Playthrough.OnBoard(Crossing.Tile(1, 1, TileKind.Elevator));

@@ -38,6 +38,7 @@ static class TeleportTemplate
         var node = Node.Of("Teleport",
                 Node.Of("Pad").With(Fittings.Marking("teleport_pad", 0.94f, layer: 1)),
                 Node.Of("Sign").With(Fittings.Marking("teleport_sign", 0.94f, layer: 2), out var sign),
+                Node.Of("SignOff").With(Fittings.Marking("teleport_sign_off", 0.94f, layer: 2), out var signOff).Inactive(),
                 Node.Of("Badge").At(0.33f, 0, -0.33f).With(Fittings.Marking("teleport_badge", 0.33f, layer: 3))
                     .With(new WorldText("1", 0.3f) { SortingOrder = -5, Outline = 0.03f }, out var number),
                 Node.Of("Aerials").With(new MeshRenderer(Aerials, Material.Paint()), new Shadow()),
@@ -52,6 +53,7 @@ static class TeleportTemplate
         {
             animator = pop,
             signSpriteRenderer = sign,
+            offSignSpriteRenderer = signOff,
             number = number,
             lightsObject = lights,
             lights = [ripples, sparks],

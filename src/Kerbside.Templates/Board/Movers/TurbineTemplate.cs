@@ -13,7 +13,11 @@ static class TurbineTemplate
         var ripples = Fittings.Ripples();
         var air = new ParticleSystem().Rate(22).FromRing(0.27f).Life(0.35f, 0.5f).Speed(1.3f, 1.9f).Cone(5).Size(0.018f, 0.028f)
             .Streak(0.12f).AlphaOverLife(0, 0.85f, 0).Tint(Paints.Cream);
-        var propeller = Node.Of("Propeller").With(Fittings.Marking("turbine_blades", 0.94f, layer: 3));
+        var blades = Fittings.Marking("turbine_blades", 0.94f, layer: 3);
+
+        // A still picture cannot show the turning, so a running fan also wears the blur of its blades.
+        var blur = Node.Of("Blur").With(Fittings.Marking("turbine_blur", 0.94f, layer: 3)).Inactive();
+        var propeller = Node.Of("Propeller", blur).With(blades);
         var spinning = new Animator().State("Still").State("Spin", Clip.Loop(0.55f).Yaw(propeller, (0, 0), (0.55f, 360)))
             .When("Still", "Spin", TileTurbine.Rotating).When("Spin", "Still", TileTurbine.Rotating, false);
         return Node.Of("Turbine",
@@ -32,6 +36,8 @@ static class TurbineTemplate
                 lightsObject = ripples.Node,
                 lights = [ripples],
                 propellerAnimator = spinning,
+                blades = blades,
+                blurObject = blur,
                 fxObject = air.Node,
                 carHolder = hoist.Node,
                 turbineAnimator = hoist,

@@ -7,6 +7,9 @@ namespace Kerbside.Board.Teleports;
 public sealed partial class TileTeleport : TileExtension
 {
     public required SpriteRenderer signSpriteRenderer;
+
+    /// <summary>Only an outline, in place of the sign while it is switched off.</summary>
+    public required SpriteRenderer offSignSpriteRenderer;
     public required WorldText number;
     public required Node lightsObject, collisionDetector;
     public required ParticleSystem[] lights;
@@ -100,7 +103,9 @@ public sealed partial class TileTeleport : TileExtension
 
     void SetColor()
     {
-        var tint = signSpriteRenderer.Color = number.Color = GameSettings.GetSignalColor(info.color, state);
+        var tint = signSpriteRenderer.Color = offSignSpriteRenderer.Color = number.Color = GameSettings.GetSignalColor(info.color, state);
+        signSpriteRenderer.Node.SetActive(IsEnabled);
+        offSignSpriteRenderer.Node.SetActive(!IsEnabled);
         foreach (var light in lights)
             light.StartColor = tint;
     }

@@ -7,8 +7,11 @@ public sealed class TileTurbine : TileExtension, IHoist
 
     const float DropSeconds = 0.3f;
 
+    static readonly Color StoppedBlades = Color.Hex(0xa4abbb);
+
     public required SpriteRenderer spriteRenderer;
-    public required Node lightsObject, fxObject, carHolder;
+    public required SpriteRenderer blades;
+    public required Node lightsObject, fxObject, carHolder, blurObject;
     public required ParticleSystem[] lights;
     public required Animator propellerAnimator;
     public required TurbineAnimator turbineAnimator;
@@ -31,6 +34,10 @@ public sealed class TileTurbine : TileExtension, IHoist
         lightsObject.SetActive(isActivated && IsEnabled);
         fxObject.SetActive(isActivated && IsEnabled);
         propellerAnimator.SetBool(Rotating, IsEnabled);
+
+        // Shown in the editor too: the state must be plain without watching the fan.
+        blurObject.SetActive(IsEnabled);
+        blades.Color = IsEnabled ? Color.White.WithAlpha(0.35f) : StoppedBlades;
     }
 
     public override void OnLevelStart() => Activate();
