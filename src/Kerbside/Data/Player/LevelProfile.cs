@@ -103,10 +103,11 @@ public sealed class LevelProfile(LevelInfo info) : ProfileRecord<LevelProfile>
 
     public void AddCoinsAndGems(IEnumerable<int> coinsIndexes, IEnumerable<int> gemsIndexes)
     {
-        var before = coinsCount + gemsCount;
-        coins = [.. coins.Union(coinsIndexes)];
-        gems = [.. gems.Union(gemsIndexes)];
-        if (coinsCount + gemsCount != before)
+        List<int> newCoins = [.. coinsIndexes.Except(coins)];
+        List<int> newGems = [.. gemsIndexes.Except(gems)];
+        coins.AddRange(newCoins);
+        gems.AddRange(newGems);
+        if (newCoins.Count + newGems.Count > 0)
             RaiseChange();
     }
 
