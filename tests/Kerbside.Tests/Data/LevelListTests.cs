@@ -39,6 +39,40 @@ public sealed class LevelListTests : IDisposable
         Assert.False(second[21].isLocked);
     }
 
+    [Theory]
+    [InlineData(10, 20, 20, 10)]
+    [InlineData(10, 20, 25, 12)]
+    [InlineData(10, 20, 27, 14)]
+    [InlineData(20, 10, 15, 30)]
+    [InlineData(10, 10, 15, 15)]
+    [InlineData(0, 10, 15, 15)]
+    [InlineData(10, 0, 15, 15)]
+    public void ACarriedResultIsScaledToItsNewThresholdQuietly(int own, int other, int tiles, int scaled)
+    {
+        var level = new LevelProfile(new LevelIdInfo { tiles = LevelInfo.StarThresholds(own) });
+        Win(level, tiles);
+        level.OnChange += _ => Assert.Fail("announced");
+
+        level.CorrectTilesCount(LevelInfo.StarThresholds(other));
+        Assert.Equal(scaled, level.tilesCount);
+    }
+
+    [Fact]
+    public void OnlyPickupsNotYetRecordedAreAddedAndAnnounced()
+    {
+        var level = new LevelProfile("x");
+        level.UpdateFromJSON(JsonNode.Parse("{cns:[1,1],gms:[4]}"));
+        var changes = 0;
+        level.OnChange += _ => changes++;
+
+        level.AddCoins([1]);
+        level.AddCoinsAndGems([], [4, 4]);
+        Assert.Equal(0, changes);
+        level.AddCoinsAndGems([2, 1, 2], [4]);
+        level.AddGem(5);
+        Assert.Equal((2, """{"id":"x","s":0,"t":0,"b":1,"cns":[1,1,2],"gms":[4,5]}"""), (changes, level.GetJSON()));
+    }
+
     [Fact]
     public void ASwitchOfCampaignWaitsForTheNextSceneAndKeepsEveryStar()
     {
@@ -46,10 +80,12 @@ public sealed class LevelListTests : IDisposable
         Win(preset.levels[0], 20);
         Win(preset.levels[1], 25);
         (currentLevel, presetEpisodes[2].purchased, alternativeEpisodes) = (preset.levels[1], true, true);
+        StarsProgress.lastPlayedLevel = preset.levels[0];
         Assert.Equal("a0", preset.levels[0].id);
 
         OnScenesManagerSceneUnloaded();
         Assert.Same(preset.levels[1], currentLevel);
+        Assert.Same(preset.levels[0], StarsProgress.lastPlayedLevel);
         Assert.Single(currentLevel.info.tiles);
 
         rig.Relaunch();
@@ -68,12 +104,13 @@ public sealed class LevelListTests : IDisposable
         rig.Options.Texts["Levels/presetAlt"] = "{episodes:[{id:1,levels:[{id:a2,tiles:5},{id:new,tiles:0},{id:last,tiles:5}]}]}";
         foreach (var (place, tiles) in new[] { (0, 30), (1, 31), (2, 32), (3, 33) })
             Win(preset.levels[place], tiles);
-        var own = editor.AddLevel();
-        (currentLevelsList, currentLevel, alternativeEpisodes) = (editor, own, true);
+        var (own, won) = (editor.AddLevel(), preset.levels[3]);
+        (currentLevelsList, currentLevel, alternativeEpisodes, StarsProgress.lastPlayedLevel) = (editor, own, true, won);
 
         OnScenesManagerSceneUnloaded();
         Assert.Equal([("a2", 32, 1), ("new", 31, 1), ("last", 0, 0)], Results());
         Assert.Same(own, currentLevel);
+        Assert.Same(won, StarsProgress.lastPlayedLevel);
         Assert.Equal("", lastPlayedLevelId);
     }
 

@@ -45,13 +45,13 @@ public static partial class Profile
             Info.LoadOriginalPresetEpisodes();
         ReInitPresetEpisodes();
         preset.Init();
-        StarsProgress.lastPlayedLevel = preset.GetCounterpart(StarsProgress.lastPlayedLevel);
         if (currentLevelsList != preset)
             return;
 
         currentLevel = preset.GetCounterpart(currentLevel);
         if (currentLevel != null)
             preset.TryLoadLevelInfo(currentLevel.id);
+        StarsProgress.lastPlayedLevel = preset.GetCounterpart(StarsProgress.lastPlayedLevel);
     }
 
     static void ReInitPresetEpisodes()
