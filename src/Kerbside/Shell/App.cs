@@ -108,10 +108,8 @@ public sealed class App : Behaviour
 
     public static void PlayFirstLevel()
     {
-        var level = Profile.preset.levels[0];
         Profile.currentLevelsList = Profile.preset;
-        Profile.currentLevel = level;
-        Profile.preset.LoadLevelInfo(level.id);
+        Profile.preset.MakeCurrent(Profile.preset.levels[0]);
         ScenesManager.LoadScene(SceneNames.Level);
     }
 
