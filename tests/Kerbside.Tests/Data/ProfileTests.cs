@@ -50,6 +50,7 @@ public sealed class ProfileTests : IDisposable
     [InlineData("Achievements.Info", "{achs:[{id:Valet,rw:1,con:4}]}")]
     public void ADamagedTextIsSetAsideAndCostsNothingElse(string key, string misshapen)
     {
+        isFirstRun = false;
         var fresh = State();
         PlayAWhile();
         var expected = new Dictionary<string, string>(State()) { [key] = fresh[key] };

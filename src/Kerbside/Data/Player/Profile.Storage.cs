@@ -48,7 +48,7 @@ public static partial class Profile
 
     public static void Load()
     {
-        StoredJson.Read(InfoKey, ReadInfo, ClearRecords);
+        StoredJson.Read(InfoKey, ReadInfo, ForgetDamagedInfo);
         SettleSelectedCar();
     }
 
@@ -101,12 +101,15 @@ public static partial class Profile
             find(element["id"].AsText)?.UpdateFromJSON(element);
     }
 
-    static void ClearRecords()
+    // A profile that cannot be read still shows that the game ran before. Taken for a new player's, it would lead the player
+    // through the first run again, which also sets the music back to its first volume.
+    static void ForgetDamagedInfo()
     {
         presetEpisodes.ForEach(episode => episode.Clear());
         reviewEpisodes.ForEach(episode => episode.Clear());
         cars.ForEach(car => car.Clear());
         boosters.ForEach(booster => booster.Clear());
+        _isFirstRun = false;
     }
 
     static void ReadIfPresent(JsonNode node, ref bool flag) => flag = node.Exists ? node.AsFlag : flag;
