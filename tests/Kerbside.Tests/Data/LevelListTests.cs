@@ -99,6 +99,19 @@ public sealed class LevelListTests : IDisposable
     }
 
     [Fact]
+    public void ASwitchDuringStartUpStillResumesAtTheLastLevelPlayed()
+    {
+        currentLevel = preset.levels[5];
+        rig.Relaunch();
+        alternativeEpisodes = true;
+
+        OnScenesManagerSceneUnloaded();
+        Assert.Equal(("b0", "b5"), (currentLevel!.id, lastPlayedLevelId));
+        rig.Relaunch();
+        Assert.Equal("b5", lastPlayedLevelId);
+    }
+
+    [Fact]
     public void ProgressFollowsTheIdBeforeThePlace()
     {
         rig.Options.Texts["Levels/presetAlt"] = "{episodes:[{id:1,levels:[{id:a2,tiles:5},{id:new,tiles:0},{id:last,tiles:5}]}]}";

@@ -44,13 +44,20 @@ public static partial class Profile
         else
             Info.LoadOriginalPresetEpisodes();
         ReInitPresetEpisodes();
+        var lastPlayed = preset.GetLevelById(lastPlayedLevelId);
         preset.Init();
         if (currentLevelsList != preset)
             return;
 
-        currentLevel = preset.GetCounterpart(currentLevel);
-        if (currentLevel != null)
-            preset.TryLoadLevelInfo(currentLevel.id);
+        // At start-up the current level is the first one until the lobby chooses, so it must not pass for the last one played.
+        _currentLevel = preset.GetCounterpart(_currentLevel);
+        if (_currentLevel != null)
+            preset.TryLoadLevelInfo(_currentLevel.id);
+        if (preset.GetCounterpart(lastPlayed) is { } resumed && resumed.id != lastPlayedLevelId)
+        {
+            lastPlayedLevelId = resumed.id;
+            SaveData();
+        }
         StarsProgress.lastPlayedLevel = preset.GetCounterpart(StarsProgress.lastPlayedLevel);
     }
 
