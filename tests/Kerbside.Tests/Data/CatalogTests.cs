@@ -67,6 +67,22 @@ public sealed class CatalogTests : IDisposable
             key => Assert.NotEmpty(Strings.Get(key).ToString()));
     }
 
+    [Fact]
+    public void AWallOffersTheFlipExactlyWhenItsModelTurnsWithIt()
+    {
+        Assert.All(Info.wallsDetails, row => Assert.Equal((row.kind, row.useFlip), (row.kind, Yaw(row.kind, true) != Yaw(row.kind, false))));
+
+        Quaternion Yaw(WallKind kind, bool flipped)
+        {
+            var node = Template.Find($"Level/Walls/{kind}")!.Build();
+            node.Get<Wall>().info = new WallInfo { kind = kind, flipped = flipped };
+            node.SetActive(true);
+            node.Spawn();
+            rig.Step();
+            return node.LocalRotation;
+        }
+    }
+
     [Theory]
     [InlineData("{tls:[{}],dps:[{}]}", 0)]
     [InlineData("{tls:[{k:Start}],dcs:[{k:Tree}]}", 1)]
