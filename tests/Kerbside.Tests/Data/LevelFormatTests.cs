@@ -9,7 +9,7 @@ public class LevelFormatTests
         "id":"7",
         "s":"Circus",
         "sts":[10,13],
-        "t":{"i":"gate","m":{"en":"Press it"}},
+        "t":{"i":"gate","m":{"en":"Press \"it\"\n"}},
         "tls":[
         {"x":0,"y":-1,"k":"Start","c":"Red","d":"East","nw":{"k":"Gate","c":"Red"}},
         {"x":1,"y":0,"k":"MultiParking","c":"None","d":"North","s":"Disabled","f":"Corner","sc":"Any","sd":"Any"},
@@ -48,6 +48,15 @@ public class LevelFormatTests
             westWall = walls[3],
         });
 
+    static readonly Gen<TileInfo> DressedTile = Gen.Select(Tile, Gen.Enum<TileForm>(), Gen.Enum<TileColor>(), Gen.Enum<Direction>(),
+        (tile, form, color, direction) =>
+        {
+            (tile.form, tile.secondaryColor, tile.secondaryDirection) = (form, color, direction);
+            return tile;
+        });
+
+    static readonly Gen<string> Text = Gen.String[Gen.Char['\0', '\u2FFF'], 0, 12];
+
     static readonly Gen<DropInfo> Drop = Gen.Select(
         Coordinate, Coordinate, Gen.Enum<DropKind>(), Gen.Enum<WallColor>(), Gen.String[Gen.Char['\0', '\u00FF'], 0, 20].Array[2],
         (x, y, kind, color, texts) => new DropInfo(x, y, kind) { color = color, id = texts[0], tag = texts[1] });
@@ -55,8 +64,17 @@ public class LevelFormatTests
     static readonly Gen<DecorInfo> Decor = Gen.Select(Coordinate, Coordinate, Gen.Enum<DecorKind>(), Gen.Enum<Direction>(), Gen.Bool,
         (x, y, kind, direction, flipped) => new DecorInfo(x, y, kind) { direction = direction, isFlipped = flipped });
 
-    static readonly Gen<LevelInfo> Level = Gen.Select(Tile.List[0, 40], Drop.List[0, 5], Decor.List[0, 5],
-        (tiles, drops, decors) => new LevelInfo("") { tiles = tiles, drops = drops, decors = decors });
+    static readonly Gen<LevelInfo> Level = Gen.Select(
+        DressedTile.List[0, 40], Drop.List[0, 5], Decor.List[0, 5], Text, Text, Gen.Int[0, 999], Text.List[0, 3],
+        (tiles, drops, decors, id, skin, stars, boosters) => new LevelInfo(id)
+        {
+            skin = skin,
+            stars = LevelInfo.StarThresholds(stars),
+            tiles = tiles,
+            drops = drops,
+            decors = decors,
+            restrictedBoosters = boosters,
+        });
 
     [Fact]
     public void TheTextHasOneFixedLayout()
@@ -64,15 +82,38 @@ public class LevelFormatTests
         var level = Read(FullLevel);
 
         Assert.Equal(FullLevel, level.GetJSON(true, true));
-        Assert.Equal("a \"b\" \\", level.drops[0].tag);
-        Assert.Equal("{\n\"id\":\"\",\n\"tls\":[\n]\n}\n", Read("{}").GetJSON(false, false));
+        Assert.Equal(("a \"b\" \\", "Press \"it\"\n"), (level.drops[0].tag, level.tutorial!.message.GetValue("en")));
+        System.Text.Json.JsonDocument.Parse(FullLevel).Dispose();
+    }
+
+    [Theory]
+    [InlineData("{}", false, false, "{\n'id':'',\n'tls':[\n]\n}\n")]
+    [InlineData("{id:4,s:Circus,sts:[3],tls:[{x:2,y:3},{x:1,c:Red}]}", false, false, "{\n'id':'4',\n'tls':[\n{'x':2,'y':3},\n{'x':1,'y':0}\n]\n}\n")]
+    [InlineData("{tls:[{}],rbs:[{id:WashCar},{id:OpenGates}]}", false, false,
+        "{\n'id':'',\n'tls':[\n{'x':0,'y':0}\n],\n'rbs':[\n{'id':'WashCar'},\n{'id':'OpenGates'}\n]\n}\n")]
+    [InlineData("{tls:[{k:MultiParking}]}", false, false,
+        "{\n'id':'',\n'tls':[\n{'x':0,'y':0,'k':'MultiParking','c':'None','d':'North','sc':'Any','sd':'Any'}\n]\n}\n")]
+    [InlineData("{tls:[{nw:{k:Gate,f:false}}],dps:[{k:Coin,t:''}]}", false, false,
+        "{\n'id':'',\n'tls':[\n{'x':0,'y':0,'nw':{'k':'Gate'}}\n],\n'dps':[\n{'x':0,'y':0,'k':'Coin'}\n]\n}\n")]
+    [InlineData("{sts:[0],tls:[]}", true, true, "{\n'id':'',\n's':'',\n'sts':[0,2],\n'tls':[\n]\n}\n")]
+    public void TheTextMatchesEachExample(string text, bool includeSkin, bool includeStars, string written)
+    {
+        written = written.Replace('\'', '"');
+
+        Assert.Equal(written, Read(text.Replace('\'', '"')).GetJSON(includeSkin, includeStars));
+        Assert.Equal(written, Read(written).GetJSON(includeSkin, includeStars));
+        System.Text.Json.JsonDocument.Parse(written).Dispose();
     }
 
     [Theory]
     [InlineData("[0]", 0, 2)]
     [InlineData("[6]", 6, 8)]
+    [InlineData("[5]", 5, 7)]
+    [InlineData("[9]", 9, 12)]
     [InlineData("[10,99]", 10, 13)]
+    [InlineData("[10]", 10, 13)]
     [InlineData("[\"50\"]", 50, 66)]
+    [InlineData("[100]", 100, 133)]
     public void TheSecondThresholdFollowsFromTheFirst(string stars, int first, int second) =>
         Assert.Equal([first, second], Read($"{{sts:{stars}}}").stars);
 
@@ -102,8 +143,35 @@ public class LevelFormatTests
     [InlineData("{}", "4 0 0 0")]
     [InlineData("{tls:[{}]}", "15 1 11 0 0 0 0 0 1 0 0 0 0 0 0")]
     [InlineData("{tls:[{ew:{k:Gate,c:Green,f:True}}]}", "20 1 16 0 0 0 0 0 1 0 5 5 4 2 0 1 0 0 0 0")]
+    [InlineData("{tls:[{x:-3},{x:1,y:2}]}", "26 2 11 0 0 0 0 0 1 0 0 0 0 11 4 2 0 0 0 1 0 0 0 0 0 0")]
     [InlineData("{dps:[{x:1,y:2,k:Key,c:Blue,id:12}],dcs:[{x:-3,y:1,k:Fan,d:West,f:True}]}", "19 0 1 9 4 2 1 3 2 49 50 0 1 6 0 1 11 3 1")]
-    public void TheBytesHaveOneFixedLayout(string text, string bytes) => Assert.Equal(Bytes(bytes), Read(text).ToBytesArray());
+    public void TheBytesHaveOneFixedLayout(string text, string bytes)
+    {
+        Assert.Equal(Bytes(bytes), Read(text).ToBytesArray());
+        Assert.Equal(Bytes(bytes), new LevelInfo(Bytes(bytes)).ToBytesArray());
+    }
+
+    [Fact]
+    public void TheBytesCarryTheBoardAloneAndPackTheLevelItself()
+    {
+        var level = Read("{id:7,s:Circus,sts:[9],t:{i:gate},tls:[{x:-3,k:MultiParking,c:Red,sc:Blue,sd:East},{k:PathSwitcher,f:Corner}],rbs:[{id:OpenGates}]}");
+
+        var copy = new LevelInfo(level.ToBytesArray());
+
+        Assert.Equal([0, 3], level.tiles.Select(tile => tile.x));
+        Assert.Equal("""
+            {
+            "id":"",
+            "s":"",
+            "sts":[0,0],
+            "tls":[
+            {"x":0,"y":0,"k":"MultiParking","c":"Red","d":"North","sc":"Any","sd":"Any"},
+            {"x":3,"y":0,"k":"PathSwitcher","c":"None","d":"North"}
+            ]
+            }
+
+            """, copy.GetJSON(true, true));
+    }
 
     [Fact]
     public void AShortWallRecordHasNoFlip() => Assert.Equal("""{"k":"Gate","c":"Green"}""", new WallInfo(Bytes("4 4 2 0 1")).GetJSON());
@@ -135,24 +203,29 @@ public class LevelFormatTests
     [Fact]
     public void AnyLevelSurvivesBothForms() => Level.Sample(level =>
     {
-        var bytes = level.ToBytesArray();
-        var text = level.GetJSON(false, false);
+        var text = level.GetJSON(true, true);
+        Assert.Equal(text, Read(text).GetJSON(true, true));
+        System.Text.Json.JsonDocument.Parse(text).Dispose();
 
-        Assert.Equal(level.ByteLength, bytes.Length);
-        Assert.Equal(text, new LevelInfo(bytes).GetJSON(false, false));
-        Assert.Equal(text, Read(text).GetJSON(false, false));
+        var bytes = level.ToBytesArray();
+        Assert.Equal((level.ByteLength, (byte)level.ByteLength), (bytes.Length, bytes[0]));
+        Assert.Equal(BoardOf(level).GetJSON(false, false), new LevelInfo(bytes).GetJSON(false, false));
     });
 
     [Fact]
-    public void DamagedInputGivesALevelOrAFormatError() => Gen.Select(Gen.Int[0, 9999], Gen.Byte).Array[1, 4].Sample(damage =>
-    {
-        var (text, bytes) = (FullLevel.ToCharArray(), Read(FullLevel).ToBytesArray());
-        foreach (var (place, value) in damage)
-            (text[place % text.Length], bytes[place % bytes.Length]) = ((char)value, value);
+    public void DamagedInputGivesALevelOrAFormatError() =>
+        Gen.Select(Gen.Select(Gen.Int[0, 9999], Gen.Byte).Array[0, 4], Gen.Double[0, 2], Gen.Byte.Array[0, 64]).Sample((damage, cut, noise) =>
+        {
+            var (text, bytes) = (FullLevel.ToCharArray(), Read(FullLevel).ToBytesArray());
+            foreach (var (place, value) in damage)
+                (text[place % text.Length], bytes[place % bytes.Length]) = ((char)value, value);
 
-        Assert.True(Record.Exception(() => Read(new string(text))) is null or FormatException);
-        Assert.True(Record.Exception(() => new LevelInfo(bytes)) is null or FormatException);
-    }, iter: 2000);
+            ReadsOrFails(() => Read(new string(text, 0, Shortened(text.Length))));
+            ReadsOrFails(() => new LevelInfo(bytes[..Shortened(bytes.Length)]));
+            ReadsOrFails(() => new LevelInfo(noise));
+
+            int Shortened(int length) => Math.Min(length, (int)(cut * length));
+        }, iter: 2000);
 
     [Fact]
     public void ACloneSharesNothingWithItsSource()
@@ -167,6 +240,16 @@ public class LevelFormatTests
 
         Assert.Equal(FullLevel, level.GetJSON(true, true));
         Assert.Null(clone.tutorial);
+    }
+
+    static void ReadsOrFails(Func<LevelInfo> read) => Assert.True(Record.Exception(read) is null or FormatException);
+
+    /// <summary>What a level code keeps of a level.</summary>
+    static LevelInfo BoardOf(LevelInfo level)
+    {
+        var board = new LevelInfo("") { tiles = level.tiles.ConvertAll(tile => new TileInfo(tile)), drops = level.drops, decors = level.decors };
+        board.tiles.ForEach(tile => (tile.form, tile.secondaryColor, tile.secondaryDirection) = (TileForm.None, TileColor.Any, Direction.Any));
+        return board;
     }
 
     static LevelInfo Read(string text) => new(JsonNode.Parse(text));
