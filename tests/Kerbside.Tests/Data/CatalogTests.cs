@@ -70,7 +70,8 @@ public sealed class CatalogTests : IDisposable
     [Fact]
     public void AWallOffersTheFlipExactlyWhenItsModelTurnsWithIt()
     {
-        Assert.All(Info.wallsDetails, row => Assert.Equal((row.kind, row.useFlip), (row.kind, Yaw(row.kind, true) != Yaw(row.kind, false))));
+        Assert.All(Info.wallsDetails, row =>
+            Assert.Equal((row.kind, row.useFlip), (row.kind, Yaw(row.kind, true) != Yaw(row.kind, false))));
 
         Quaternion Yaw(WallKind kind, bool flipped)
         {
@@ -90,6 +91,47 @@ public sealed class CatalogTests : IDisposable
     [InlineData("{tls:[{k:Carousel}],dcs:[{k:99}]}", -1)]
     public void ALevelNeedsTheVersionOfItsNewestKind(string level, int version) =>
         Assert.Equal(version, ContentVersion.CalcVersion(Info.GetEditorLevel(level)));
+
+    [Theory]
+    [InlineData("{tls:[{k:Start}]}", 1)]
+    [InlineData("{tls:[{k:Start},{k:Finish}]}", 2)]
+    [InlineData("{tls:[{k:Start},{k:Carousel}]}", -1)]
+    public void AKindCountsFromTheFirstVersionThatListsIt(string level, int version)
+    {
+        rig.Options.Texts["Level/tiles"] =
+            "{tiles:[{kind:Start,version:2},{kind:Finish,version:2},{kind:Start,version:1},{kind:Carousel,version:3}]}";
+        Info.Init();
+        ContentVersion.Init();
+
+        Assert.Equal(version, ContentVersion.CalcVersion(Info.GetEditorLevel(level)));
+    }
+
+    [Fact]
+    public void TheCampaignCanBeSwappedForItsAlternative()
+    {
+        rig.Options.Texts["Levels/preset"] = "{episodes:[{id:1,skin:Circus,levels:[{id:1},{id:2}]},{id:2,levels:[{id:3}]}]}";
+        rig.Options.Texts["Levels/presetAlt"] = "{episodes:[{id:1,skin:Halloween,levels:[{id:1}]}]}";
+        Info.Init();
+        var counts = Info.presetLevelsCount;
+        var skins = (Info.GetSkinByPresetLevelId("2")?.id, Info.GetSkinByPresetLevelId("3"), Info.GetSkinByPresetLevelId("4"));
+
+        Info.LoadAlternativePresetEpisodes();
+
+        Assert.Equal((3, 1), (counts, Info.presetLevelsCount));
+        Assert.Equal(("Circus", null, null), skins);
+        Assert.Equal("Halloween", Info.GetSkinByPresetEpisodeId("1")?.id);
+    }
+
+    [Fact]
+    public void TheEditorStartsFromAnEmptyLevel()
+    {
+        var level = Info.GetEditorLevel();
+
+        Assert.Equal(("", "", 0, 0), (level.id, level.skin, level.tiles.Count + level.drops.Count + level.decors.Count, level.stars.Sum()));
+        Assert.Equal((WallColor.None, TileColor.None),
+            (GameSettings.TileColorToWallColor(TileColor.Any), GameSettings.WallColorToTileColor(WallColor.None)));
+        Assert.Equal(Color.White, GameSettings.GetWallColor(WallColor.None));
+    }
 
     [Theory]
     [InlineData("Level/walls", "{rows:[]}")]

@@ -76,6 +76,10 @@ public class LevelFormatTests
             restrictedBoosters = boosters,
         });
 
+    /// <summary>Characters or bytes overwritten, a fraction of the input kept (all of it above 1), and bytes of pure noise.</summary>
+    static readonly Gen<((int, byte)[], double, byte[])> Damage =
+        Gen.Select(Gen.Select(Gen.Int[0, 9999], Gen.Byte).Array[0, 4], Gen.Double[0, 2], Gen.Byte.Array[0, 64]);
+
     [Fact]
     public void TheTextHasOneFixedLayout()
     {
@@ -88,7 +92,10 @@ public class LevelFormatTests
 
     [Theory]
     [InlineData("{}", false, false, "{\n'id':'',\n'tls':[\n]\n}\n")]
-    [InlineData("{id:4,s:Circus,sts:[3],tls:[{x:2,y:3},{x:1,c:Red}]}", false, false, "{\n'id':'4',\n'tls':[\n{'x':2,'y':3},\n{'x':1,'y':0}\n]\n}\n")]
+    [InlineData("{id:4,s:Circus,sts:[3],tls:[{x:2,y:3},{x:1,c:Red}]}", false, false,
+        "{\n'id':'4',\n'tls':[\n{'x':2,'y':3},\n{'x':1,'y':0}\n]\n}\n")]
+    [InlineData("{tls:[{x:0,y:-1,k:Start,c:Red,d:East,nw:{k:Gate,c:Red}}]}", false, false,
+        "{\n'id':'',\n'tls':[\n{'x':0,'y':-1,'k':'Start','c':'Red','d':'East','nw':{'k':'Gate','c':'Red'}}\n]\n}\n")]
     [InlineData("{tls:[{}],rbs:[{id:WashCar},{id:OpenGates}]}", false, false,
         "{\n'id':'',\n'tls':[\n{'x':0,'y':0}\n],\n'rbs':[\n{'id':'WashCar'},\n{'id':'OpenGates'}\n]\n}\n")]
     [InlineData("{tls:[{k:MultiParking}]}", false, false,
@@ -154,7 +161,10 @@ public class LevelFormatTests
     [Fact]
     public void TheBytesCarryTheBoardAloneAndPackTheLevelItself()
     {
-        var level = Read("{id:7,s:Circus,sts:[9],t:{i:gate},tls:[{x:-3,k:MultiParking,c:Red,sc:Blue,sd:East},{k:PathSwitcher,f:Corner}],rbs:[{id:OpenGates}]}");
+        var level = Read("""
+            {id:7,s:Circus,sts:[9],t:{i:gate},rbs:[{id:OpenGates}],
+             tls:[{x:-3,k:MultiParking,c:Red,sc:Blue,sd:East},{k:PathSwitcher,f:Corner}]}
+            """);
 
         var copy = new LevelInfo(level.ToBytesArray());
 
@@ -213,19 +223,18 @@ public class LevelFormatTests
     });
 
     [Fact]
-    public void DamagedInputGivesALevelOrAFormatError() =>
-        Gen.Select(Gen.Select(Gen.Int[0, 9999], Gen.Byte).Array[0, 4], Gen.Double[0, 2], Gen.Byte.Array[0, 64]).Sample((damage, cut, noise) =>
-        {
-            var (text, bytes) = (FullLevel.ToCharArray(), Read(FullLevel).ToBytesArray());
-            foreach (var (place, value) in damage)
-                (text[place % text.Length], bytes[place % bytes.Length]) = ((char)value, value);
+    public void DamagedInputGivesALevelOrAFormatError() => Damage.Sample((damage, cut, noise) =>
+    {
+        var (text, bytes) = (FullLevel.ToCharArray(), Read(FullLevel).ToBytesArray());
+        foreach (var (place, value) in damage)
+            (text[place % text.Length], bytes[place % bytes.Length]) = ((char)value, value);
 
-            ReadsOrFails(() => Read(new string(text, 0, Shortened(text.Length))));
-            ReadsOrFails(() => new LevelInfo(bytes[..Shortened(bytes.Length)]));
-            ReadsOrFails(() => new LevelInfo(noise));
+        ReadsOrFails(() => Read(new string(text, 0, Shortened(text.Length))));
+        ReadsOrFails(() => new LevelInfo(bytes[..Shortened(bytes.Length)]));
+        ReadsOrFails(() => new LevelInfo(noise));
 
-            int Shortened(int length) => Math.Min(length, (int)(cut * length));
-        }, iter: 2000);
+        int Shortened(int length) => Math.Min(length, (int)(cut * length));
+    }, iter: 2000);
 
     [Fact]
     public void ACloneSharesNothingWithItsSource()
@@ -240,6 +249,7 @@ public class LevelFormatTests
 
         Assert.Equal(FullLevel, level.GetJSON(true, true));
         Assert.Null(clone.tutorial);
+        Assert.Equal("{\"x\":0,\"y\":-1,\"k\":\"Start\",\"c\":\"Red\",\"d\":\"East\"}", level.tiles[0].Clone().GetJSON());
     }
 
     static void ReadsOrFails(Func<LevelInfo> read) => Assert.True(Record.Exception(read) is null or FormatException);
@@ -247,8 +257,10 @@ public class LevelFormatTests
     /// <summary>What a level code keeps of a level.</summary>
     static LevelInfo BoardOf(LevelInfo level)
     {
-        var board = new LevelInfo("") { tiles = level.tiles.ConvertAll(tile => new TileInfo(tile)), drops = level.drops, decors = level.decors };
-        board.tiles.ForEach(tile => (tile.form, tile.secondaryColor, tile.secondaryDirection) = (TileForm.None, TileColor.Any, Direction.Any));
+        var board = new LevelInfo("") { tiles = level.tiles.ConvertAll(tile => new TileInfo(tile)) };
+        (board.drops, board.decors) = (level.drops, level.decors);
+        foreach (var tile in board.tiles)
+            (tile.form, tile.secondaryColor, tile.secondaryDirection) = (TileForm.None, TileColor.Any, Direction.Any);
         return board;
     }
 

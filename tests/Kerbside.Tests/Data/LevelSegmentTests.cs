@@ -51,6 +51,19 @@ public class LevelSegmentTests
         Assert.Equal((1, 0), (level.tiles.Count, tiles.Count + drops.Count + decors.Count));
     }
 
+    [Theory]
+    [InlineData("{tls:[{x:3,y:2},{x:8,y:5}]}", "3 2, 8 5")]
+    [InlineData("{tls:[{x:3,y:2},{x:8,y:5}],dps:[{x:-2,y:4}]}", "5 2, 10 5, 0 4")]
+    [InlineData("{tls:[{x:3,y:2}],dcs:[{x:1,y:-1}],dps:[{x:-1,y:0}]}", "4 3, 0 1, 2 0")]
+    public void NormalisingMovesALevelJustFarEnoughThatNothingIsNegative(string level, string cells)
+    {
+        var normalised = GetEditorLevel(level);
+        normalised.NormalizeCoordinates();
+
+        IEnumerable<CellInfo> elements = [.. normalised.tiles, .. normalised.drops, .. normalised.decors];
+        Assert.Equal(cells, string.Join(", ", elements.Select(element => $"{element.x} {element.y}")));
+    }
+
     [Fact]
     public void LowRowsAreHandedOutInReverseOrder()
     {

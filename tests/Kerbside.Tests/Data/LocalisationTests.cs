@@ -69,11 +69,12 @@ public sealed class LocalisationTests : IDisposable
     [InlineData("\u093FX XY\u093F", "\u093FX X\u093FY")]
     [InlineData("\u0915\u094D\u0930", "\uF3D1")]
     [InlineData("\u0915\u094D\u0932\u093F", "\uF31E\uF33A\u0932")]
+    [InlineData("\u0915\u093F\u00A0\\\"", "\uF311\u0915 \\\"")]
     public void HindiIsShownShapedAndSavedAsItWasWritten(string written, string shown)
     {
-        var json = new JsonWriter().Add("key", "K").Add("hi", written).ToString();
-        var text = new LocalizedString(JsonNode.Parse(json));
+        var text = new LocalizedString(JsonNode.Parse(new JsonWriter().Add("key", "K").Add("en", written).Add("hi", written).ToString()));
+        var saved = new JsonWriter().Add("key", "K").Add("en", written.Replace('\u00A0', ' ')).Add("hi", written.Replace('\u00A0', ' '));
 
-        Assert.Equal((shown, json), (text.GetValue("hi"), text.GetJSON()));
+        Assert.Equal((shown, saved.ToString()), (text.GetValue("hi"), text.GetJSON()));
     }
 }

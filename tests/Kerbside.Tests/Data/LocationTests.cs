@@ -22,6 +22,17 @@ public class LocationTests
     public void OnlyHeadingsHaveAReverse() =>
         Assert.Equal([South, West, North, East, North, North, North], Enum.GetValues<Direction>().Select(Location.GetReverseDirection));
 
+    [Fact]
+    public void AnyCountsAsHorizontalAndEveryTurnHasItsOpposite()
+    {
+        Assert.Equal("Vertical Horizontal Vertical Horizontal Vertical Horizontal Horizontal",
+            string.Join(' ', Enum.GetValues<Direction>().Select(Location.GetOrientation)));
+        Assert.Equal((true, false), (Location.IsReverse(North, EastWest), Location.IsReverse(South, Any)));
+        Assert.Equal((true, true), (Location.IsParallel(Any, East), Location.IsPerpendicular(Any, North)));
+        Assert.Equal([Rotation.Back, Rotation.Left, Rotation.Right, Rotation.None],
+            Enum.GetValues<Rotation>().Select(Location.GetInversedRotation));
+    }
+
     [Theory]
     [InlineData(NorthSouth, South, true)]
     [InlineData(East, EastWest, true)]
