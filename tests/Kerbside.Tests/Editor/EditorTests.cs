@@ -220,6 +220,39 @@ public sealed class EditorTests
         Assert.Empty(Profile.editor.levels);
     }
 
+    [Fact]
+    public void StartTilesShowTheChosenCarsInTurnAndTheirMenuRepaintsTheSameCar()
+    {
+        using var play = InLobby();
+        (Profile.cars[4].selected, Profile.selectedCarId) = (true, Profile.cars[4].details.id);
+        play.OpenInEditor(Profile.editor.SaveLevel(Profile.editor.AddLevel(new BoardPlan("r^ r^ r^").ToLevel()).id)!);
+
+        CarModel Model(int x) => ((EditorCar)Editor.GetTile(new(x, 0))!.extension!).model!;
+        var (first, second) = (Model(0), Model(1));
+        Assert.NotEqual(first.Node.Name, second.Node.Name);
+        Assert.Equal(first.Node.Name, Model(2).Node.Name);
+
+        play.Edit(0, 0).Use("Blue", "Rotate");
+        Assert.Same(first, Model(0));
+        Assert.Equal(TileColor.Blue, first.defaultColor);
+    }
+
+    [Fact]
+    public void ThePauseWindowStopsTimeNamesTheLevelAndChecksItBeforeAPlay()
+    {
+        using var play = InLobby();
+        var levels = Enumerable.Range(0, 3).Select(_ => Profile.editor.AddLevel()!).ToList();
+        play.OpenInEditor(levels[2]);
+
+        var window = play.Use("Pause").Window<LevelEditorWindow>();
+        Assert.Equal((0f, string.Format(Strings.Get("LevelEditorWindow_LevelTitle"), 3)), (Time.Scale, window.levelTitle.Text));
+
+        AssertWarned(play.Use("Play"), "LevelEditor_DrawRoadMessage");
+        Assert.True(window.Exists());
+        play.Use("Continue");
+        Assert.Equal((1f, 0), (Time.Scale, WindowsManager.openedWindowsCount));
+    }
+
     static TileInfo Saved(int x, int y) => SavedLevel.GetTile(x, y)!;
 
     static void AssertWarned(Playthrough play, string key)
