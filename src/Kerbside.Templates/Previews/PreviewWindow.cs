@@ -13,7 +13,7 @@ static class PreviewWindow
             Arrow("Previous", "left", Anchor.Left, -48).As(out var previous),
             Arrow("Next", "right", Anchor.Right, 48).As(out var next));
         var price = Kit.Row(Kit.Icon("gem", 80), Kit.Label(out var priceLabel, Styles.Title.On(Tone.Green))).Named("Price").Spaced(6);
-        var play = Kit.Button("Play", Tone.Green, Kit.Icon("play", 88), Kit.Label(out var playLabel, Styles.Title.On(Tone.Green)), price);
+        var play = Kit.Button("Play", Tone.Green, Kit.Icon(out var playIcon, 88), Kit.Label(out var playLabel, Styles.Title.On(Tone.Green)), price);
         var panel = Kit.Panel(
                 LevelWindows.Titles(out var episode, out var level),
                 board.Tall(744),
@@ -36,6 +36,7 @@ static class PreviewWindow
             boostersList = boosters,
             playButton = play.Get<UIButton>(),
             playButtonLabel = playLabel,
+            playButtonIcon = playIcon,
             playButtonAnimator = play.PopsAsButton().Get<WindowPartAnimator>(),
             prevButton = previous.Get<UIButton>(),
             nextButton = next.Get<UIButton>(),

@@ -10,6 +10,7 @@ public sealed class LevelPreviewWindow : PartsWindow
     const float PlayWidthWithPrice = 590;
 
     public required Label title, episodeTitle, levelTitle, playButtonLabel, priceLabel;
+    public required Image playButtonIcon;
     public required LevelPreview levelPreview;
     public required WindowPartAnimator levelPreviewAnimator, playButtonAnimator;
     public required LevelPreviewStars stars;
@@ -43,6 +44,7 @@ public sealed class LevelPreviewWindow : PartsWindow
         var verb = Level.IsTestPlay ? "Edit" : "Play";
         title.Text = Strings.Get($"LevelPreviewWindow_{verb}Title");
         playButtonLabel.Text = Strings.Get($"LevelPreviewWindow_{verb}Button");
+        playButtonIcon.Sprite = Sprite.Load(Level.IsTestPlay ? "Icons/edit" : "Icons/play");
         levelPreview.isPreset = IsPreset;
         levelPreviewAnimator.OnHideComplete += OnPreviewHideComplete;
         boostersList.OnChanged += UpdateGemsPanel;
