@@ -221,6 +221,33 @@ public sealed class EditorTests
     }
 
     [Fact]
+    public void CarsAloneAppearFromTheTopRowDownAfterAPauseAndThenTheBoardTakesTouches()
+    {
+        using var play = InLobby();
+        Profile.currentLevelsList = Profile.editor;
+        Profile.currentLevel = Profile.editor.SaveLevel(Profile.editor.AddLevel(new BoardPlan("""
+            .  r^
+            r^ r^
+            """).ToLevel()).id);
+        ScenesManager.LoadScene(SceneNames.LevelEditor);
+        play.RunUntil(() => LevelEditor.instance is { tiles.Count: 3 });
+
+        var opened = Time.RealNow;
+        var appeared = new Dictionary<Cell, float>();
+        play.RunUntil(() =>
+        {
+            foreach (var tile in Editor.tiles.Where(tile => tile.extension?.animator.Node.LocalScale.X > 0))
+                appeared.TryAdd(tile.info.Cell, Time.RealNow - opened);
+            return !Editor.touchMask.IsActiveSelf;
+        });
+
+        Assert.Equal([new(1, 1), new(0, 0), new(1, 0)], appeared.OrderBy(car => car.Value).Select(car => car.Key));
+        Assert.InRange(appeared[new(1, 1)], 0.75f, 0.9f);
+        Assert.InRange(appeared[new(1, 0)] - appeared[new(1, 1)], 0.15f, 0.25f);
+        Assert.True(Editor.itemsListPanel.shown);
+    }
+
+    [Fact]
     public void StartTilesShowTheChosenCarsInTurnAndTheirMenuRepaintsTheSameCar()
     {
         using var play = InLobby();
