@@ -4,14 +4,14 @@ namespace Kerbside.Tests.Editor;
 
 public sealed class SharingTests
 {
-    static readonly BoardPlan Board = new BoardPlan("""
+    internal static readonly BoardPlan Board = new BoardPlan("""
         #  #  R
         r^ .  #
         """).Wall(2, 0, Direction.South, WallKind.Gate, WallColor.Blue).Drop(1, 1, DropKind.Nitro).Decor(1, 0, DecorKind.Bush);
 
     static string Stored => Preferences.GetString($"Editor.Level{Profile.currentLevel!.id}");
 
-    static string Code => Convert.ToBase64String(Board.ToLevel().ToBytesArray());
+    internal static string Code => Convert.ToBase64String(Board.ToLevel().ToBytesArray());
 
     [Fact]
     public void ASharedTextReplacesAnotherLevelUnderThatLevelsId()
@@ -189,7 +189,7 @@ public sealed class SharingTests
         return play.Click("Paste");
     }
 
-    static string Encode(string text)
+    internal static string Encode(string text)
     {
         var file = Path.Combine(Platform.PlayerFolder, "code.png");
         Run("qrencode", "-o", file, text);

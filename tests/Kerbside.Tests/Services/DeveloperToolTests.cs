@@ -1,3 +1,5 @@
+using Kerbside.Tests.Editor;
+
 namespace Kerbside.Tests.Services;
 
 public class DeveloperToolTests
@@ -26,6 +28,17 @@ public class DeveloperToolTests
         var window = play.Window<DebugSettingsWindow>();
         Assert.Equal((true, "Alt", "-"), (Profile.alternativeEpisodes, window.currEpisodeContentLabel.Text, window.ageLabel.Text));
         Assert.Empty(play.OverflowingTexts());
+
+        play.Click("Edit age").Window<AgeQuestionDialog>();
+        play.Click("Submit").Run(1);
+        play.Click("Orig").Window<MessageDialog>();
+        play.Click("Ok").Run(1);
+        Assert.Equal((false, "Orig", $"{AdsManager.userAge}"),
+            (Profile.alternativeEpisodes, window.currEpisodeContentLabel.Text, window.ageLabel.Text));
+
+        Assert.Equal(0, DailyGemsManager.dailyReward);
+        play.Click("Reset gift time").Step();
+        Assert.True(DailyGemsManager.dailyReward > 0);
     }
 
     [Fact]
@@ -57,6 +70,79 @@ public class DeveloperToolTests
     }
 
     [Fact]
+    public void TheResetWindowCollectsAllButTheLastPartAndStartsTheCarsOver()
+    {
+        using var play = Playthrough.InLobby();
+        var (episode, car) = Profile.presetEpisodes.Select((_, index) => (index, Profile.GetCarByPresetEpisode(index)))
+            .First(entry => entry.Item2 is { state: CarState.Locked });
+        var levels = Profile.preset.levels.FindAll(level => Profile.preset.GetLevelPage(level) == episode);
+        var withParts = levels.FindAll(level =>
+            Profile.preset.TryLoadLevelInfo(level.id)!.info.drops.Exists(drop => drop.kind == DropKind.CarPart));
+        Assert.True(withParts.Count > CarProfile.PartsToUnlock);
+        Profile.preset.MakeCurrent(levels[^1]);
+        car!.AddPart(withParts[3].id);
+
+        Open<ResetWindow>(play).Click("Collect car parts").Click("Collect car parts");
+        Assert.Equal((9, CarState.Locked), (car.partsCount, car.state));
+        Assert.All(withParts.Take(9), level => Assert.True(car.ContainsPart(level.id)));
+
+        var bought = Profile.cars.First(each => each.details.unlockCondition == CarUnlockCondition.Buy);
+        (bought.state, bought.selected, Profile.selectedCarId) = (CarState.Available, true, bought.details.id);
+        play.Click("Reset this car");
+        Assert.Equal((CarState.Locked, false, 9), (bought.state, bought.selected, car.partsCount));
+        Assert.Equal(Profile.GetSelectedCars()[0].details.id, Profile.selectedCarId);
+        Assert.True(Profile.GetCar(Profile.selectedCarId)!.selected);
+
+        play.Run(0.5f);
+        play.WaitForScene(SceneNames.Lobby);
+        Open<ResetWindow>(play).Click("Reset all cars").Run(0.5f);
+        play.WaitForScene(SceneNames.Lobby);
+        play.Restart();
+        Assert.Equal((0, CarState.Locked, Profile.cars[0].details.id), (car.partsCount, car.state, Profile.selectedCarId));
+        Assert.Equal([Profile.cars[0]], Profile.cars.FindAll(each => each.selected));
+    }
+
+    [Fact]
+    public void TheDevelopWindowSnapsReadsCodesAndShowsTheLevel()
+    {
+        using var play = Playthrough.InLobby();
+        var window = Open<DevelopWindow>(play).Click("SnapOff").Window<DevelopWindow>();
+        Assert.Equal((false, false, true),
+            (DevelopSettings.findNearesCellsInLevelEditor, window.findNearestCellsOnToggle.IsOn, window.findNearestCellsOffToggle.IsOn));
+        play.Click("SnapOn");
+        Assert.Equal((true, true, false),
+            (DevelopSettings.findNearesCellsInLevelEditor, window.findNearestCellsOnToggle.IsOn, window.findNearestCellsOffToggle.IsOn));
+
+        play.Click("Level JSON");
+        Assert.Contains(play.Messages, message => message.Text == Profile.currentLevel!.info.GetJSON(true, true));
+
+        play.Click("Scan QR code").Window<ScanQRCodeWindow>().Close();
+        play.Run(1);
+        play.Click("Load from gallery").Window<OpenPictureWindow>();
+        play.World.Input.DropFile(SharingTests.Encode(SharingTests.Code));
+        play.Window<LevelPreviewWindow>();
+        Assert.Equal((Profile.custom, "1"), (Profile.currentLevelsList, Profile.currentLevel!.id));
+        Assert.Equal(SharingTests.Board.ToLevel().tiles.Count, Profile.custom.levels[0].info.tiles.Count);
+
+        WindowsManager.HideAllWindows(immediate: true);
+        Open<DevelopWindow>(play).Click("Upload level").Run(1);
+        Assert.Equal([nameof(UploadStreamLevelWindow)], WindowsManager.GetOpenedWindows().Select(opened => opened.Node.Name));
+    }
+
+    [Fact]
+    public void ADevelopersButtonNeverShowsInPlay()
+    {
+        using var play = Playthrough.InLobby();
+        LevelsList.Open(Profile.custom);
+        play.WaitForScene(SceneNames.LevelsList);
+        Assert.Empty(play.FindAll<DevelopButton>());
+        Assert.True(play.CanClick("ScanCode"));
+
+        DevelopButton.OnClick();
+        play.Window<DevelopWindow>();
+    }
+
+    [Fact]
     public void PassingTheLevelBeingPlayedEndsItAndClosesTheTools()
     {
         using var play = Playthrough.InLevel(() => Profile.preset.levels[0]);
@@ -76,8 +162,10 @@ public class DeveloperToolTests
         play.Step();
         play.Press(Key.Backquote);
         var console = play.Window<ConsoleWindow>();
-        play.Click("Stars").Click("isAdminMode");
+        play.Click("Stars").Click("Drops").Click("Posters").Click("isAdminMode");
         Assert.Contains("No issues found", console.log.Text);
+        Assert.Equal(Profile.presetEpisodes.Count, console.log.Text.Split('\n').Count(line => line.Contains(": coins=")));
+        Assert.Contains("Levels with AdinMo:\n\t- with Airplane: ", console.log.Text);
         Assert.True(Profile.isAdminMode);
 
         play.Press(Key.Backquote);
