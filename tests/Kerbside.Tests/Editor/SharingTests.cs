@@ -42,9 +42,10 @@ public sealed class SharingTests
         if (text != "")
             play.ExpectError("Exception");
 
+        var (stored, levels) = (StoredLevels(play), Profile.editor.levels.Count);
         var message = Paste(play, text).Window<MessageDialog>().message.Text;
         Assert.Equal(text == "" ? "Clipboard is empty" : "Cannot process text from clipboard", message);
-        Assert.Equal(before, Stored);
+        Assert.Equal((before, stored, levels), (Stored, StoredLevels(play), Profile.editor.levels.Count));
         Assert.Equal(before, Profile.currentLevel!.info.GetJSON(true, true));
     }
 
@@ -56,7 +57,7 @@ public sealed class SharingTests
         var (random, original) = (new Random(7), Stored);
         for (var round = 0; round < 40; round++)
         {
-            var (text, before) = (original.ToCharArray(), Stored);
+            var (text, before) = (original.ToCharArray(), StoredLevels(play));
             var at = random.Next(text.Length);
             if (round % 2 == 0)
                 text[at] = "-\"{}[],k"[random.Next(8)];
@@ -64,7 +65,7 @@ public sealed class SharingTests
                 text[Math.Max(0, Array.FindIndex(text, at, char.IsDigit))] = "00112279"[random.Next(8)];
             Paste(play, new(text)).Run(0.1f);
             if (WindowsManager.IsWindowOpened(nameof(MessageDialog)))
-                Assert.Equal(before, Stored);
+                Assert.Equal(before, StoredLevels(play));
             else
                 play.WaitForEditor();
             WindowsManager.HideAllWindows(immediate: true);
@@ -74,17 +75,29 @@ public sealed class SharingTests
         play.Click("Back").WaitForScene(SceneNames.LevelsList);
         for (var round = 0; round < 60; round++)
         {
-            var (bytes, count) = (Convert.FromBase64String(Code), Profile.custom.levels.Count);
+            var (bytes, count, before) = (Convert.FromBase64String(Code), Profile.custom.levels.Count, StoredLevels(play));
             bytes[random.Next(bytes.Length)] = (byte)random.Next(round % 2 == 0 ? 8 : 256);
             var isAccepted =
                 LevelCodes.ScanQRCodeFromTexture(PictureFile.Decode(File.ReadAllBytes(Encode(Convert.ToBase64String(bytes))))!);
             Assert.Equal(count + (isAccepted ? 1 : 0), Profile.custom.levels.Count);
+            if (!isAccepted)
+                Assert.Equal(before, StoredLevels(play));
             play.Run(0.2f);
             WindowsManager.HideAllWindows(immediate: true);
         }
         LevelsList.Open(Profile.custom);
         play.WaitForScene(SceneNames.LevelsList);
         play.Click("Back").WaitForScene(SceneNames.Lobby);
+        play.OpenInEditor(Profile.editor.levels[0]).Click("Back").WaitForScene(SceneNames.LevelsList);
+    }
+
+    /// <summary>The text of every level that the editor and the custom list keep.</summary>
+    static string StoredLevels(Playthrough play)
+    {
+        Preferences.Flush();
+        return string.Join('\n', ((MemoryStore)play.Options.Store).Values
+            .Where(entry => entry.Key.StartsWith("Editor.", StringComparison.Ordinal) || entry.Key.StartsWith("Custom.", StringComparison.Ordinal))
+            .OrderBy(entry => entry.Key, StringComparer.Ordinal).Select(entry => $"{entry.Key}={entry.Value}"));
     }
 
     [Fact]
