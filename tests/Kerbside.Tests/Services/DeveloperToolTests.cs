@@ -69,6 +69,22 @@ public class DeveloperToolTests
         Assert.Equal((0, 2), (Profile.preset.GetCompletedLevelsCount(), Profile.presetEpisodes.Count(episode => episode.purchased)));
     }
 
+    [Theory]
+    [InlineData(22, 20, 5)]
+    [InlineData(7, 0, 20)]
+    public void OnAnotherListTheEpisodeIsThePageOfTwentyThatHoldsTheLevel(int current, int first, int count)
+    {
+        using var play = Playthrough.InLobby();
+        for (var i = 0; i < 25; i++)
+            Profile.custom.AddLevel(SharingTests.Board.ToLevel()).state = LevelState.Completed;
+        Profile.currentLevelsList = Profile.custom;
+        Profile.custom.MakeCurrent(Profile.custom.levels[current]);
+
+        Open<ResetWindow>(play).Click("Reset episode");
+        Assert.Equal(Enumerable.Range(first, count), Profile.custom.levels.Index()
+            .Where(level => level.Item.state != LevelState.Completed).Select(level => level.Index));
+    }
+
     [Fact]
     public void TheResetWindowCollectsAllButTheLastPartAndStartsTheCarsOver()
     {
@@ -158,6 +174,11 @@ public class DeveloperToolTests
         play.Press(Key.Backquote);
         Assert.Equal(0, WindowsManager.openedWindowsCount);
 
+        Profile.allowDebMode = false;
+        ConsoleVariables.isDebugMode.Value = true;
+        Assert.False(Profile.isDebugMode);
+
+        Profile.allowDebMode = true;
         Profile.isDebugMode = true;
         play.Step();
         play.Press(Key.Backquote);
