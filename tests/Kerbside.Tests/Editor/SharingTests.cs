@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Kerbside.Tests.Editor;
 
@@ -113,6 +114,20 @@ public sealed class SharingTests
         Assert.Equal(Convert.ToBase64String(level.Clone().ToBytesArray()), read);
         Assert.Contains(folder, message);
         Assert.Equal(Stored, level.GetJSON(true, true));
+    }
+
+    [Fact]
+    public void AShopsBarcodeBesideTheCodeDoesNotHideTheLevel()
+    {
+        var level = new QRCodeLevelWriter().WriteToTexture(Board.ToLevel(), 400, 400);
+        var barcode = new ZXing.BarcodeWriterPixelData { Format = ZXing.BarcodeFormat.EAN_13, Options = { Width = 400, Height = 200 } }
+            .Write("4006381333931");
+        var page = Texture.Painted(barcode.Width + level.Width, level.Height, _ => Color.White);
+        page.SetPixels(0, 0, barcode.Width, barcode.Height, MemoryMarshal.Cast<byte, Color32>(barcode.Pixels));
+        page.SetPixels(barcode.Width, 0, level.Width, level.Height, level.Pixels);
+
+        var read = new QRCodeLevelReader().Read(page.Pixels, page.Width, page.Height);
+        Assert.Equal(Convert.FromBase64String(Code), read?.ToBytesArray());
     }
 
     [Fact]

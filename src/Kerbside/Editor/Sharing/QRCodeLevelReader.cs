@@ -7,6 +7,10 @@ public sealed class QRCodeLevelReader
 {
     readonly BarcodeReaderGeneric qrReader = new() { AutoRotate = false, Options = { TryHarder = false } };
 
+    // A shop's barcode beside the code, or a row of the code itself, is found before it. This reader looks for nothing else.
+    readonly BarcodeReaderGeneric onlyQrReader =
+        new() { AutoRotate = false, Options = { TryHarder = false, PossibleFormats = [BarcodeFormat.QR_CODE] } };
+
     // In a perfectly sharp code the search sometimes takes a patch of data for a corner mark. This reader does not search.
     readonly BarcodeReaderGeneric bareCodeReader = new() { Options = { PureBarcode = true, PossibleFormats = [BarcodeFormat.QR_CODE] } };
 
@@ -16,7 +20,7 @@ public sealed class QRCodeLevelReader
         try
         {
             var picture = new RGBLuminanceSource(OnWhitePaper(pixels), width, height, RGBLuminanceSource.BitmapFormat.Gray8);
-            return Decode(qrReader, picture) ?? Decode(bareCodeReader, picture);
+            return Decode(qrReader, picture) ?? Decode(onlyQrReader, picture) ?? Decode(bareCodeReader, picture);
         }
         catch (Exception)
         {
@@ -32,7 +36,7 @@ public sealed class QRCodeLevelReader
         return greys;
     }
 
-    // A row of a dense code can pass for a shop's barcode, whose digits must not hide the level.
+    // The digits of a shop's barcode would read as a level of their own.
     static LevelInfo? Decode(BarcodeReaderGeneric reader, LuminanceSource picture) =>
         reader.Decode(picture) is { } code && (code.BarcodeFormat & BarcodeFormat.All_1D) == 0
             ? new LevelInfo(Convert.FromBase64String(code.Text)).Verified()
