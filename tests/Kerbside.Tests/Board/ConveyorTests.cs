@@ -38,6 +38,25 @@ public sealed class ConveyorTests
     }
 
     [Fact]
+    public void TheChevronsPointTheWayTheBeltRunsAndOnlyARewindRunsThemBackwards()
+    {
+        using var play = Playthrough.OnBoard(Belt);
+        var conveyor = play.Mechanism<TileConveyor>(1, 1);
+        var speed = conveyor.belt.speed;
+
+        foreach (var way in (Direction[])[Direction.West, Direction.East])
+        {
+            play.Game.FlipConveyors();
+            var along = new Cell(1, 1).Towards(way).Center - new Cell(1, 1).Center;
+            Assert.Equal((way, speed), (conveyor.currentDirection, conveyor.belt.speed));
+            Assert.True(Vector3.Distance(along, conveyor.belt.Node.Forward) < 0.01f, $"The chevrons point {conveyor.belt.Node.Forward}.");
+        }
+
+        conveyor.rewinding = true;
+        Assert.Equal(-speed, conveyor.belt.speed);
+    }
+
+    [Fact]
     public void AnEarlyRouteCallsTheCarBack()
     {
         using var play = OnTheBelt(Belt);

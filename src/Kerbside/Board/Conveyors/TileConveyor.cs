@@ -121,5 +121,11 @@ public sealed class TileConveyor : TileExtension
         carries.Add(new(this, carModel));
     }
 
-    void UpdateBeltSpeed() => belt.speed = rewinding == isFlipped ? beltSpeed : -beltSpeed;
+    // The chevrons point the way the belt runs, so a reversed belt is the same belt turned round rather than one running
+    // backwards under arrows that point the old way. Only a rewind runs the texture backwards.
+    void UpdateBeltSpeed()
+    {
+        belt.Node.LocalRotation = Rotations.Yaw(isFlipped ? 180 : 0);
+        belt.speed = rewinding ? -beltSpeed : beltSpeed;
+    }
 }
