@@ -22,14 +22,14 @@ sealed class CyberpunkProps : ISkinProps
         .Lit(Hoop(0.275f, 0.11f, Cyan), Shapes.Sphere(0.18f).At(0, 0.48f, 0).Painted(Color.Hex(0x6f6fe8), Color.Hex(Cyan)),
             Hoop(0.29f, 0, Pink).Turned(pitch: 12, roll: 20).At(0, 0.48f, 0));
 
-    /// <summary>An arcade.</summary>
+    /// <summary>An arcade. It is kept low and to the front of its cell, so that from the camera it never covers the road behind.</summary>
     public Prop Shop() => Prop(
-            Plinth(Deck), Block(0.62f, 0.34f, 0.46f, Hull).At(0, 0, 0.08f), Block(0.66f, 0.05f, 0.56f, Trim, 0.32f).At(0, 0, 0.05f),
-            Shapes.RoundedBox(0.46f, 0.26f, 0.05f, 0.02f, steps: 1).Turned(pitch: 25).At(0, 0.49f, 0.08f).Painted(0x2c3160))
-        .Lit(Pane(0.3f, 0.15f, -0.1f, 0.17f, -0.152f, Cyan), Door(0.13f, 0.21f, 0.19f, -0.152f, Violet),
-            Pane(0.64f, 0.02f, 0, 0.345f, -0.23f, Pink),
-            Shapes.Plate(Outlines.Chevron(0.17f, 0.11f, 0.05f), 0.06f).Turned(roll: -90).Row(3, new(0.12f, 0, 0))
-                .Turned(pitch: 25).At(0, 0.49f, 0.075f).Painted(Pink));
+            Plinth(Deck), Block(0.62f, 0.26f, 0.44f, Hull).At(0, 0, -0.04f), Block(0.66f, 0.04f, 0.5f, Trim, 0.24f).At(0, 0, -0.05f),
+            Shapes.RoundedBox(0.46f, 0.17f, 0.04f, 0.02f, steps: 1).Turned(pitch: 12).At(0, 0.36f, -0.2f).Painted(0x2c3160))
+        .Lit(Pane(0.3f, 0.12f, -0.1f, 0.13f, -0.268f, Cyan), Door(0.12f, 0.18f, 0.19f, -0.268f, Violet),
+            Pane(0.64f, 0.02f, 0, 0.255f, -0.305f, Pink),
+            Shapes.Plate(Outlines.Chevron(0.13f, 0.085f, 0.04f), 0.05f).Turned(roll: -90).Row(3, new(0.1f, 0, 0))
+                .Turned(pitch: 12).At(0, 0.36f, -0.225f).Painted(Pink));
 
     /// <summary>A tower.</summary>
     public Prop Building() => Prop(
