@@ -4,10 +4,30 @@ public class CampaignTests
 {
     public static TheoryData<string> Solved => [.. Solution.Recorded.Keys];
 
-    [Theory, MemberData(nameof(Solved)), Trait("Kind", "Slow")]
-    public void TheRecordedSolutionWinsWithThreeStarsAndNoTileToSpare(string id)
+    /// <summary>Each solution that waits for a train, with the other seeds that the trains are drawn from.</summary>
+    public static TheoryData<string, int> WaitingForTrains()
     {
-        using var play = Playthrough.InLevel(id);
+        var cases = new TheoryData<string, int>();
+        foreach (var line in Directory.EnumerateFiles(Path.Combine(AppContext.BaseDirectory, "Solutions")).SelectMany(File.ReadLines))
+        {
+            if (line is not [not '#', ..] || !line.Contains(" train "))
+                continue;
+            for (var seed = 2; seed <= 12; seed++)
+                cases.Add(line.Split(':')[0], seed);
+        }
+        return cases;
+    }
+
+    [Theory, MemberData(nameof(Solved)), Trait("Kind", "Slow")]
+    public void TheRecordedSolutionWinsWithThreeStarsAndNoTileToSpare(string id) => Win(id, seed: 1);
+
+    // Trains wait a random while between runs, so a passage that needs a lucky gap fails on some seed.
+    [Theory, MemberData(nameof(WaitingForTrains)), Trait("Kind", "Slow")]
+    public void ASolutionThatWaitsForATrainWinsWhateverTheGaps(string id, int seed) => Win(id, seed);
+
+    static void Win(string id, int seed)
+    {
+        using var play = Playthrough.InLevel(id, new() { Rig = new() { Seed = seed } });
         var crashes = 0;
         play.Game.OnCrash += () => crashes++;
 
