@@ -2,6 +2,13 @@ namespace Kerbside.Tests.Campaign;
 
 public class CampaignTests
 {
+    /// <summary>The four turns of a board, and the four turns of its mirror image.</summary>
+    static readonly Func<int, int, (int X, int Y)>[] Symmetries =
+    [
+        (x, y) => (x, y), (x, y) => (y, -x), (x, y) => (-x, -y), (x, y) => (-y, x),
+        (x, y) => (-x, y), (x, y) => (y, x), (x, y) => (x, -y), (x, y) => (-y, -x),
+    ];
+
     public static TheoryData<string> Solved => [.. Solution.Recorded.Keys];
 
     /// <summary>Each solution that waits for a train, with the other seeds that the trains are drawn from.</summary>
@@ -67,7 +74,7 @@ public class CampaignTests
     }
 
     [Fact]
-    public void EveryKindOfThingIsMetInThreeLevelsAndNoBoardTwice()
+    public void EveryKindOfThingIsMetInThreeLevelsAndNoRoadTwice()
     {
         DecorKind[] hazards =
         [
@@ -81,7 +88,8 @@ public class CampaignTests
         MetThrice(Enum.GetValues<WallKind>()[1..], board => board.tiles.SelectMany(tile => tile.Walls).Select(wall => wall.kind));
         MetThrice(Enum.GetValues<DropKind>()[1..], board => board.drops.Select(drop => drop.kind));
         MetThrice(hazards, board => board.decors.Select(decor => decor.kind));
-        Assert.Distinct(boards.Select(board => string.Join(' ', board.tiles.Select(tile => tile.GetJSON()))));
+        Assert.Empty(Profile.preset.levels.Zip(boards).GroupBy(level => RoadShape(level.Second), level => level.First.id)
+            .Where(repeat => repeat.Count() > 1).Select(repeat => string.Join(" and ", repeat)));
 
         void MetThrice<T>(T[] kinds, Func<LevelInfo, IEnumerable<T>> kindsOn) =>
             Assert.DoesNotContain(kinds, kind => boards.Count(board => kindsOn(board).Contains(kind)) < 3);
@@ -96,4 +104,12 @@ public class CampaignTests
     }
 
     static LevelInfo BoardOf(LevelProfile level) => Profile.preset.TryLoadLevelInfo(level.id)!.info;
+
+    /// <summary>The cells of the road, the same for a board however it is turned or mirrored and whatever stands on it.</summary>
+    static string RoadShape(LevelInfo board) => Symmetries.Select(map =>
+    {
+        var cells = board.tiles.ConvertAll(tile => map(tile.x, tile.y));
+        var (left, bottom) = (cells.Min(cell => cell.X), cells.Min(cell => cell.Y));
+        return string.Join(' ', cells.Select(cell => (cell.X - left, cell.Y - bottom)).Order());
+    }).Min(StringComparer.Ordinal)!;
 }
