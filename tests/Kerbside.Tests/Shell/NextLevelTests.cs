@@ -80,6 +80,29 @@ public class NextLevelTests
         Assert.Equal((1, true), (Profile.gems, Level.Record.isBought));
     }
 
+    [Fact]
+    public void ThePreviewsBoosterRowOpensForALevelThatOffersBoostersAndFoldsAwayForOneThatDoesNot()
+    {
+        var options = Campaigns.Generated();
+        var gated = Campaigns.Board.Wall(0, 1, Direction.North, WallKind.Gate, WallColor.Red);
+        options.Texts["Levels/Made/level-2"] = gated.ToLevel().GetJSON(includeSkin: false, includeStars: true);
+        using var play = Playthrough.InLobby(options);
+        Profile.boostersMinLevel = 1;
+        play.Click("Levels").WaitForScene(SceneNames.LevelsList);
+        var boosters = play.Click("LevelButton (0)").Window<LevelPreviewWindow>().boostersList;
+        Assert.Equal((false, 0f), (boosters.Node.IsActiveSelf, boosters.layoutElement.PreferredHeight));
+
+        play.Click("LevelPreviewWindow/Next").Run(0.35f);
+        var growing = boosters.layoutElement.PreferredHeight;
+        play.Run(1);
+        Assert.Equal((true, 1), (boosters.Node.IsActiveSelf, boosters.itemsCount));
+        Assert.InRange(growing, 1, boosters.layoutElement.PreferredHeight - 1);
+        Assert.Empty(play.OverflowingTexts());
+
+        play.Click("LevelPreviewWindow/Previous").Run(1);
+        Assert.Equal((false, 0f), (boosters.Node.IsActiveSelf, boosters.layoutElement.PreferredHeight));
+    }
+
     [Theory]
     [InlineData(39, 1, 20)]
     [InlineData(20, -1, 39)]
