@@ -104,6 +104,20 @@ public class TapSchemeTests
         play.Tile("00").extension = null;
     }
 
+    [Theory]
+    [MemberData(nameof(Schemes))]
+    public void ATapWhileTheSelectedCarIsBusyIsRefusedButAnotherCarCanBeTaken(ControlType scheme)
+    {
+        using var play = Start(new BoardPlan("r> # # R \n b> # # B").Tile(1, 1, TileKind.CarWash, direction: Direction.EastWest), scheme);
+        var (red, blue) = (play.Car(TileColor.Red), play.Car(TileColor.Blue));
+        play.Tap(1, 1).RunUntil(() => red.mode == CarMode.Washing);
+
+        Assert.NotNull(play.Tap(3, 1).Tile("31").wrongTileSprite);
+        Assert.Equal((CarMode.Washing, 1), (red.mode, red.tilesCount));
+        Assert.Same(red, play.SelectedCar);
+        Assert.Same(blue, play.Tap(0, 0).SelectedCar);
+    }
+
     [Fact]
     public void ACarWithoutFuelIgnoresTheDrawingScheme()
     {
