@@ -53,14 +53,6 @@ public partial class Level
         WindowsManager.ShowWindow<LevelTutorialWindow>().tutorialInfo = Record.info.tutorial;
     }
 
-    public static void OnBackButtonClick()
-    {
-        if (Game.IsCampaign || Profile.currentLevelsList == Profile.custom)
-            ScenesManager.LoadScene(SceneNames.LevelsList);
-        else if (IsTestPlay)
-            ScenesManager.LoadScene(SceneNames.LevelEditor);
-    }
-
     public static void OnRewindButtonClick() => WindowsManager.ShowWindow<UndoWindow>();
 
     public void ShowRefillDialog()
