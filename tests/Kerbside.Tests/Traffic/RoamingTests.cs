@@ -70,11 +70,14 @@ public class RoamingTests
     {
         using var play = Playthrough.OnBoard(Street).DriveTo(1, 2);
         var (car, roller) = (play.Car(), play.Game.npcs[0]);
+        var beacon = roller.model.Node.FindInChildren<EmergencyLight>()!.lights;
+        Assert.True(beacon.IsActive);
         play.RunUntil(() => car.mode == CarMode.Crashed);
         Assert.Equal((CrashCause.Npc, CrashCause.Car), (car.model.crashCause, roller.model.crashCause));
+        play.RunUntil(() => !beacon.IsActive, timeout: 1);
 
         play.Settle();
-        Assert.Equal(new(1, 0), car.GetFieldPosition());
+        Assert.Equal((new Cell(1, 0), true), (car.GetFieldPosition(), beacon.IsActive));
         Assert.Equal("0,2 1,2 2,2 3,2", Trail(play, roller, cells: 4));
     }
 
@@ -92,6 +95,27 @@ public class RoamingTests
 
         Assert.Equal(farthest, reached);
         Assert.All(play.Game.npcs, npc => Assert.False(npc.model.isCrashed));
+    }
+
+    [Fact]
+    public void ARollerTakenOffTheStreetIsForgottenWithoutHavingLeft()
+    {
+        var street = new BoardPlan("# # # # # # \n . . . . . . \n r> R . . . .")
+            .Tile(0, 2, TileKind.Patrol, direction: Direction.East).Tile(3, 2, TileKind.RoadRoller, direction: Direction.West);
+        using var play = Playthrough.OnBoard(street);
+        var (patrol, roller) = (play.Game.npcs[0], play.Game.npcs[1]);
+        var tracker = patrol.Node.FindInChildren<NpcTrafficTracker>()!;
+        List<string> seen = [];
+        tracker.OnNpcEnter += npc => seen.Add($"enter {npc.kind}");
+        tracker.OnNpcLeave += npc => seen.Add($"leave {npc.kind}");
+        tracker.OnNpcObstacle += npc => seen.Add($"held up by a roller {(play.Game.npcs.Contains(npc) ? "on" : "off")} the board");
+        play.RunUntil(() => seen.Count > 0);
+
+        play.UseBooster(EffectKind.RemoveRoller);
+        seen.RemoveAll(line => line.EndsWith("on the board"));
+        play.RunUntil(() => patrol.GetFieldPosition().X == 5, timeout: 12);
+        Assert.Equal(["enter RoadRoller"], seen);
+        Assert.False(roller.Exists());
     }
 
     static string Trail(Playthrough play, NpcBase npc, int cells)

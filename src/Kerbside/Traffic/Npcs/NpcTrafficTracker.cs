@@ -10,6 +10,10 @@ public sealed class NpcTrafficTracker : Behaviour
 
     public event Action<NpcBase>? OnNpcEnter, OnNpcLeave, OnNpcObstacle;
 
+    protected override void OnCreate() => Game.instance?.OnRoadRollerRemoved += OnRollerRemoved;
+
+    protected override void OnDestroy() => Game.instance?.OnRoadRollerRemoved -= OnRollerRemoved;
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (CarModel.Of(other)?.npc is { } npc && npc != parentNpc && parentNpc.game.npcs.Contains(npc))
@@ -24,7 +28,6 @@ public sealed class NpcTrafficTracker : Behaviour
 
     protected override void OnFrame()
     {
-        ForgetRemovedNpcs();
         if (parentNpc.path?.First() is not { tile: { } watched, ExitDirection: var moveDir })
             return;
 
@@ -56,8 +59,8 @@ public sealed class NpcTrafficTracker : Behaviour
         OnNpcLeave?.Invoke(npc);
     }
 
-    // A roller that a booster takes away never leaves the area.
-    void ForgetRemovedNpcs()
+    // A roller that a booster takes away does not drive out of the area: it is simply no longer there.
+    void OnRollerRemoved()
     {
         for (var i = trackedNpcs.Count - 1; i >= 0; i--)
         {
