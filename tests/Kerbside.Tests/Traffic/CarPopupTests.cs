@@ -46,6 +46,65 @@ public sealed class CarPopupTests
     }
 
     [Fact]
+    public void EveryNeedHasACloudThatGrowsInAndWordsThatExplainIt()
+    {
+        using var play = Playthrough.OnBoard("r> # R").WaitForCamera();
+        foreach (var need in Enum.GetValues<CarPopup.Mode>().Where(mode => mode != CarPopup.Mode.None))
+        {
+            Car.Popup.SetMode(need);
+            play.Run(1);
+            Assert.Equal(1, Car.Popup.cloud!.Node.LocalScale.X, 0.1f);
+            Assert.NotEmpty((string)Strings.Get($"CarPopupDescription_{need}"));
+        }
+    }
+
+    [Fact]
+    public void ACarBeforeALockAsksForAKeyOfTheLocksColourAgainOnceTheNextMoveIsUndone()
+    {
+        using var play = Playthrough.OnBoard(new BoardPlan("# R\nr^ #").Wall(0, 1, Direction.West, WallKind.Lock, WallColor.Blue));
+        play.DriveTo(0, 1).PressWall(0, 1, Direction.West).Settle().Run(1);
+        AssertAsksForBlueKey();
+
+        play.DriveTo(0, 0);
+        Assert.Equal((CarPopup.Mode.Finish, WallColor.None), (Car.Popup.mode, Car.needKeyColor));
+        play.Click("Undo").Settle().Run(1);
+        AssertAsksForBlueKey();
+
+        static void AssertAsksForBlueKey()
+        {
+            var cloud = Assert.IsType<KeyCloud>(Car.Popup.cloud);
+            Assert.Equal((CarPopup.Mode.Key, WallColor.Blue), (Car.Popup.mode, cloud.color));
+            Assert.Equal(GameSettings.GetWallColor(WallColor.Blue), cloud.keyRenderer.Color);
+        }
+    }
+
+    [Fact]
+    public void NoCarMayParkBeforeTheBallHasScored()
+    {
+        var pitch = new BoardPlan("r> # # R #").Tile(1, 0, TileKind.CarBall, TileColor.Blue)
+            .Tile(4, 0, TileKind.CarBallGates, TileColor.Blue, Direction.West);
+        using var play = Playthrough.OnBoard(pitch).WaitForCamera();
+        Assert.Equal(CarPopup.Mode.CarBall, Car.Popup.mode);
+
+        play.DriveTo(3, 0);
+        Assert.True(play.Game.IsLevelCompleted);
+        Assert.Equal(CarPopup.Mode.None, Car.Popup.mode);
+    }
+
+    [Fact]
+    public void AWashingCarCountsUpItsProgress()
+    {
+        using var play = Playthrough.OnBoard(new BoardPlan("r> # R").Tile(1, 0, TileKind.CarWash, direction: Direction.Any));
+        Car.needToWash = true;
+        play.Tap(1, 0).RunUntil(() => Car.mode == CarMode.Washing);
+        play.Run(GameSettings.carWashDuration / 2);
+
+        var percent = int.Parse(Car.Popup.cloud!.progress!.Text.Split('<')[0]);
+        Assert.Equal(CarPopup.Mode.WashingProgress, Car.Popup.mode);
+        Assert.InRange(percent, 40, 60);
+    }
+
+    [Fact]
     public void ATapOpensTheBubbleAndAnyOtherClosesIt()
     {
         using var play = Playthrough.OnBoard("r^ # # # b^\nR # # # B");
