@@ -21,6 +21,9 @@ static class Posters
     /// <summary>What the boards of the scenery show without an advert.</summary>
     public static Sprite? Plain => Sprite.Load("Level/Decors/poster");
 
+    /// <summary>The colour round a board's picture while it shows no advert.</summary>
+    public static Color Border => Palette.Cream;
+
     [Template(ResourcePath)]
     static AdinmoSettings Settings() => new()
     {
@@ -28,7 +31,7 @@ static class Posters
         managerPrefab = new(() => Node.Of("Posters").With(new HousePosters(ByKey))),
         placementKeys = [.. Boards.Select(board => (board.Size, $"{board.Size}"))],
         defaultAdSprites = [.. Boards.Select(board => (board.Size, Plain))],
-        defaultBackgroundColor = Palette.Cream,
+        defaultBackgroundColor = Border,
     };
 
     static Poster Compose(float aspect, string icon, int paper)

@@ -68,12 +68,24 @@ static class SceneryTemplates
     [Template(Folder + "HongKong/Cafe")]
     static Node HarbourCafe() => Decor(DecorKind.Cafe, NoodleBar.Value.Build().Holding(Poster(0.5f, new(0, 0.5f, 0.14f), 0.022f)));
 
-    /// <summary>A picture on the front of a board that leans back towards the sky.</summary>
-    public static Node Poster(float width, Vector3 boardCenter, float depth) => Node.Of("Board",
-            Node.Of("Poster").At(0, 0, -depth).Turned(pitch: -90)
-                .With(new MeshRenderer(Shapes.Quad(width, width * 6 / 11), Material.Lamp() with { Texture = Posters.Plain?.Texture }))
-                .With(new AdinmoPlacement { imageSize = AdinmoSettings.AdImageSize.Banner_16x9 }))
-        .At(boardCenter).Turned(pitch: 25);
+    /// <summary>
+    /// A picture on the front of a board that leans back towards the sky. A narrow frame round it takes the colour that the
+    /// advert asks for its border.
+    /// </summary>
+    public static Node Poster(float width, Vector3 boardCenter, float depth)
+    {
+        const float Margin = 0.015f;
+        var height = width * 6 / 11;
+        var frame = new BannerColorSwitcher { meshRenderer = new(Shapes.Quad(width + 2 * Margin, height + 2 * Margin), Material.Lamp(Posters.Border)) };
+        var placement = new AdinmoPlacement { imageSize = AdinmoSettings.AdImageSize.Banner_16x9 };
+        placement.onTextureReplace += frame.SwitchColor;
+        return Node.Of("Board",
+                Node.Of("Frame").At(0, 0, -depth).Turned(pitch: -90).With(frame.meshRenderer).With(frame),
+                Node.Of("Poster").At(0, 0, -depth - 0.003f).Turned(pitch: -90)
+                    .With(new MeshRenderer(Shapes.Quad(width, height), Material.Lamp() with { Texture = Posters.Plain?.Texture }))
+                    .With(placement))
+            .At(boardCenter).Turned(pitch: 25);
+    }
 
     static TemplateEntry Entry(string set, DecorKind kind, Func<Prop> make)
     {

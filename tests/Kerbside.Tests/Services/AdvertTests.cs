@@ -131,6 +131,21 @@ public sealed class AdvertTests
         Assert.Equal((shows, shows), (first != plain, first != board.Sprite));
     }
 
+    [Fact]
+    public void ABillboardsFrameTakesTheBorderColourOfEachPosterItShows()
+    {
+        using var play = Playthrough.InLobby(earlier: () => AdsManager.userAge = 13);
+        AdinmoController.enableCycling = true;
+        var billboard = Template.Instantiate("Level/Decors/Common/Billboard");
+        var frame = billboard.FindInChildren<BannerColorSwitcher>()!.meshRenderer.Material;
+        var plain = frame.Color;
+        play.Step(2);
+        var first = frame.Color;
+
+        play.Run(21);
+        Assert.Equal((true, true), (first != plain, frame.Color != first));
+    }
+
     [Theory]
     [InlineData("45000.5", "15/03/2023 12:00")]
     [InlineData("1e300", "01/01/0001 00:00")]
