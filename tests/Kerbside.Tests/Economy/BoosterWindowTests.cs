@@ -169,6 +169,17 @@ public class BoosterWindowTests
     }
 
     [Fact]
+    public void ABoosterThatThePlayerCannotAffordBeforeALevelOpensTheStore()
+    {
+        using var play = Start(gems: GatesPrice - 1);
+        WindowsManager.ShowWindow<LevelPreviewWindow>();
+        play.Run(1.5f);
+        play.Click("LevelPreviewWindow/Item (OpenGates)").Window<StoreWindow>();
+        Assert.Equal((0, GatesPrice - 1), Holdings);
+        Assert.DoesNotContain(play.Window<LevelPreviewWindow>().Node.FindInChildren<BoostersList>()!.items, item => item.isSelected);
+    }
+
+    [Fact]
     public void AChargeThatCameFromElsewhereIsNotRefunded()
     {
         using var play = Start(gems: 0);

@@ -60,6 +60,24 @@ public sealed class RewardedVideoTests : IDisposable
         Assert.Equal((1, false), (network.Released, WindowsManager.IsWindowOpened(nameof(WaitingWindow))));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheMusicStopsForTheVideoAndComesBackHoweverItEnds(bool watches)
+    {
+        var music = SoundManager.instance!.music.musicAudioSource;
+        LoopbackServer.Await(play, () => music.IsPlaying);
+        Request();
+        play.Run(2);
+        Assert.Equal((true, false), (AdsManager.isAdOnScreen, music.IsPlaying));
+
+        if (watches)
+            play.WatchVideo();
+        else
+            play.AbandonVideo();
+        Assert.Equal((watches, true), (steps.Contains("paid"), music.IsPlaying));
+    }
+
     [Fact]
     public void AHostThatGoesAwayGivesTheMusicBackAndCancelsItsVideo()
     {
