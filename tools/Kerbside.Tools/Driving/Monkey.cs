@@ -2,7 +2,8 @@ namespace Kerbside.Tools.Driving;
 
 /// <summary>
 /// A player who clicks, drags, presses Escape and pulls the plug at random. It throws when the game logs an error, keeps a
-/// window open for good, or leaves time running at another pace with nothing on the screen to explain it.
+/// window open for good, leaves time running at another pace with nothing on the screen to explain it, or pays a level's
+/// reward twice.
 /// </summary>
 public sealed class Monkey(int seed)
 {
@@ -11,6 +12,7 @@ public sealed class Monkey(int seed)
     readonly Random random = new(seed);
     readonly Queue<string> trail = [];
     readonly Dictionary<Window, int> openedAt = [];
+    readonly RewardLedger ledger = new();
 
     Playthrough play = null!;
     int frame, lastUsualPace;
@@ -21,7 +23,12 @@ public sealed class Monkey(int seed)
     public void Run(int frames)
     {
         using var game = play = Playthrough.InLobby(new() { Seed = seed }, StartSomewhere);
-        play.Draw = () => frame++;
+        ledger.Begin();
+        play.Draw = () =>
+        {
+            frame++;
+            ledger.Frame();
+        };
         try
         {
             while (frame < frames)
@@ -51,7 +58,10 @@ public sealed class Monkey(int seed)
         {
             case var roll when roll == 0 || play.World.QuitRequested:
                 Note("restart");
-                play.Restart(killed: random.Next(2) == 0);
+                var killed = random.Next(2) == 0;
+                ledger.Restart(killed);
+                play.Restart(killed);
+                ledger.Boot();
                 break;
             case < 6:
                 Note("Escape");
@@ -74,15 +84,18 @@ public sealed class Monkey(int seed)
         }
     }
 
-    // Chance alone would hardly ever see a win and the windows that follow it.
+    // Chance alone would hardly ever see a win and the windows that follow it. The level takes the tiles driven for the
+    // result, and a real win has driven some; it pays for about half of the coins and gems still on the board.
     void PassTheLevel()
     {
-        if (random.Next(4) > 0 || play.Game is not { IsLevelStarted: true, IsLevelCompleted: false } || Time.Scale != 1)
+        if (random.Next(4) > 0 || play.Game is not { IsLevelStarted: true, IsLevelCompleted: false } game || Time.Scale != 1
+            || game.GetTotalMovedTilesCount() == 0)
             return;
 
         Note("win");
-        (Level.Record.tilesCount, Level.Record.state) = (Level.Record.info.stars[0], LevelState.Completed);
-        play.Game.RaiseComplete();
+        foreach (var drop in game.drops.Where(drop => drop.info.kind is DropKind.Coin or DropKind.Gem && random.Next(2) == 0))
+            Level.TakePickup(drop.info);
+        game.RaiseComplete();
     }
 
     void ClickAControl()
@@ -110,6 +123,7 @@ public sealed class Monkey(int seed)
             lastUsualPace = frame;
         if (frame - lastUsualPace > LongestOddPace)
             throw new InvalidOperationException($"The time scale is stuck at {Time.Scale}.");
+        ledger.Check();
 
         foreach (var window in windows)
         {

@@ -1,0 +1,106 @@
+namespace Kerbside.Tools.Driving;
+
+/// <summary>
+/// Books what each level's win window pays, and holds it against what the level's record has come to say since the
+/// ledger began: a coin for each star and each coin picked up, gems for each gem picked up, and the video bonus. It
+/// lives across restarts, since the store does.
+/// </summary>
+public sealed class RewardLedger
+{
+    // What the gems timer pays for each minute of a run.
+    const float TimerSeconds = 60;
+
+    readonly Dictionary<string, (int coins, int gems)> entitledAtStart = [], entitledMost = [], paid = [], bonus = [];
+
+    string? payingLevel;
+    int lastCoins, lastGems, lastTimerGems;
+
+    /// <summary>Takes the records as they stand for settled: nothing from before is booked.</summary>
+    public void Begin()
+    {
+        foreach (var list in new LevelsListProfile[] { Profile.preset, Profile.stream })
+        {
+            foreach (var level in list.levels)
+                entitledAtStart[KeyOf(list, level)] = entitledMost[KeyOf(list, level)] = EntitledBy(level);
+        }
+        Boot();
+    }
+
+    /// <summary>Call once the game has booted.</summary>
+    public void Boot() => AdsManager.OnRewardedFinished += OnVideoPaid;
+
+    /// <summary>Call before a restart. What a quit pays at once is booked to the window that it closes; a kill pays nothing.</summary>
+    public void Restart(bool killed)
+    {
+        lastTimerGems = 0;
+        if (killed)
+            payingLevel = null;
+    }
+
+    /// <summary>Call at the end of every frame. A credit is booked to the win window open in this frame or the one before.</summary>
+    public void Frame()
+    {
+        // The gems timer pays one for every minute of the run.
+        var timerGems = (int)(Time.RealNow / TimerSeconds);
+        var (coins, gems) = (Profile.coins - lastCoins, Profile.gems - lastGems - (timerGems - lastTimerGems));
+        (lastCoins, lastGems, lastTimerGems) = (Profile.coins, Profile.gems, timerGems);
+
+        var opened = IsWinWindowOpen() && Profile.currentLevelsList.KeepsPickups
+            ? payingLevel ?? KeyOf(Profile.currentLevelsList, Level.Record)
+            : null;
+        if ((opened ?? payingLevel) is { } level)
+        {
+            Add(paid, level, Math.Max(coins, 0), Math.Max(gems, 0));
+            Reread(level);
+        }
+        payingLevel = opened;
+    }
+
+    /// <summary>Throws when a level whose window has closed has paid more than its record explains.</summary>
+    public void Check()
+    {
+        foreach (var (key, (coins, gems)) in paid)
+        {
+            var (mostCoins, mostGems) = Reread(key);
+            if (key == payingLevel)
+                continue;
+
+            var (startCoins, startGems) = entitledAtStart.GetValueOrDefault(key);
+            var (bonusCoins, bonusGems) = bonus.GetValueOrDefault(key);
+            var (dueCoins, dueGems) = (mostCoins - startCoins + bonusCoins, mostGems - startGems + bonusGems);
+            if (coins > dueCoins || gems > dueGems)
+                throw new InvalidOperationException(
+                    $"Level {key} has paid {coins} coins and {gems} gems, and its record explains {dueCoins} and {dueGems}.");
+        }
+    }
+
+    // A result that reads worse later (a rescaled count, say) takes back nothing that was paid for the better one.
+    (int coins, int gems) Reread(string key)
+    {
+        var (coins, gems) = FindLevel(key) is { } level ? EntitledBy(level) : default;
+        var (mostCoins, mostGems) = entitledMost.GetValueOrDefault(key);
+        return entitledMost[key] = (Math.Max(coins, mostCoins), Math.Max(gems, mostGems));
+    }
+
+    void OnVideoPaid()
+    {
+        if (payingLevel != null)
+            Add(bonus, payingLevel, BonusRewardControl.coins, BonusRewardControl.gems);
+    }
+
+    static bool IsWinWindowOpen() => WindowsManager.GetOpenedWindows().Any(window => window is LevelCompleteWindow);
+
+    static (int coins, int gems) EntitledBy(LevelProfile level) =>
+        (level.starsCount + level.coinsCount, level.gemsCount * Profile.collectedGemsMultiplier);
+
+    static string KeyOf(LevelsListProfile list, LevelProfile level) => $"{(list == Profile.stream ? "stream" : "preset")} {level.id}";
+
+    static LevelProfile? FindLevel(string key) =>
+        (key.StartsWith("stream") ? Profile.stream : (LevelsListProfile)Profile.preset).GetLevelById(key[(key.IndexOf(' ') + 1)..]);
+
+    static void Add(Dictionary<string, (int coins, int gems)> book, string key, int coins, int gems)
+    {
+        var (oldCoins, oldGems) = book.GetValueOrDefault(key);
+        book[key] = (oldCoins + coins, oldGems + gems);
+    }
+}
