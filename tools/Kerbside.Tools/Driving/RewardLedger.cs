@@ -9,11 +9,14 @@ public sealed class RewardLedger
 {
     // What the gems timer pays for each minute of a run.
     const float TimerSeconds = 60;
+    const string GiftKey = "DailyGems.Info";
 
     readonly Dictionary<string, (int coins, int gems)> entitledAtStart = [], entitledMost = [], paid = [], bonus = [];
 
     string? payingLevel;
+    string lastGift = "";
     int lastCoins, lastGems, lastTimerGems;
+    bool isOtherVideoPaid;
 
     /// <summary>Takes the records as they stand for settled: nothing from before is booked.</summary>
     public void Begin()
@@ -37,9 +40,16 @@ public sealed class RewardLedger
             payingLevel = null;
     }
 
-    /// <summary>Call at the end of every frame. A credit is booked to the win window open in this frame or the one before.</summary>
+    /// <summary>
+    /// Call at the end of every frame. A credit is booked to the win window open in this frame or the one before, unless the
+    /// daily gift or another window's video has paid in the same frame.
+    /// </summary>
     public void Frame()
     {
+        var gift = Preferences.GetString(GiftKey);
+        var isOtherPayment = gift != lastGift || isOtherVideoPaid;
+        (lastGift, isOtherVideoPaid) = (gift, false);
+
         // The gems timer pays one for every minute of the run.
         var timerGems = (int)(Time.RealNow / TimerSeconds);
         var (coins, gems) = (Profile.coins - lastCoins, Profile.gems - lastGems - (timerGems - lastTimerGems));
@@ -48,7 +58,7 @@ public sealed class RewardLedger
         var opened = IsWinWindowOpen() && Profile.currentLevelsList.KeepsPickups
             ? payingLevel ?? KeyOf(Profile.currentLevelsList, Level.Record)
             : null;
-        if ((opened ?? payingLevel) is { } level)
+        if ((opened ?? payingLevel) is { } level && !isOtherPayment)
         {
             Add(paid, level, Math.Max(coins, 0), Math.Max(gems, 0));
             Reread(level);
@@ -84,11 +94,16 @@ public sealed class RewardLedger
 
     void OnVideoPaid()
     {
-        if (payingLevel != null)
+        var isDouble = WinWindows().SelectMany(window => window.Node.FindAllInChildren<RewardedVideo>()).Any(video => video.isWaitAdsCallback);
+        if (payingLevel != null && isDouble)
             Add(bonus, payingLevel, BonusRewardControl.coins, BonusRewardControl.gems);
+        else
+            isOtherVideoPaid = true;
     }
 
-    static bool IsWinWindowOpen() => WindowsManager.GetOpenedWindows().Any(window => window is LevelCompleteWindow);
+    static IEnumerable<LevelCompleteWindow> WinWindows() => WindowsManager.GetOpenedWindows().OfType<LevelCompleteWindow>();
+
+    static bool IsWinWindowOpen() => WinWindows().Any();
 
     static (int coins, int gems) EntitledBy(LevelProfile level) =>
         (level.starsCount + level.coinsCount, level.gemsCount * Profile.collectedGemsMultiplier);
