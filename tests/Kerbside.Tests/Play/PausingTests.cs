@@ -87,6 +87,18 @@ public class PausingTests
         Assert.Equal((0, 1, CarMode.Stay), (WindowsManager.openedWindowsCount, Time.Scale, play.Car().mode));
     }
 
+    [Fact]
+    public void AReplayChosenJustAfterTheWinStartsTheLevelAtFullPace()
+    {
+        using var play = Playthrough.OnBoard(new BoardPlan("R\n#\n#\n#\nr^"), new() { CampaignIndex = 1 });
+        play.DriveTo(0, 4).Press(Key.Escape);
+        play.Run(0.3f);
+        play.Click("PauseMenu/Replay").Window<LevelReplayWindow>();
+        play.Click("LevelReplayWindow/Replay").RunUntil(() => Level.wasRestarted);
+        play.WaitForStart().Run(2);
+        Assert.Equal((1, 0), (Time.Scale, WindowsManager.openedWindowsCount));
+    }
+
     static void OpenReplayWindow(Playthrough play)
     {
         play.Click("Menu").Run(0.5f);

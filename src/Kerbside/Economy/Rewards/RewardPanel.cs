@@ -20,7 +20,7 @@ public sealed class RewardPanel : Behaviour
     bool keepsPickups;
 
     int coinsToShow, gemsToShow;
-    bool showingCollected, showingStars, doubleReceived, forced;
+    bool showingCollected, showingStars, doubleReceived, forced, stopsTime;
     float originalTimeScale = 1;
 
     /// <summary>The car that this level has given a new part to.</summary>
@@ -69,7 +69,10 @@ public sealed class RewardPanel : Behaviour
     {
         AdsManager.OnInterstitialHide -= OnOtherAdEnd;
         AdsManager.OnAudioAdEnd -= OnOtherAdEnd;
-        Time.Scale = originalTimeScale;
+
+        // Only while its own video runs: a window behind which the panel opened puts the pace back itself.
+        if (stopsTime)
+            Time.Scale = originalTimeScale;
     }
 
     /// <summary>Credits at once what is still to be counted in. A second call adds nothing.</summary>
@@ -98,8 +101,8 @@ public sealed class RewardPanel : Behaviour
             ClosedEarlyKey = "LevelCompleteWindow_ErrorViewingAds",
             Report = VideoOffer.Reporting("DoubleLevelRewards", "RewardAd_Double"),
             RefusesDuringOtherAds = true,
-            OnRequest = () => Time.Scale = 0,
-            OnEnd = () => Time.Scale = originalTimeScale,
+            OnRequest = () => (Time.Scale, stopsTime) = (0, true),
+            OnEnd = () => (Time.Scale, stopsTime) = (originalTimeScale, false),
         });
     }
 
