@@ -7,15 +7,13 @@ namespace Kerbside.Tools.Driving;
 /// </summary>
 public sealed class RewardLedger
 {
-    // What the gems timer pays for each minute of a run.
-    const float TimerSeconds = 60;
     const string GiftKey = "DailyGems.Info";
 
     readonly Dictionary<string, (int coins, int gems)> entitledAtStart = [], entitledMost = [], paid = [], bonus = [];
 
     string? payingLevel;
     string lastGift = "";
-    int lastCoins, lastGems, lastTimerGems;
+    int lastCoins, lastGems;
     bool isOtherVideoPaid;
 
     /// <summary>Takes the records as they stand for settled: nothing from before is booked.</summary>
@@ -35,7 +33,6 @@ public sealed class RewardLedger
     /// <summary>Call before a restart. What a quit pays at once is booked to the window that it closes; a kill pays nothing.</summary>
     public void Restart(bool killed)
     {
-        lastTimerGems = 0;
         if (killed)
             payingLevel = null;
     }
@@ -50,10 +47,8 @@ public sealed class RewardLedger
         var isOtherPayment = gift != lastGift || isOtherVideoPaid;
         (lastGift, isOtherVideoPaid) = (gift, false);
 
-        // The gems timer pays one for every minute of the run.
-        var timerGems = (int)(Time.RealNow / TimerSeconds);
-        var (coins, gems) = (Profile.coins - lastCoins, Profile.gems - lastGems - (timerGems - lastTimerGems));
-        (lastCoins, lastGems, lastTimerGems) = (Profile.coins, Profile.gems, timerGems);
+        var (coins, gems) = (Profile.coins - lastCoins, Profile.gems - lastGems);
+        (lastCoins, lastGems) = (Profile.coins, Profile.gems);
 
         var opened = IsWinWindowOpen() && Profile.currentLevelsList.KeepsPickups
             ? payingLevel ?? KeyOf(Profile.currentLevelsList, Level.Record)
