@@ -48,6 +48,15 @@ public class RewardTests
         }
     }
 
+    [Fact]
+    public void APickupPaidBeforeTheGameIsKilledStaysOffTheBoard()
+    {
+        using var play = Win();
+        play.RunUntil(() => Profile.coins == 4);
+        play.Restart(killed: true);
+        Assert.Equal((4, 2), (Profile.coins, Profile.preset.levels[1].coinsCount));
+    }
+
     [Theory]
     [InlineData("Next", 0)]
     [InlineData("Replay", 3)]

@@ -137,6 +137,8 @@ public sealed class RewardPanel : Behaviour
                 Profile.isCoinCollected = true;
                 yield return Introduce(Currency.Coins);
             }
+            // Recorded as their count begins: a game killed halfway through can lose the rest, but never pay them again.
+            wonLevel.AddCoins(collectedCoins);
             yield return Wait.For(coins.CountIn(0, coinsToShow));
         }
 
@@ -147,6 +149,7 @@ public sealed class RewardPanel : Behaviour
                 Profile.isGemCollected = true;
                 yield return Introduce(Currency.Gems);
             }
+            wonLevel.AddGems(collectedGems);
             yield return Wait.For(gems.CountIn(0, gemsToShow));
         }
         showingCollected = false;
