@@ -75,8 +75,9 @@ static class SettingsTemplates
 
     static Node Language()
     {
-        var button = Kit.Button("Language", Tone.Blue, Kit.Label(out var label, Styles.Bold.On(Tone.Blue))).Wide(600).PopsAsButton();
-        var item = new LanguageItem { label = label, partAnimator = button.Get<WindowPartAnimator>() };
+        var tick = Kit.Icon("tick", 72).Named("Current");
+        var button = Kit.Button("Language", Tone.Blue, tick, Kit.Label(out var label, Styles.Bold.On(Tone.Blue))).Wide(600).PopsAsButton();
+        var item = new LanguageItem { label = label, currentMark = tick, partAnimator = button.Get<WindowPartAnimator>() };
         return button.With(item).OnClick(item.OnButtonClick);
     }
 

@@ -63,9 +63,17 @@ public class SettingsTests
         using var play = Playthrough.InLobby(options);
         var window = Open(play);
         play.Click("Language").Window<LanguageWindow>();
+        Assert.Equal(["en"], Marked(play));
         play.Click("LanguageItem (de)");
         Assert.Equal(("Deutsch", false), (window.languageLabel.Text, WindowsManager.IsWindowOpened(nameof(LanguageWindow))));
+
+        play.Run(1);
+        play.Click("Language").Window<LanguageWindow>();
+        Assert.Equal(["de"], Marked(play));
     }
+
+    static IEnumerable<string> Marked(Playthrough play) =>
+        play.FindAll<LanguageItem>().Where(item => item.currentMark?.IsActiveSelf == true).Select(item => item.language);
 
     static SettingsWindow Open(Playthrough play) => play.Click("SettingsTab").Window<SettingsWindow>();
 }
