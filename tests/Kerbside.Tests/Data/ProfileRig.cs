@@ -13,6 +13,33 @@ sealed class ProfileRig : Rig
 
     public static void Win(LevelProfile level, int tiles) => (level.tilesCount, level.state) = (tiles, LevelState.Completed);
 
+    /// <summary>Wins a level of each list but the campaign, starts an editor level and parks a car for the achievements.</summary>
+    public static void PlayTheOtherLists(string parkedOnLevel)
+    {
+        Win(Profile.review.levels[0], 9);
+        Win(Profile.custom.AddLevel(new LevelInfo("scanned")), 5);
+        Profile.editor.AddLevel();
+        GameEventManager.instance.AddEventHandler(GameEvent.EventType.CarParked, AchievementsManager.ProcessEvent);
+        GameEventManager.instance.TriggerCarParkedEvent(Profile.cars[0].details, parkedOnLevel);
+    }
+
+    /// <summary>What the game holds in memory by the key that it is stored under, for every key but the campaign's.</summary>
+    public static Dictionary<string, string> StateBesidesTheCampaign() => new()
+    {
+        ["Profile.Info"] = Join([
+            Profile.coins, Profile.gems, Profile.controlType, Profile.isFirstRun, Profile.isAppRated, Profile.lastLevelsCountRateCheck,
+            Profile.selectedCarId, .. Profile.presetEpisodes.Concat(Profile.reviewEpisodes).Select(episode => episode.GetJSON()),
+            .. Profile.cars.Select(car => car.GetJSON()), .. Profile.boosters.Select(booster => booster.GetJSON())]),
+        ["Review.Info"] = Progress(Profile.review),
+        ["Custom.Info"] = Progress(Profile.custom),
+        ["Editor.Info"] = Progress(Profile.editor),
+        ["Achievements.Info"] = Join(AchievementsManager.achievements.Select(achievement => achievement.GetJSON())),
+    };
+
+    public static string Progress(LevelsListProfile list) => Join(list.levels.Select(level => level.GetJSON()));
+
+    public static string Join(IEnumerable<object> values) => string.Join(' ', values);
+
     /// <summary>Ends the frame and then the process, without the quit hooks.</summary>
     public void Relaunch(Action? meanwhile = null)
     {

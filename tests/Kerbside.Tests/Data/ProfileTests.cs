@@ -127,30 +127,14 @@ public sealed class ProfileTests : IDisposable
         (episodeUnlockPrice, boostersMinLevel, currentLevel, preset.pageIndex) = (80, 5, preset.levels[3], 2);
         Win(preset.levels[0], 22);
         preset.levels[0].AddCoinsAndGems([4, 1, 4], [2]);
-        Win(review.levels[0], 9);
-        Win(custom.AddLevel(new LevelInfo("scanned")), 5);
-        editor.AddLevel();
-        GameEventManager.instance.AddEventHandler(GameEvent.EventType.CarParked, AchievementsManager.ProcessEvent);
-        GameEventManager.instance.TriggerCarParkedEvent(cars[0].details, "a0");
+        PlayTheOtherLists("a0");
     }
 
     /// <summary>What the game holds in memory, by the key that it is stored under.</summary>
-    static Dictionary<string, string> State() => new()
+    static Dictionary<string, string> State() => new(StateBesidesTheCampaign())
     {
-        ["Profile.Info"] = Join([
-            coins, gems, controlType, isFirstRun, isAppRated, lastLevelsCountRateCheck, selectedCarId,
-            .. presetEpisodes.Concat(reviewEpisodes).Select(episode => episode.GetJSON()),
-            .. cars.Select(car => car.GetJSON()), .. boosters.Select(booster => booster.GetJSON())]),
         ["Profile.Data"] = Join([episodeUnlockPrice, boostersMinLevel, lastPlayedLevelId]),
         ["Preset.Info"] = Progress(preset),
         ["Preset.Data"] = Join([preset.pageIndex]),
-        ["Review.Info"] = Progress(review),
-        ["Custom.Info"] = Progress(custom),
-        ["Editor.Info"] = Progress(editor),
-        ["Achievements.Info"] = Join(AchievementsManager.achievements.Select(achievement => achievement.GetJSON())),
     };
-
-    static string Progress(LevelsListProfile list) => Join(list.levels.Select(level => level.GetJSON()));
-
-    static string Join(IEnumerable<object> values) => string.Join(' ', values);
 }

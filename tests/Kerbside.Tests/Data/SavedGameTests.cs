@@ -1,5 +1,6 @@
 using Kerbside.Tests.Services;
 using static Kerbside.Data.Player.Profile;
+using static Kerbside.Tests.Data.ProfileRig;
 
 namespace Kerbside.Tests.Data;
 
@@ -94,29 +95,17 @@ public sealed class SavedGameTests
         cars[1].AddPart("3");
         (currentLevel, preset.pageIndex) = (preset.GetLevelById("10"), 2);
         foreach (var (id, tiles) in new[] { ("9", 9), ("10", 15), ("21", 30) })
-            ProfileRig.Win(preset.GetLevelById(id)!, tiles);
+            Win(preset.GetLevelById(id)!, tiles);
         preset.GetLevelById("9")!.AddCoinsAndGems([4, 1], [2]);
-        ProfileRig.Win(review.levels[0], 9);
-        ProfileRig.Win(custom.AddLevel(new LevelInfo("scanned")), 5);
-        editor.AddLevel();
-        GameEventManager.instance.AddEventHandler(GameEvent.EventType.CarParked, AchievementsManager.ProcessEvent);
-        GameEventManager.instance.TriggerCarParkedEvent(cars[0].details, "9");
+        PlayTheOtherLists("9");
     }
 
     /// <summary>What the game holds in memory, by the key that it is stored under. The campaign is in the order of its ids.</summary>
-    static Dictionary<string, string> State() => new()
+    static Dictionary<string, string> State() => new(StateBesidesTheCampaign())
     {
-        ["Profile.Info"] = Join([
-            coins, gems, controlType, isFirstRun, isAppRated, lastLevelsCountRateCheck, selectedCarId,
-            .. presetEpisodes.Concat(reviewEpisodes).Select(episode => episode.GetJSON()),
-            .. cars.Select(car => car.GetJSON()), .. boosters.Select(booster => booster.GetJSON())]),
         ["Profile.Data"] = Join([lastPlayedLevelId, currentLevel?.id ?? ""]),
         ["Preset.Info"] = Join(preset.levels.OrderBy(level => level.id).Select(Result)),
         ["Preset.Data"] = Join([preset.pageIndex]),
-        ["Review.Info"] = Progress(review),
-        ["Custom.Info"] = Progress(custom),
-        ["Editor.Info"] = Progress(editor),
-        ["Achievements.Info"] = Join(AchievementsManager.achievements.Select(achievement => achievement.GetJSON())),
     };
 
     /// <summary>Names the first key whose value differs.</summary>
@@ -138,8 +127,4 @@ public sealed class SavedGameTests
 
     // Whether a level counts as bought depends on its place, which is another in the other campaign.
     static string Result(LevelProfile level) => $"{level.id} {level.state} {level.tilesCount} {level.coinsCount} {level.gemsCount}";
-
-    static string Progress(LevelsListProfile list) => Join(list.levels.Select(level => level.GetJSON()));
-
-    static string Join(IEnumerable<object> values) => string.Join(' ', values);
 }
