@@ -4,11 +4,14 @@ namespace Kerbside.Templates.Cars;
 static class PopupTemplate
 {
     const string Folder = "Level/Popups/";
-    const float CloudSize = 0.6f, IconSize = 0.33f;
+    const float CloudSize = 0.46f, IconSize = 0.28f;
     const int SortingOrder = 19999;
 
-    /// <summary>The middle of the cloud, from the end of its trail. It leans aside, to leave the car and the next tile in view.</summary>
-    static readonly Vector3 Middle = new(0.29f, 0.31f, 0);
+    /// <summary>
+    /// The middle of the cloud, from the point over the car, facing the camera. It sits over the car's front right corner, where
+    /// no other car stands and its cloud never reaches, and leaves most of each wall around the car in view.
+    /// </summary>
+    static readonly Vector3 Middle = new(0.5f, 0.35f, 0);
 
     static readonly Dictionary<CarPopup.Mode, Template<CarPopupCloud>> Clouds = new()
     {
@@ -47,7 +50,7 @@ static class PopupTemplate
 
     static Node Progress()
     {
-        var text = new WorldText("", 0.2f) { Stance = Stance.Upright, IsAlwaysInFront = true, Outline = 0.07f };
+        var text = new WorldText("", 0.17f) { Stance = Stance.Upright, IsAlwaysInFront = true, Outline = 0.07f };
         return Cloud(out var top, Node.Of("Progress").At(Middle).With(text))
             .With(new CarPopupCloud { progress = text, descriptionPoint = top });
     }
@@ -68,11 +71,11 @@ static class PopupTemplate
 
     static Node Cloud(out Node top, params IEnumerable<Node> content) => Node.Of("Cloud",
         [
-            Node.Of("Puff").At(Middle + new Vector3(-0.01f, -0.045f, 0)).With(Picture("cloud", CloudSize, SortingOrder)),
-            Node.Of("Top").At(Middle + new Vector3(0, 0.26f, 0)).As(out top),
+            Node.Of("Puff").At(Middle + new Vector3(-0.016f, -0.078f, 0) * CloudSize).With(Picture("cloud", CloudSize, SortingOrder)),
+            Node.Of("Top").At(Middle + new Vector3(0, 0.43f, 0) * CloudSize).As(out top),
             .. content,
         ])
-        .Tagged(Tags.CarPopup).With(new SphereCollider(0.25f) { Center = Middle, IsTrigger = true });
+        .Tagged(Tags.CarPopup).With(new SphereCollider(0.42f * CloudSize) { Center = Middle, IsTrigger = true });
 
     static Node Icon(string name, out SpriteRenderer icon) =>
         Node.Of("Icon").At(Middle).With(Picture(name, IconSize, SortingOrder + 1), out icon);

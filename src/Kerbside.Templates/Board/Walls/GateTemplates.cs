@@ -6,6 +6,12 @@ namespace Kerbside.Templates.Board.Walls;
 static class GateTemplates
 {
     const float BoomHeight = 0.2f, BoomLength = 0.88f;
+
+    /// <summary>
+    /// The hinge leans aside, so that a raised boom slants out of its edge. Seen from the game camera a boom that stood
+    /// straight up on an east or west edge would look much like one lying along it.
+    /// </summary>
+    const float HingeLean = 32;
     const int BoomStripes = 7, Bollards = 4, BarrierStripes = 7;
     const float BollardPitch = 0.22f, BollardHeight = 0.24f;
 
@@ -57,7 +63,7 @@ static class GateTemplates
         var rail = Node.Of("Rail").Tagged(Tags.Wall)
             .With(new((Boom, Enamel), (BoomBands, Material.Matt())), out MeshRenderer boom)
             .With(new BoxCollider(0.08f, 0.08f, BoomLength) { Center = new(0, 0, -BoomLength / 2) });
-        return Root(WallKind.Gate, out var pop).Holding(Node.Of("Hinge", rail).At(-PostX, BoomHeight, 0).Turned(yaw: -90), Handle())
+        return Root(WallKind.Gate, out var pop).Holding(Node.Of("Hinge", rail).At(-PostX, BoomHeight, 0).Turned(yaw: -90, roll: HingeLean), Handle())
             .With(new((GateHousing, Enamel), (GateTrim, Material.Matt())), out MeshRenderer housing)
             .With(new WallGate { animator = pop, rail = rail, renderers = [housing, boom] });
     }

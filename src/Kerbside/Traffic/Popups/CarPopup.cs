@@ -151,7 +151,7 @@ public sealed partial class CarPopup : Behaviour
         cloud.Node.LocalEuler = new(0, 180, 0);
         (cloud.popup, cloud.useDelay) = (this, isReplacement);
         cloud.OnClick += ShowDescription;
-        cloud.Tint(GameSettings.GetTileColor(car.color));
+        cloud.Tint(GameSettings.GetTileColor(mode == Mode.Finish ? FinishColor() : car.color));
     }
 
     void HideCloud()
