@@ -75,15 +75,9 @@ public sealed record Material
 
     public static Material RimGlow(Color color, float size = 0.7f) => new(Shader.RimGlow) { RimColor = color, RimSize = size };
 
-    public float GetFloat(string name) => FloatNamed(name);
-
     public void SetFloat(string name, float value) => FloatNamed(name) = value;
 
-    public Color GetColor(string name) => ColorNamed(name);
-
     public void SetColor(string name, Color value) => ColorNamed(name) = value;
-
-    public Texture? GetTexture(string name) => TextureNamed(name);
 
     public void SetTexture(string name, Texture? value) => TextureNamed(name) = value;
 

@@ -62,9 +62,6 @@ public static class MeshEdits
                 rewind: matrix.GetDeterminant() < 0);
         }
 
-        /// <summary>Seen from both sides: a flag, a leaf.</summary>
-        public Mesh TwoSided() => Shapes.Merge(mesh, mesh.Select(vertex => vertex with { Normal = -vertex.Normal }, rewind: true));
-
         /// <summary>Each triangle shaded flat: a gem, a rock.</summary>
         public Mesh Faceted() => mesh.SelectByFace((vertex, _, normal) => vertex with { Normal = normal });
 
@@ -94,9 +91,6 @@ public static class MeshEdits
                     Ease.OutQuad.At(mesh.HeightFraction(vertex.Position)))
                 });
         }
-
-        /// <summary>Texture coordinates by position.</summary>
-        public Mesh Mapped(Func<Vector3, Vector2> map) => mesh.Select(vertex => vertex with { Uv = map(vertex.Position) });
 
         internal SurfacePoint[] Vertices()
         {

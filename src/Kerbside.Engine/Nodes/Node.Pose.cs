@@ -56,8 +56,6 @@ public sealed partial class Node
         return Quaternion.Conjugate(LocalRotation).Rotate(inParent - LocalPosition) / GrownScale;
     }
 
-    public void LookAt(Vector3 worldPoint) => Rotation = Rotations.Facing(worldPoint - Position);
-
     // Nothing can be placed under a scale of zero, so it counts as the 1 that it will have once the node has popped in.
     Vector3 GrownScale => Vector3.ConditionalSelect(Vector3.LessThan(Vector3.Abs(LocalScale), new(1e-6f)), Vector3.One, LocalScale);
 

@@ -36,8 +36,6 @@ public static class Maths
         return delta > 180 ? delta - 360 : delta;
     }
 
-    public static float LerpAngle(float from, float to, float t) => from + DeltaAngle(from, to) * Clamp01(t);
-
     public static float Sin(float degrees) => float.SinPi(degrees / 180);
 
     public static float Cos(float degrees) => float.CosPi(degrees / 180);

@@ -18,20 +18,8 @@ public static class UiTweens
 
     extension(Graphic graphic)
     {
-        public Tween TweenColor(Color end, float duration) =>
-            Tween.To(graphic, () => graphic.Color, value => graphic.Color = value, end, duration);
-
         public Tween TweenAlpha(float end, float duration) =>
             Tween.To(graphic, () => graphic.Alpha, value => graphic.Alpha = value, end, duration);
-    }
-
-    extension(UiRect rect)
-    {
-        public Tween TweenAnchoredPosition(Vector2 end, float duration) =>
-            Tween.To(rect.Node, () => rect.AnchoredPosition, value => rect.AnchoredPosition = value, end, duration);
-
-        public Tween TweenSize(Vector2 end, float duration) =>
-            Tween.To(rect.Node, () => rect.Size, value => rect.Size = value, end, duration);
     }
 
     extension(ScrollView view)
