@@ -7,9 +7,8 @@ public sealed class Light : Component
     public static Vector3 UsualAngles => new(52, 102, 0);
 
     public Color Color { get; set; } = Lighting.Daylight.Color;
-    public float Intensity { get; set; } = 1;
 
-    internal Lighting Lighting => new(Node.Forward, Color * new Color(Intensity, Intensity, Intensity));
+    internal Lighting Lighting => new(Node.Forward, Color);
 }
 
 /// <summary>The way the sun shines, and its colour.</summary>
