@@ -42,7 +42,7 @@ public static class LevelCodes
         }
         catch (Exception exception)
         {
-            Log.Error(exception.ToString());
+            Log.Exception(exception);
             WindowsManager.ShowMessage(MessageDialog.Kind.Error, Strings.Get("LevelCodes_NotSaved"));
             return;
         }

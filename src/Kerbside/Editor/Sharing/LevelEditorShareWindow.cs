@@ -52,7 +52,7 @@ public sealed class LevelEditorShareWindow : SideWindow
         }
         catch (Exception exception)
         {
-            Log.Error(exception.ToString());
+            Log.Exception(exception);
             return null;
         }
     }

@@ -35,7 +35,7 @@ public sealed class OpenPictureWindow : PartsWindow
         yield return Wait.Until(() => choice.IsCompleted);
         chooseButton.active = true;
         if (choice.Exception is { } failure)
-            Log.Error(failure.ToString());
+            Log.Exception(failure);
         else if (choice is { IsCompletedSuccessfully: true, Result: { } path })
             Open(path);
     }
@@ -60,7 +60,7 @@ public sealed class OpenPictureWindow : PartsWindow
         }
         catch (Exception exception)
         {
-            Log.Error(exception.ToString());
+            Log.Exception(exception);
             return false;
         }
     }

@@ -25,7 +25,7 @@ public sealed class ThreadSync : Behaviour
                 }
                 catch (Exception error)
                 {
-                    Log.Error(error.ToString());
+                    Log.Exception(error);
                 }
             }
             actiohnList.Clear();
