@@ -49,9 +49,9 @@ public sealed class LocalizedString
 
     public string GetJSON()
     {
-        var keyMember = key.Length > 0 ? $"\"key\":{JsonWriter.Quote(key)}," : "";
-        var members = texts.Select(text =>
-            $"{JsonWriter.Quote(text.Key)}:{JsonWriter.Quote(text.Key == Hindi ? unshapedHindi : text.Value)}");
-        return $"{{{keyMember}{string.Join(',', members)}}}";
+        var json = new JsonWriter().AddUnlessEmpty("key", key);
+        foreach (var (language, text) in texts)
+            json.Add(language, language == Hindi ? unshapedHindi : text);
+        return json.ToString();
     }
 }
