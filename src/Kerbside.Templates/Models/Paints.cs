@@ -18,7 +18,6 @@ public static class Paints
     public static readonly Color Wood = Color.Hex(0xc08a5b);
     public static readonly Color Bark = Color.Hex(0x8d6048);
     public static readonly Color Leaf = Color.Hex(0x4c9e5c);
-    public static readonly Color LeafLight = Color.Hex(0x93d56f);
     public static readonly Color Skin = Color.Hex(0xffcfa3);
     public static readonly Color Headlamp = Color.Hex(0xfff7c8);
     public static readonly Color TailLamp = Color.Hex(0xa8323e);

@@ -42,7 +42,7 @@ public partial class Game
     }
 
     bool CanLeave(Car car, Tile tile, Direction direction) =>
-        GetTile(tile, direction) is { } next && GameExtensions.CanMoveSimplified(this, car, tile, next, isTutorial: false);
+        GetTile(tile, direction) is { } next && GameExtensions.CanMoveSimplified(car, tile, next, isTutorial: false);
 
     bool CanSendSignal(Car car) => WallBeside(car)?.info is { } wall
         && (wall.kind == WallKind.Button || (wall.kind == WallKind.Lock && car.GetKey(wall.color) != null));

@@ -31,7 +31,7 @@ public static partial class GameExtensions
     }
 
     /// <summary>Whether the car could take the step along its own axis if no other vehicle were there.</summary>
-    public static bool CanMoveSimplified(Game game, Car car, Tile fromTile, Tile toTile, bool isTutorial) =>
+    public static bool CanMoveSimplified(Car car, Tile fromTile, Tile toTile, bool isTutorial) =>
         Offset(fromTile, toTile) is (0, 1) or (1, 0)
         && Location.IsParallel(fromTile.GetDirectionTo(toTile), car.direction)
         && Tile.IsWayAvailable(fromTile, toTile, car.color, isTutorial);
