@@ -14,6 +14,17 @@ public static class MyUtils
         _ => five,
     };
 
+    /// <summary>
+    /// The unit word for a count by the rule of that language. Languages with a single plural take the word for five for
+    /// it; French and Portuguese say "0 pièce" as they say "1 pièce".
+    /// </summary>
+    public static string GetUnits(int num, string one, string two, string five, string language) => language switch
+    {
+        "ru" => GetUnits(num, one, two, five),
+        "fr" or "pt" or "hi" => num is 0 or 1 ? one : five,
+        _ => num == 1 ? one : five,
+    };
+
     /// <summary>Rounds to that many decimal digits, halves to even.</summary>
     public static float RoundTo(float val, int digits)
     {

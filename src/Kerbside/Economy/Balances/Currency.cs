@@ -29,8 +29,15 @@ public static class Wallet
     /// <summary>Tells the player what a video has paid.</summary>
     public static MessageDialog ShowGotMessage(this Currency currency, int amount, WindowLayer layer = WindowLayer.Dialog)
     {
+        var (format, one, two, five) = GotMessageKeys(currency);
+        var units = Strings.Get(MyUtils.GetUnits(amount, one, two, five, Localizing.currentLanguage));
+        return WindowsManager.ShowMessage(MessageDialog.Kind.Store, string.Format(Strings.Get(format), amount, units), layer);
+    }
+
+    /// <summary>The message, and the unit word after the count in each of its plural forms.</summary>
+    public static (string format, string one, string two, string five) GotMessageKeys(Currency currency)
+    {
         var key = $"StoreWindow_Got{currency}";
-        var units = Strings.Get(key + MyUtils.GetUnits(amount, "_One", "_Two", "_Five"));
-        return WindowsManager.ShowMessage(MessageDialog.Kind.Store, string.Format(Strings.Get(key), amount, units), layer);
+        return (key, key + "_One", key + "_Two", key + "_Five");
     }
 }
