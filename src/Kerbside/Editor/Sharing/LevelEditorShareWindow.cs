@@ -30,9 +30,9 @@ public sealed class LevelEditorShareWindow : SideWindow
         Log.Info("Load from buffer");
         var text = Platform.Clipboard;
         if (string.IsNullOrEmpty(text))
-            WindowsManager.ShowMessage(MessageDialog.Kind.Error, "Clipboard is empty");
+            WindowsManager.ShowMessage(MessageDialog.Kind.Error, Strings.Get("LevelEditorShareWindow_ClipboardEmpty"));
         else if (Read(text) is not { } pasted)
-            WindowsManager.ShowMessage(MessageDialog.Kind.Error, "Cannot process text from clipboard");
+            WindowsManager.ShowMessage(MessageDialog.Kind.Error, Strings.Get("LevelEditorShareWindow_ClipboardUnreadable"));
         else
         {
             pasted.id = Edited.id;
