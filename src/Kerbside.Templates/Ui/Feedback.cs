@@ -19,7 +19,7 @@ sealed class Feedback(Control control, Node swelling) : Component
     static void Tap()
     {
         if (SoundManager.instance?.effects.lastRequestFrame != Time.FrameCount)
-            SoundManager.PlaySoundFX("button_tap");
+            SoundManager.PlaySoundFX(SoundFX.ButtonTap);
     }
 
     void SwellTo(float scale)

@@ -28,7 +28,7 @@ public partial class Game
         IsLevelCompleted = parked.Count == cars.Count;
 
         if (hasJustParked)
-            SoundManager.PlaySoundFX(IsLevelCompleted ? "car_finish_arcade_2" : "car_finish_arcade_1");
+            SoundManager.PlaySoundFX(IsLevelCompleted ? SoundFX.Arcade_LastCarParked : SoundFX.Arcade_CarParked);
         if (IsLevelCompleted && !isWinAnnounced)
             Win();
     }

@@ -58,11 +58,13 @@ public sealed class BuyButton : Behaviour
         }
     }
 
+    public static string ShortOfKey(Currency currency) => $"MessageDialog_No{currency}Message";
+
     void Refuse(Currency currency)
     {
         if (redirectToStore)
             Wallet.OpenStore();
         else
-            WindowsManager.ShowMessage(MessageDialog.Kind.Error, Strings.Get($"MessageDialog_No{currency}Message"));
+            WindowsManager.ShowMessage(MessageDialog.Kind.Error, Strings.Get(ShortOfKey(currency)));
     }
 }

@@ -17,9 +17,12 @@ public sealed class CurrencyCollectDialog : SideWindow
     {
         coinsIcon.SetActive(currency == Currency.Coins);
         gemsIcon.SetActive(currency == Currency.Gems);
-        title.Text = Strings.Get($"LevelCompleteWindow_CurrencyTitle_{currency}");
-        message.Text = Strings.Get($"LevelCompleteWindow_CurrencyMessage_{currency}");
+        (title.Text, message.Text) = (Strings.Get(TitleKey(currency)), Strings.Get(MessageKey(currency)));
     }
+
+    public static string TitleKey(Currency currency) => $"LevelCompleteWindow_CurrencyTitle_{currency}";
+
+    public static string MessageKey(Currency currency) => $"LevelCompleteWindow_CurrencyMessage_{currency}";
 
     public void OnOkButtonClick()
     {

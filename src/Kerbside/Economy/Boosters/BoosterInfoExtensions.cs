@@ -3,19 +3,31 @@ namespace Kerbside.Economy.Boosters;
 /// <summary>A booster's icon and texts, which follow what the level holds and what its skin makes of a hazard.</summary>
 public static class BoosterInfoExtensions
 {
+    const string AnyDirectionWithCarWash = "TileAnyDirectionWithCarWash";
+    const string AnyColorWithLaserFences = "TileAnyColorWithLaserFences";
+
     public static string GetDescriptionKey(this BoosterInfo booster, LevelInfo level, SkinInfo skin) => booster.effectKind switch
     {
         EffectKind.TileAnyDirection when level.tiles.Exists(tile => tile.kind is TileKind.CarWash or TileKind.SprayShop) =>
-            "TileAnyDirectionWithCarWash",
-        EffectKind.TileAnyColor when level.HasWall(WallKind.LaserFence) => "TileAnyColorWithLaserFences",
+            AnyDirectionWithCarWash,
+        EffectKind.TileAnyColor when level.HasWall(WallKind.LaserFence) => AnyColorWithLaserFences,
         var kind => Guise(kind, skin).Key,
     };
 
+    /// <summary>Every description key that the boosters can have, in some level of some skin.</summary>
+    public static IEnumerable<string> DescriptionKeys(IEnumerable<BoosterInfo> boosters, IEnumerable<SkinInfo> skins) =>
+        boosters.SelectMany(booster => skins.Select(skin => Guise(booster.effectKind, skin).Key))
+            .Append(AnyDirectionWithCarWash).Append(AnyColorWithLaserFences).Distinct();
+
     public static string GetConfirmDialogMessage(this BoosterInfo booster, LevelInfo level, SkinInfo skin) =>
-        Strings.Get($"BoosterConfirmDialog_{booster.GetDescriptionKey(level, skin)}Message");
+        Strings.Get(ConfirmDialogMessageKey(booster.GetDescriptionKey(level, skin)));
 
     public static string GetSelectWindowDescription(this BoosterInfo booster, LevelInfo level, SkinInfo skin) =>
-        Strings.Get($"BoosterSelectWindow_{booster.GetDescriptionKey(level, skin)}Description");
+        Strings.Get(SelectWindowDescriptionKey(booster.GetDescriptionKey(level, skin)));
+
+    public static string ConfirmDialogMessageKey(string descriptionKey) => $"BoosterConfirmDialog_{descriptionKey}Message";
+
+    public static string SelectWindowDescriptionKey(string descriptionKey) => $"BoosterSelectWindow_{descriptionKey}Description";
 
     /// <summary>Without a skin, the icon is the plain one.</summary>
     public static Sprite? GetIcon(this BoosterInfo booster, SkinInfo? skin = null) => booster.effectKind.GetIcon(skin);

@@ -30,7 +30,7 @@ public sealed class DailyRewardWindowItem : Behaviour
 
         SetReceived(received);
         footerObj.SetActive(today || tomorrow);
-        dayLabel.Text = Strings.Get(Prefix + (today ? "TodayCaption" : "TomorrowCaption"));
+        dayLabel.Text = Strings.Get(today ? Prefix + "TodayCaption" : Prefix + "TomorrowCaption");
     }
 
     public void SetReceived(bool flag) => receivedContainer.SetActive(received = flag);
@@ -40,6 +40,6 @@ public sealed class DailyRewardWindowItem : Behaviour
         var isGems = amount.currency == PriceCurrency.Gems;
         gemsIcon.SetActive(isGems);
         coinsIcon.SetActive(amount.currency == PriceCurrency.Coins);
-        (currencyLabel.Text, valueLabel.Text) = (Strings.Get(Prefix + (isGems ? "GemsCaption" : "CoinsCaption")), $"{amount.value}");
+        (currencyLabel.Text, valueLabel.Text) = (Strings.Get(isGems ? Prefix + "GemsCaption" : Prefix + "CoinsCaption"), $"{amount.value}");
     }
 }

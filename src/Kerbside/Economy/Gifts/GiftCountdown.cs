@@ -3,6 +3,9 @@ namespace Kerbside.Economy.Gifts;
 /// <summary>Says how long the gift is still to be waited for: rounded up, and the more exactly the nearer it is.</summary>
 public sealed class GiftCountdown : Behaviour
 {
+    /// <summary>What a countdown is told in, each with its own format in the string table.</summary>
+    public enum Units { Hour, HourMin, Min, MinSec, Sec }
+
     public required Label timeTitle, timeLabel;
 
     long shownSeconds = -1;
@@ -24,16 +27,18 @@ public sealed class GiftCountdown : Behaviour
         var (hours, minutes, seconds) = (total / 3600, total / 60 % 60, total % 60);
         return (hours, minutes, seconds) switch
         {
-            (_, 59, _) => Format("Hour", hours + 1),
-            ( > 0, _, _) => Format("HourMin", hours, minutes + 1),
-            (_, 0, _) => Format("Sec", seconds),
-            (_, 1 or 2, 0) => Format("Min", minutes),
-            (_, 1, _) => Format("MinSec", minutes, seconds),
-            _ => Format("Min", minutes + 1),
+            (_, 59, _) => Format(Units.Hour, hours + 1),
+            ( > 0, _, _) => Format(Units.HourMin, hours, minutes + 1),
+            (_, 0, _) => Format(Units.Sec, seconds),
+            (_, 1 or 2, 0) => Format(Units.Min, minutes),
+            (_, 1, _) => Format(Units.MinSec, minutes, seconds),
+            _ => Format(Units.Min, minutes + 1),
         };
 
-        static string Format(string units, params object[] values) => string.Format(Strings.Get($"DailyGemsPanel_{units}Timer"), values);
+        static string Format(Units units, params object[] values) => string.Format(Strings.Get(FormatKey(units)), values);
     }
+
+    public static string FormatKey(Units units) => $"DailyGemsPanel_{units}Timer";
 
     void OnLanguageChange()
     {

@@ -16,6 +16,8 @@ public sealed class StoreWindow : VideoShopWindow
             WindowsManager.ShowWindow<FreeGemsWindow>();
     }
 
+    public static string ClosedEarlyKeyOf(Currency currency) => $"StoreWindow_ErrorViewingAds_{currency}";
+
     void OnItemSelectAds(StoreWindowItem selectedItem)
     {
         if (selectedItem.currency.ToBalance() is not { } currency)
@@ -26,7 +28,7 @@ public sealed class StoreWindow : VideoShopWindow
             Report = VideoOffer.Reporting(selectedItem.currency),
             Grant = BuySelectedItem,
             FollowUp = () => currency.ShowGotMessage(selectedItem.amount),
-            ClosedEarlyKey = $"StoreWindow_ErrorViewingAds_{currency}",
+            ClosedEarlyKey = ClosedEarlyKeyOf(currency),
         });
 
         void BuySelectedItem()

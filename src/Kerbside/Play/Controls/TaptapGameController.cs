@@ -6,7 +6,7 @@ namespace Kerbside.Play.Controls;
 /// </summary>
 public partial class TaptapGameController : GameController
 {
-    const string TapSound = "arcade_path_tap";
+    const string TapSound = SoundFX.Arcade_PathTap;
 
     /// <summary>A car has just been selected, and the release of the same tap must not also make it act.</summary>
     protected bool carSwitched;

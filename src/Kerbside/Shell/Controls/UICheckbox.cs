@@ -32,7 +32,7 @@ public sealed class UICheckbox : Behaviour
 
     public void SwitchState()
     {
-        SoundManager.PlaySoundFX("button_switch");
+        SoundManager.PlaySoundFX(SoundFX.ButtonSwitch);
         SetState(!isOn, immediate: false, withEvent: true);
     }
 

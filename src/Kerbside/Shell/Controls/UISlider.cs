@@ -15,7 +15,7 @@ public sealed class UISlider : Slider
 
     protected override void Release()
     {
-        SoundManager.PlaySoundFX("button_switch");
+        SoundManager.PlaySoundFX(SoundFX.ButtonSwitch);
         base.Release();
         Squash.Release(ref scaleTween, handleButton);
     }

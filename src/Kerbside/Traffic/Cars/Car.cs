@@ -5,6 +5,11 @@ public sealed partial class Car : SceneObject
 {
     const int TurnOnSounds = 7;
 
+    /// <summary>The engine starts that cars take in turn, so that a row of cars does not sound as one.</summary>
+    public static IEnumerable<string> TurnOnSoundNames => Enumerable.Range(0, TurnOnSounds).Select(TurnOnSound);
+
+    static string TurnOnSound(int index) => $"car_turn_on_{index + 1}";
+
     public static readonly int initFuel = 2000;
 
     static int turnOnSoundIndexCounter;
@@ -134,7 +139,7 @@ public sealed partial class Car : SceneObject
 
         model.EngineEnabled = true;
         if (withSound)
-            SoundManager.PlaySoundFX($"car_turn_on_{turnOnSoundIndex + 1}");
+            SoundManager.PlaySoundFX(TurnOnSound(turnOnSoundIndex));
     }
 
     public void TurnOffEngine() => model.EngineEnabled = false;

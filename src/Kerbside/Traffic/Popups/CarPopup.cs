@@ -73,10 +73,12 @@ public sealed partial class CarPopup : Behaviour
     public void ShowDescription()
     {
         if (cloud != null)
-            description.Show(cloud.descriptionPoint, Strings.Get($"CarPopupDescription_{mode}"));
+            description.Show(cloud.descriptionPoint, Strings.Get(DescriptionKey(mode)));
     }
 
     public void HideDescription() => description.Hide();
+
+    public static string DescriptionKey(Mode mode) => $"CarPopupDescription_{mode}";
 
     // The popup lives and dies with its car, so these are never taken off again.
     void SubscribeToCar()

@@ -27,9 +27,9 @@ public class HouseCard : Behaviour
 
     public void Present(HouseTip tip)
     {
-        picture.Sprite = Sprite.Load("Icons/" + tip.Icon);
-        title.Text = Strings.Get($"Tip_{tip.Name}Title");
-        text.Text = Strings.Get($"Tip_{tip.Name}Text");
+        picture.Sprite = Sprite.Load(tip.IconPath);
+        title.Text = Strings.Get(tip.TitleKey);
+        text.Text = Strings.Get(tip.TextKey);
     }
 
     public void Close()

@@ -1,6 +1,6 @@
 namespace Kerbside.Services.Adverts.Network;
 
-/// <summary>What a house advert says. Its texts are "Tip_", the name, and "Title" or "Text" in the string table.</summary>
+/// <summary>What a house advert says, and the picture beside it.</summary>
 public sealed record HouseTip(string Name, string Icon)
 {
     public static IReadOnlyList<HouseTip> All { get; } =
@@ -8,4 +8,10 @@ public sealed record HouseTip(string Name, string Icon)
         new("Stars", "star"), new("Undo", "undo"), new("Parts", "car_part"), new("Fuel", "fuel"),
         new("Gift", "gift"), new("Boosters", "booster"), new("Keys", "key"), new("Editor", "edit"),
     ];
+
+    public string TitleKey => $"Tip_{Name}Title";
+
+    public string TextKey => $"Tip_{Name}Text";
+
+    public string IconPath => "Icons/" + Icon;
 }

@@ -27,8 +27,12 @@ public abstract class NoticeDialog : PartsWindow
 
     void ApplyLook()
     {
-        icon.Sprite = Sprite.Load($"Windows/Icons/window_{kind.ToString().ToLowerInvariant()}_icon");
+        icon.Sprite = Sprite.Load(IconPath(kind));
         if (!KeepsTitle)
-            title.Text = Strings.Get($"MessageDialog_{kind}Title");
+            title.Text = Strings.Get(TitleKey(kind));
     }
+
+    public static string IconPath(MessageDialog.Kind kind) => $"Windows/Icons/window_{kind.ToString().ToLowerInvariant()}_icon";
+
+    public static string TitleKey(MessageDialog.Kind kind) => $"MessageDialog_{kind}Title";
 }

@@ -36,14 +36,18 @@ public sealed class LevelPreviewWindow : PartsWindow
             AdsManager.HideBanner();
     }
 
+    /// <summary>A level tried out from the editor is offered for editing rather than for play.</summary>
+    public static (string title, string button) TextKeys(bool isTestPlay) =>
+        isTestPlay ? ("LevelPreviewWindow_EditTitle", "LevelPreviewWindow_EditButton") : ("LevelPreviewWindow_PlayTitle", "LevelPreviewWindow_PlayButton");
+
     protected override void OnFirstFrame()
     {
         episodeIndex = LevelTitles.Page;
         (firstLevelIndex, lastLevelIndex) = List.GetPageRange(episodeIndex);
 
-        var verb = Level.IsTestPlay ? "Edit" : "Play";
-        title.Text = Strings.Get($"LevelPreviewWindow_{verb}Title");
-        playButtonLabel.Text = Strings.Get($"LevelPreviewWindow_{verb}Button");
+        var keys = TextKeys(Level.IsTestPlay);
+        title.Text = Strings.Get(keys.title);
+        playButtonLabel.Text = Strings.Get(keys.button);
         playButtonIcon.Sprite = Sprite.Load(Level.IsTestPlay ? "Icons/edit" : "Icons/play");
         levelPreview.isPreset = IsPreset;
         levelPreviewAnimator.OnHideComplete += OnPreviewHideComplete;
