@@ -40,12 +40,16 @@ static class GarageTemplates
             (Node.Of("Right", next.OnClick(page.OnNextButtonClick)).Sized(144).Pinned(Anchor.Right, -132, 144), LobbyScene.OffRight));
     }
 
+    /// <summary>
+    /// News of a win, at the top of the screen, over the level-complete window's foot. It holds nothing back: a click on
+    /// Next goes on at once, and the change of scene takes the news away.
+    /// </summary>
     [Template("Windows/CarPartsDialog")]
     static Node Parts()
     {
         var panel = Panel("CarPartsDialog_Title", out var preview, out var message, Kit.Button("Ok", "Common_Ok", Tone.Green));
         var dialog = new CarPartsDialog { preview = preview, message = message };
-        return Frame.Around(dialog, panel.Pinned(Anchor.Top, y: -6 * Kit.Gap)).OnClick("Ok", dialog.OnOkButtonClick);
+        return Frame.Around(dialog, panel.Pinned(Anchor.Top, y: -6 * Kit.Gap), backdrop: false).OnClick("Ok", dialog.OnOkButtonClick);
     }
 
     [Template("Windows/CarConfirmDialog")]

@@ -78,6 +78,7 @@ public static class Money
     public static Template<FlashImage> Flash(string icon, Node place) =>
         new(() => Kit.Icon(icon, IconSize).Named("Flash").Grouped(out _).With(new FlashImage { maxScale = 2.5f }), place);
 
+    /// <summary>Like the news of a car part, it leaves the level-complete window below it free to be clicked.</summary>
     [Template("Windows/CurrencyCollectDialog")]
     static Node CollectDialog()
     {
@@ -87,6 +88,6 @@ public static class Money
                 Kit.Button("Ok", "Common_Ok", Tone.Green))
             .Titled(Kit.Ribbon(out var title, Tone.Amber)).Pinned(Anchor.Top, y: -5 * Kit.Gap);
         var dialog = new CurrencyCollectDialog { coinsIcon = coin, gemsIcon = gem, title = title, message = message };
-        return Frame.Around(dialog, panel).OnClick("Ok", dialog.OnOkButtonClick);
+        return Frame.Around(dialog, panel, backdrop: false).OnClick("Ok", dialog.OnOkButtonClick);
     }
 }

@@ -52,6 +52,20 @@ public class NextLevelTests
         Assert.Equal((39, showsStars), (StarsProgress.lastPlayedLevel!.index, StarsProgress.showStarsProgress));
     }
 
+    /// <summary>The news of a win slides in at the top some seconds on, just when a player goes for Next below.</summary>
+    [Theory]
+    [InlineData(DropKind.CarPart, nameof(CarPartsDialog))]
+    [InlineData(DropKind.Coin, nameof(CurrencyCollectDialog))]
+    public void NextTakesTheFirstClickWhileTheNewsOfTheWinIsShown(DropKind drop, string news)
+    {
+        using var play = Playthrough.OnBoard(Campaigns.Board.Drop(0, 1, drop), new() { CampaignIndex = 0 });
+        play.DriveTo(0, 2).Window<LevelCompleteWindow>();
+        play.RunUntil(() => WindowsManager.GetOpenedWindows().Any(window => window.GetType().Name == news && window.showComplete), 10);
+
+        play.Click("Next");
+        Assert.Equal(SceneNames.LevelsList, ScenesManager.currentScene);
+    }
+
     [Theory]
     [InlineData("Yes", 20)]
     [InlineData("No", 5)]
