@@ -34,8 +34,9 @@ static class LobbyScene
         foreach (var (index, tab) in tabs.Index())
             tab.OnClick(() => list.ShowPage(index));
 
-        var bar = Kit.Row([.. tabs, Tab("Settings", "settings").OnClick(SettingsButton.OnButtonClick)])
-            .Named("Tabs").Spaced(0).Tall(LobbyTab.RestingHeight).Pinned(Anchor.Bottom).With(list.tabsList);
+        var settings = Tab("Settings", "settings").OnClick(SettingsButton.OnButtonClick);
+        var bar = Kit.Row([.. tabs, settings]).Named("Tabs").Spaced(0).Tall(LobbyTab.RestingHeight).Pinned(Anchor.Bottom)
+            .With(list.tabsList, new Follower(LitWhileOpen(settings.Get<LobbyTab>(), list.tabsList)));
         var screen = Node.Of("Screen", pages.Select(page => page.Page)).Holding(bar).With(new RectTransformAdjuster(), list);
         return Node.Of(SceneNames.Lobby, street, Kit.Canvas("Menu", 0, screen,
                 Money.Indicator(Currency.Coins).Pinned(Anchor.TopLeft, Margin, -Margin),
@@ -54,12 +55,32 @@ static class LobbyScene
     public static Node Arrow(string name, string icon, out HideableCanvasGroup fading) =>
         Kit.RoundButton(name, icon).Grouped(out var group).With(fading = new() { canvasGroup = group });
 
+    /// <summary>
+    /// The settings open in a window, not on a page, yet their tab stands in the row: it is the chosen one while the window
+    /// is open, and gives the choice back to the page's tab when it closes.
+    /// </summary>
+    static Action LitWhileOpen(LobbyTab settings, LobbyTabsList pageTabs)
+    {
+        var page = -1;
+        return () =>
+        {
+            var isOpen = WindowsManager.IsWindowOpened(nameof(SettingsWindow));
+            if (isOpen == settings.selected)
+                return;
+
+            if (isOpen)
+                page = Array.FindIndex(pageTabs.tabs, tab => tab.selected);
+            settings.SetSelected(isOpen, immediate: false);
+            pageTabs.Select(isOpen ? -1 : page, immediate: false);
+        };
+    }
+
     static Node StorePage()
     {
         var panel = Kit.Panel(
                 Kit.Row(Kit.Icon("coin", 144), Kit.Icon("gem", 144), Kit.Text("Lobby_StoreMessage", Styles.Body.Left).Flexible()),
                 Kit.Button("OpenStore", "Lobby_StoreButton", Tone.Green, "video").Wide(600).OnClick(Wallet.OpenStore))
-            .Spaced(Kit.Gap).Padded(new Insets(60, 36, 60, 60));
+            .Spaced(Kit.Gap).Padded(new Insets(60, 36, 60, 60)).Titled(Kit.Ribbon("Lobby_StoreTab", Tone.Amber));
         return Page("StorePage", new() { cameraMode = LobbyCamera.Mode.Workshop }, (panel.Pinned(Anchor.Bottom, y: TabsHeight), OffLeft));
     }
 

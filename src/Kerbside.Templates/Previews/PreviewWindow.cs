@@ -3,13 +3,16 @@ namespace Kerbside.Templates.Previews;
 /// <summary>The window that presents a level before it is played.</summary>
 static class PreviewWindow
 {
+    /// <summary>The stars hang from the foot of the frame, and keep the board's last row in sight.</summary>
+    const float StarsOverhang = 48;
+
     [Template("Windows/LevelPreviewWindow")]
     static Node Build()
     {
         var board = Node.Of("Board",
-            Miniature.Framed(out var preview).PopsAsText().As(out var miniature),
+            Miniature.Framed(out var preview).Inset(0, 0, 0, StarsOverhang).PopsAsText().As(out var miniature),
             Kit.Spinner(168).Named("Loading").As(out var loading),
-            Miniature.Stars(out var stars).CenteredOn(Anchor.Bottom, y: -18).PopsAsText(),
+            Miniature.Stars(out var stars).CenteredOn(Anchor.Bottom, y: -24).PopsAsText(),
             Arrow("Previous", "left", Anchor.Left, -48).As(out var previous),
             Arrow("Next", "right", Anchor.Right, 48).As(out var next));
         var price = Kit.Row(Kit.Icon("gem", 80), Kit.Label(out var priceLabel, Styles.Title.On(Tone.Green))).Named("Price").Spaced(6);

@@ -94,6 +94,20 @@ public class LobbyTests
         Assert.Empty(play.OverflowingTexts());
     }
 
+    [Fact]
+    public void TheSettingsTabIsTheChosenOneWhileItsWindowIsOpen()
+    {
+        using var play = Playthrough.InLobby();
+        play.Click("CarsTab").Click("SettingsTab").Window<SettingsWindow>();
+        Assert.Equal(["SettingsTab"], Chosen());
+
+        play.Press(Key.Escape);
+        play.Run(1);
+        Assert.Equal(["CarsTab"], Chosen());
+
+        List<string> Chosen() => [.. play.FindAll<LobbyTab>().Where(tab => tab.selected).Select(tab => tab.Node.Name)];
+    }
+
     static (int Level, int Episode) Offer(Playthrough play)
     {
         var numbers = Regex.Matches(play.FindAll<PresetLevelsPanel>()[0].episodeTitle.Text, @"(?<= )\d+");
