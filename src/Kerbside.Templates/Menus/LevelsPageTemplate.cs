@@ -22,10 +22,12 @@ static class LevelsPageTemplate
                 Money.BuyButton("BuyEpisode", out var buy, Tone.Amber).Sized(456, 168).Pinned(Anchor.Bottom, y: Kit.Gap),
                 springing)
             .Grouped(out var lockedGroup);
+        var legend = Legend();
         var panel = Kit.Panel(
                 Kit.Label(out var header, Styles.Note with { Size = 40 }).Tall(48),
                 Node.Of("Levels", buttons, locked).Tall(Rows * (ButtonSide + Kit.Gap) - Kit.Gap),
-                extras)
+                extras,
+                legend)
             .Wide(1020).Spaced(Kit.Gap).Titled(Kit.Ribbon(out var title)).Padded(new Insets(36, 96, 36, 60)).Pinned(Anchor.Bottom);
 
         // The received levels keep these two texts.
@@ -58,7 +60,19 @@ static class LevelsPageTemplate
             },
         };
         buy.OnSuccess += page.OnBuySuccess;
-        return Node.Of("Page", panel, sky).With(page, page.unlockAnimation);
+        var isGraded = new Follower(() => legend.SetActive(Profile.currentLevelsList == Profile.preset || Profile.currentLevelsList == Profile.review));
+        return Node.Of("Page", panel, sky).With(page, page.unlockAnimation, isGraded);
+    }
+
+    /// <summary>What the colours of the levels not yet won say: how hard each one is.</summary>
+    static Node Legend()
+    {
+        (string Key, Tone Tone)[] grades =
+            [("LevelsList_Easy", Tone.Green), ("LevelsList_Medium", Tone.Amber), ("LevelsList_Hard", Tone.Red), ("LevelsList_Expert", Tone.Violet)];
+        var style = Styles.Note with { Size = 36, Wraps = false };
+        return Kit.Row(grades.Select(grade =>
+                Kit.Row(Kit.Rounded(grade.Tone.Face, 10).Sized(32), Kit.Text(grade.Key, style)).Named(grade.Key).Spaced(12).Hugging()))
+            .Named("Legend").Spaced(2 * Kit.Gap).Aligned(Anchor.Center).Tall(48);
     }
 
     static Node Buttons() => Kit.Grid(Columns, ButtonSide, ButtonSide);
