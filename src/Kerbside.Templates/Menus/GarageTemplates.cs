@@ -47,9 +47,9 @@ static class GarageTemplates
     [Template("Windows/CarPartsDialog")]
     static Node Parts()
     {
-        var panel = Panel("CarPartsDialog_Title", out var preview, out var message, Kit.Button("Ok", "Common_Ok", Tone.Green));
+        var panel = Panel("CarPartsDialog_Title", out var preview, out var message, Kit.Button("Ok", "Common_Ok", Tone.Green), 264);
         var dialog = new CarPartsDialog { preview = preview, message = message };
-        return Frame.Around(dialog, panel.Pinned(Anchor.Top, y: -6 * Kit.Gap), backdrop: false).OnClick("Ok", dialog.OnOkButtonClick);
+        return Frame.Around(dialog, panel.Pinned(Anchor.Top, y: -5 * Kit.Gap), backdrop: false).OnClick("Ok", dialog.OnOkButtonClick);
     }
 
     [Template("Windows/CarConfirmDialog")]
@@ -70,15 +70,16 @@ static class GarageTemplates
         return Frame.Around(dialog, panel, dialog.OnNoButtonClick);
     }
 
-    static Node Panel(string titleKey, out CarPreview preview, out Label message, Node buttons)
+    static Node Panel(string titleKey, out CarPreview preview, out Label message, Node buttons, float pictureHeight = 480)
     {
         var camera = new Camera { Layers = [CarPreview.Layer], Background = Color.Clear, FieldOfView = 24 };
         var holder = Node.Of("CarHolder").At(-CarPreview.ModelPlace / CarPreview.ModelScale).Scaled(1 / CarPreview.ModelScale);
         var shadow = Node.Of("Shadow").With(SpriteRenderer.ShadowPatch(0.56f, 0.56f));
         var stage = Node.Of("CarStage", holder, shadow, Stage.Rig("Rig", camera, 22, 2.3f).At(0, 0.12f, 0));
-        var film = Node.Of("PreviewTex").Sized(648).With(new RawImage { BlocksPointer = false }, out var image);
+        var scale = pictureHeight / 480;
+        var film = Node.Of("PreviewTex").Sized(648 * scale).With(new RawImage { BlocksPointer = false }, out var image);
         preview = new() { stage = stage.OnLayer(CarPreview.Layer), carHolder = holder, previewCamera = camera, previewImage = image };
-        return Kit.Panel(Node.Of("Picture", Kit.Rays(576), film).Tall(480), Kit.Label(out message, Styles.Heading), buttons)
+        return Kit.Panel(Node.Of("Picture", Kit.Rays(576 * scale), film).Tall(pictureHeight), Kit.Label(out message, Styles.Heading), buttons)
             .Titled(Kit.Ribbon(titleKey, Tone.Amber)).With(preview);
     }
 }

@@ -66,14 +66,22 @@ public class NextLevelTests
         Assert.Equal(SceneNames.LevelsList, ScenesManager.currentScene);
     }
 
+    /// <summary>Without an answer, as by the back key or a click beside the question, the game goes on as for No.</summary>
     [Theory]
     [InlineData("Yes", 20)]
     [InlineData("No", 5)]
-    public void TheFifthWinOffersToSkipTheFirstEpisode(string answer, int next)
+    [InlineData(null, 5)]
+    public void TheFifthWinOffersToSkipTheFirstEpisode(string? answer, int next)
     {
         using var play = Campaigns.Win(4, () => Campaigns.Complete(0, 4, 3));
         play.Click("Next").Window<ConfirmDialog>();
-        play.Click(answer).Restart();
+        if (answer == null)
+            play.Press(Key.Escape);
+        else
+            play.Click(answer);
+        Assert.Equal((SceneNames.LevelsList, next), (ScenesManager.currentScene, Level.Record.index));
+
+        play.Restart();
 
         Assert.Equal(($"{next + 1}", true), (Profile.lastPlayedLevelId, Profile.isSkipTutorialShown));
     }

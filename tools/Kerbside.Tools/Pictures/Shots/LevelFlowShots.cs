@@ -2,11 +2,14 @@ namespace Kerbside.Tools.Pictures.Shots;
 
 static class LevelFlowShots
 {
-    static readonly BoardPlan Board = new BoardPlan("""
+    const string Map = """
         #  #  R
         #  .  #
         r^ #  #
-        """).Drop(0, 1, DropKind.Coin).Drop(0, 2, DropKind.Coin).Drop(1, 2, DropKind.Gem).Decor(1, 1, DecorKind.Tree).Stars(4);
+        """;
+
+    static readonly BoardPlan Board =
+        new BoardPlan(Map).Drop(0, 1, DropKind.Coin).Drop(0, 2, DropKind.Coin).Drop(1, 2, DropKind.Gem).Decor(1, 1, DecorKind.Tree).Stars(4);
 
     [Shots("LevelFlow")]
     static void Winning(Studio studio)
@@ -22,6 +25,16 @@ static class LevelFlowShots
         Profile.isGemCollected = true;
         play.Click("Ok").Run(4.7f);
         studio.Shoot("Won4Gems");
+    }
+
+    [Shots("LevelFlow")]
+    static void WinningACarPart(Studio studio)
+    {
+        var board = new BoardPlan(Map).Drop(0, 1, DropKind.Coin).Drop(0, 2, DropKind.CarPart).Drop(1, 2, DropKind.Gem).Stars(4);
+        var options = new LevelOptions { CampaignIndex = 1, Prepare = () => Profile.isCoinCollected = Profile.isGemCollected = true };
+        using var play = Playthrough.OnBoard(board, options).WaitForCamera();
+        play.DragThrough((0, 0), (0, 1), (0, 2), (1, 2), (2, 2)).Window<CarPartsDialog>();
+        studio.Shoot("WonCarPart");
     }
 
     [Shots("LevelFlow")]
