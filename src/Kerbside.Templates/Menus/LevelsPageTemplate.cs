@@ -22,7 +22,7 @@ static class LevelsPageTemplate
                 Money.BuyButton("BuyEpisode", out var buy, Tone.Amber).Sized(456, 168).Pinned(Anchor.Bottom, y: Kit.Gap),
                 springing)
             .Grouped(out var lockedGroup);
-        var legend = Legend();
+        var legend = Legend().Grouped(out var legendGroup);
         var panel = Kit.Panel(
                 Kit.Label(out var header, Styles.Note with { Size = 40 }).Tall(48),
                 Node.Of("Levels", buttons, locked).Tall(Rows * (ButtonSide + Kit.Gap) - Kit.Gap),
@@ -60,7 +60,9 @@ static class LevelsPageTemplate
             },
         };
         buy.OnSuccess += page.OnBuySuccess;
-        var isGraded = new Follower(() => legend.SetActive(Profile.currentLevelsList == Profile.preset || Profile.currentLevelsList == Profile.review));
+        // Campaign and review levels are graded; a locked page has no buttons to explain, yet keeps the height of the others.
+        var isGraded = new Follower(() => legendGroup.Alpha = buttons.IsActiveSelf
+            && (Profile.currentLevelsList == Profile.preset || Profile.currentLevelsList == Profile.review) ? 1 : 0);
         return Node.Of("Page", panel, sky).With(page, page.unlockAnimation, isGraded);
     }
 

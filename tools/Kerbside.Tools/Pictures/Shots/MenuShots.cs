@@ -17,9 +17,6 @@ static class MenuShots
         Profile.isDebugMode = Profile.isAdminMode = true;
         Shoot("SettingsOfDevelopers", "SettingsTab");
         CloseWindows();
-        WindowsManager.ShowWindow<CarPartsDialog>().carProfile = Profile.cars[1];
-        Shoot("CarParts");
-        CloseWindows();
         WindowsManager.ShowWindow<CarConfirmDialog>().car = Profile.cars[3];
         Shoot("CarCollected");
 
