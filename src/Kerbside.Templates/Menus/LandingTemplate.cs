@@ -16,12 +16,13 @@ static class LandingTemplate
         var isNew = Kit.Badge("Common_New");
         var campaign = new PresetLevelsPanel { episodeTitle = caption, levelPreview = preview, newLabel = isNew };
 
-        var playIcon = Kit.Icon(out var playImage, 112).With(new PlayButoonShaker());
+        // The word is part of the picture, one for each language: the page loads it when the language changes.
+        var playIcon = Kit.Icon(out var playImage, 126).With(new PlayButoonShaker());
         var buttons = Kit.Column(
             Kit.Row(
                 Kit.Button("Levels", "Lobby_LevelsButton", Tone.Amber, "levels").Sized(384, PlayHeight).Wearing(isNew)
                     .OnClick(PresetLevelsPanel.OnLevelsButtonClick),
-                Kit.Button("Play", Tone.Green, playIcon, Kit.Text("Common_Play", Styles.Bold.On(Tone.Green) with { Size = 88 }))
+                Kit.Button("Play", Tone.Green, playIcon)
                     .Sized(600, PlayHeight).OnClick(campaign.OnPlayButtonClick)),
             Kit.Row(
                 Mode("Endless", "infinity", LandingPage.OnRunnerButtonClick),
