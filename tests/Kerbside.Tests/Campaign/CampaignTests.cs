@@ -43,6 +43,31 @@ public class CampaignTests
         Assert.Equal((0, 3, Level.Record.info.stars[0]), (crashes, Level.Record.starsCount, Level.Record.tilesCount));
     }
 
+    // A pickup in a side bay is a choice between it and the third star: the best solution leaves it, and each detour for one costs two tiles.
+    [Theory, Trait("Kind", "Slow")]
+    [InlineData("63", 1, "0,0 NN; 1,2 NNW; 0,4 E; 1,4 E; at 16.8; 2,0 NNE; 3,2 WWNNW; 0,4 E; 1,4 WN")]
+    [InlineData("93", 1, "3,0 S; 3,-1 NNNNN; 1,0 NN; 3,4 SWW; at 13.0; 1,2 SEENN; 1,3 S; 3,3 N; 1,2 N; 1,3 WN")]
+    [InlineData("102", 1, "0,0 NW; -1,1 ENE; 1,2 W; 0,2 ENNEN; at 10.5; 2,0 NNWNNW; 0,4 E; 1,4 WN")]
+    [InlineData("113", 1, "2,0 E; 3,0 WWN; 1,1 press; 1,1 NNEN; 0,0 ENNN; 1,3 WN")]
+    [InlineData("124", 2, "1,2 NN; 1,1 press; 1,1 NNNN; train 6; 1,5 NNN; 1,8 SWW; 1,0 S; 1,-1 NN; 1,1 press; 1,4 N; 1,1 NNNW; 1,5 SS; " +
+        "0,4 EN; train 6; 1,5 NNN; 1,3 NW; -1,7 EEN")]
+    public void EachPickupInABayCostsTwoTilesMore(string id, int bays, string detours)
+    {
+        var best = Drive(Solution.Recorded[id]);
+        var greedy = Drive(new Solution(detours));
+        Assert.Equal((bays, 0), (best.Left, greedy.Left));
+        Assert.Equal(best.Tiles + 2 * bays, greedy.Tiles);
+
+        (int Left, int Tiles) Drive(Solution solution)
+        {
+            using var play = Playthrough.InLevel(id, new() { Rig = new() { Seed = 1 } });
+            solution.Play(play);
+            var left = play.FindAll<DropModel>().Count(drop => !drop.isTaken);
+            play.RunUntil(() => Level.Record.state == LevelState.Completed, timeout: 10);
+            return (left, Level.Record.tilesCount);
+        }
+    }
+
     [Fact]
     public void EveryLevelHasASolutionAndTheThresholdThatItsCatalogGives()
     {
