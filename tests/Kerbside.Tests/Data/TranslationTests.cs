@@ -50,6 +50,35 @@ public class TranslationTests
         Assert.True(reader.Findings.Count == 0, string.Join('\n', reader.Findings));
     }
 
+    // The staged moments miss the windows and panels that no scene opens by itself, so each is also shown alone, as the gallery poses it.
+    [Theory, MemberData(nameof(Languages)), Trait("Kind", "Slow")]
+    public void EveryTextOfEveryTemplateShownAloneFitsItsBox(string language)
+    {
+        SortedSet<string> findings = [];
+        FakePlatform.DefaultLanguage = language;
+        try
+        {
+            List<TemplateEntry> templates;
+            using (var rig = new Rig())
+                templates = [.. rig.World.Templates.Entries.Where(entry => entry.Type == typeof(Node) && !entry.Path.StartsWith(SceneAttribute.Folder))];
+            foreach (var entry in templates)
+            {
+                using var rig = new Rig();
+                App.InitServices();
+                if (entry.Make() is Node template && template.FindInChildren<UiComponent>(includeInactive: true) != null)
+                {
+                    Portraits.Pose(rig, template);
+                    findings.UnionWith(rig.OverflowingTexts().Select(text => $"{entry.Path}: {text}"));
+                }
+            }
+        }
+        finally
+        {
+            FakePlatform.DefaultLanguage = Localizing.defaultLanguage;
+        }
+        Assert.True(findings.Count == 0, string.Join('\n', findings));
+    }
+
     static JsonNode Read(string path) => JsonNode.Parse(File.ReadAllText(Path.Combine(Folder, path)));
 
     sealed class Proofreader : IAlbum

@@ -1,7 +1,7 @@
 namespace Kerbside.Tools.Pictures;
 
 /// <summary>Poses a template by itself: a model on a patch of road, anything with rectangles on a canvas.</summary>
-static class Portraits
+public static class Portraits
 {
     const float SettlingSeconds = 1.2f;
     const float EffectSeconds = 0.3f;
