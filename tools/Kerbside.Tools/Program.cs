@@ -12,7 +12,12 @@ switch (args.Where(argument => !argument.StartsWith("--")).ToArray())
     case ["gallery", var folder, .. var filter] when filter.Length <= 1:
         return Gallery.Write(folder, filter.FirstOrDefault(""), scale) ? 0 : 1;
     case ["bench"]:
-        Bench.Run();
+        return Bench.Run();
+    case ["bench", Startup.Command]:
+        Startup.Run();
+        return 0;
+    case ["bench", Workload.FindFullestCommand]:
+        Bench.FindFullest();
         return 0;
     case ["monkey", var seed, var frames]:
         var monkey = new Monkey(int.Parse(seed));

@@ -1,33 +1,83 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
+using Raylib_cs;
 
 namespace Kerbside.Tools.Measuring;
 
-/// <summary>Prints figures of speed and memory, one <c>name: value</c> a line. They are for reading, and no test depends on them.</summary>
+/// <summary>
+/// Prints figures of speed and memory, one <c>name: value</c> a line. They are for reading, and no test depends on them. The
+/// figures of drawing are taken with software OpenGL, at a smoothing factor fixed for the whole run.
+/// </summary>
 static class Bench
 {
-    const int WarmUpFrames = 90, MeasuredFrames = 300, FramesPerSecond = 60;
+    const int WarmUpFrames = 90, MeasuredFrames = 300;
+    const float Oversampling = 2;
+    const int GlRenderer = 0x1F01;
 
-    public static void Run()
+    static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "software"];
+
+    public static int Run()
     {
-        using var display = new Display(540, 960);
-        using (var first = new Rig { Draw = display.Present })
-        {
-            Scenes.Load(0);
-            first.Step();
-        }
-        Print("startup_ms", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
+        // First, while this process has not yet loaded the machine.
+        foreach (var figure in Startup.MeasureInNewProcess())
+            Console.WriteLine(figure);
 
-        MeasureDrawing(display);
-        Print("sim_speed", 1000.0 / FramesPerSecond / Workload.Measure().Milliseconds.Average());
-        MeasureSceneChanges(display);
+        using var display = new Display(540, 960);
+        var renderer = Marshal.PtrToStringUTF8(GetString(GlRenderer)) ?? "";
+        Console.WriteLine($"gl_renderer: {renderer}");
+        if (!Array.Exists(SoftwareRenderers, renderer.Contains))
+        {
+            Console.Error.WriteLine("The figures are only comparable under software OpenGL: run with LIBGL_ALWAYS_SOFTWARE=1.");
+            return 1;
+        }
+        Print("oversampling", Oversampling);
+
+        // Elsewhere, as going through every level would leave its mark on the memory of this process.
+        var workload = new Workload(RunAgain(Workload.FindFullestCommand).Single());
+        Console.WriteLine($"level: {workload.Level}");
+        MeasureDrawing(display, workload);
+
+        var (times, _, gameSeconds) = workload.Measure();
+        Print("sim_speed", gameSeconds.Sum() / (times.Sum() / 1000));
+
+        MeasureSceneChanges(display, workload);
         Print("peak_rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1024.0 / 1024);
+        return 0;
     }
 
-    static void MeasureDrawing(Display display)
+    /// <summary>Runs <c>bench</c> with the command in a process of its own, and returns the lines that it printed.</summary>
+    public static string[] RunAgain(string command, Action<ProcessStartInfo>? setUp = null)
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!, ["bench", command]) { RedirectStandardOutput = true };
+        setUp?.Invoke(start);
+        using var process = Process.Start(start)!;
+        var lines = process.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        process.WaitForExit();
+        return process.ExitCode == 0 ? lines : throw new InvalidOperationException($"bench {command} ended with {process.ExitCode}.");
+    }
+
+    public static void Print(string name, double value) =>
+        Console.WriteLine($"{name}: {value.ToString("0.##", CultureInfo.InvariantCulture)}");
+
+    /// <summary>Prints the id of the campaign's fullest level.</summary>
+    public static void FindFullest()
+    {
+        using var display = new Display(540, 960);
+        Console.WriteLine(Workload.Fullest(() => Present(display), () => display.Renderer.Cost).Level);
+    }
+
+    /// <summary>As the display presents a frame, but always at the same smoothing.</summary>
+    static void Present(Display display)
+    {
+        display.Renderer.Draw(display.ScreenArea, Oversampling);
+        Raylib.SwapScreenBuffer();
+    }
+
+    static void MeasureDrawing(Display display, Workload workload)
     {
         double emptyFrame;
-        using (var empty = new Rig { Draw = display.Present })
+        using (var empty = new Rig { Draw = () => Present(display) })
         {
             Node.Of("Camera").At(0, 1, 0).Turned(pitch: 90).With(new Camera()).Spawn();
             Node.Of("Quad").With(new MeshRenderer(Shapes.Quad(4, 4))).Spawn();
@@ -35,9 +85,9 @@ static class Bench
         }
 
         var (triangles, drawCalls) = (0, 0);
-        var (times, allocations) = Workload.Measure(() =>
+        var (times, allocations, _) = workload.Measure(() =>
         {
-            display.Present();
+            Present(display);
             triangles = Math.Max(triangles, display.Renderer.Cost.Triangles);
             drawCalls = Math.Max(drawCalls, display.Renderer.Cost.DrawCalls);
         });
@@ -46,37 +96,53 @@ static class Bench
         Print("frame_median_ms", Percentile(times, 50));
         Print("frame_ratio", Percentile(times, 50) / emptyFrame);
         Print("frame_p99_ms", Percentile(times, 99));
-        Print("oversampling", display.Smoothing.Factor);
         Print("triangles", triangles);
         Print("draw_calls", drawCalls);
         Print("alloc_per_frame_bytes", Percentile(allocations, 50));
+        Print("alloc_per_frame_mean_bytes", allocations.Average());
     }
 
-    static void MeasureSceneChanges(Display display)
+    /// <summary>
+    /// Goes round the lobby, the levels list and the level as the game changes scenes, behind its fade. A level's load runs
+    /// from the covered screen, where the game lets the old scene go, to the first frame that draws the new board.
+    /// </summary>
+    static void MeasureSceneChanges(Display display, Workload workload)
     {
         const int Early = 20, Late = 200, FramesToRelease = 100;
+        string[] tour = [SceneNames.Lobby, SceneNames.LevelsList, SceneNames.Level];
 
-        using var play = Workload.Start();
-        play.Draw = display.Present;
+        using var play = workload.Start();
+        play.Draw = () => Present(display);
+        var covered = 0L;
+        ScenesManager.OnFadeOutComplete += () => covered = Stopwatch.GetTimestamp();
+
         List<double> loads = [];
+        var changes = 0;
         var (early, late) = (HeldAfter(Early), HeldAfter(Late));
         Print("level_load_ms", Percentile([.. loads], 50));
         Print("growth_percent", 100 * (Math.Max(late.Heap / early.Heap, late.GpuObjects / early.GpuObjects) - 1));
+        Print("growth_working_set_percent", 100 * (late.WorkingSet / early.WorkingSet - 1));
 
-        // Up to and including the first frame that shows the new board.
-        void Reload()
+        void ChangeScene()
         {
-            var old = play.Game;
-            Scenes.Load(Scenes.Current);
-            play.RunUntil(() => Game.instance is { skinInfo: not null } game && game != old);
+            var (scene, board) = (tour[changes++ % tour.Length], Game.instance);
+            ScenesManager.LoadScene(scene);
+            if (scene == SceneNames.Level)
+            {
+                play.RunUntil(() => Game.instance is { skinInfo: not null } game && game != board);
+                loads.Add(Stopwatch.GetElapsedTime(covered).TotalMilliseconds);
+            }
+            play.WaitForScene(scene);
         }
 
-        (double Heap, double GpuObjects) HeldAfter(int changes)
+        (double Heap, double GpuObjects, double WorkingSet) HeldAfter(int count)
         {
-            while (loads.Count < changes)
-                loads.Add(Milliseconds(Reload));
+            while (changes < count)
+                ChangeScene();
             play.Step(FramesToRelease);
-            return (GC.GetTotalMemory(forceFullCollection: true), display.Renderer.GpuObjects);
+            var heap = GC.GetTotalMemory(forceFullCollection: true);
+            using var process = Process.GetCurrentProcess();
+            return (heap, display.Renderer.GpuObjects, process.WorkingSet64);
         }
     }
 
@@ -92,5 +158,7 @@ static class Bench
 
     static double Percentile(double[] values, int percent) => values.Order().ElementAt((values.Length - 1) * percent / 100);
 
-    static void Print(string name, double value) => Console.WriteLine($"{name}: {value.ToString("0.##", CultureInfo.InvariantCulture)}");
+    // The renderer's name, which the window's context answers once it is open.
+    [DllImport("libGL.so.1", EntryPoint = "glGetString")]
+    static extern nint GetString(int name);
 }
