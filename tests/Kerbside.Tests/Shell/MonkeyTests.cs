@@ -2,11 +2,18 @@ namespace Kerbside.Tests.Shell;
 
 public class MonkeyTests
 {
-    [Theory, InlineData(1), InlineData(2), InlineData(3), Trait("Kind", "Slow")]
-    public void RandomPlayBreaksNothing(int seed)
+    [Fact, Trait("Kind", "Slow")]
+    public void RandomPlayBreaksNothingInAnyScene()
     {
-        var monkey = new Monkey(seed);
-        monkey.Run(frames: 30_000);
-        Assert.Contains(SceneNames.Level, monkey.Visited);
+        SortedSet<string> visited = [];
+        foreach (var seed in new[] { 1, 2, 3 })
+        {
+            var monkey = new Monkey(seed);
+            monkey.Run(frames: 30_000);
+            visited.UnionWith(monkey.Visited);
+        }
+
+        string[] scenes = [SceneNames.Lobby, SceneNames.LevelsList, SceneNames.Level, SceneNames.LevelInfinite, SceneNames.LevelEditor];
+        Assert.Empty(scenes.Except(visited));
     }
 }

@@ -7,7 +7,7 @@ namespace Kerbside.Tools.Driving;
 /// </summary>
 public sealed class Monkey(int seed)
 {
-    const int LongestOddPace = 30 * 60, LongestWindow = 300 * 60;
+    const int LongestOddPace = 30 * 60, LongestWindow = 300 * 60, LongestToBeginHiding = 30;
 
     readonly Random random = new(seed);
     readonly Queue<string> trail = [];
@@ -16,6 +16,7 @@ public sealed class Monkey(int seed)
 
     Playthrough play = null!;
     int frame, lastUsualPace;
+    (Window Window, int Frame, string How)? dismissed;
 
     /// <summary>The scenes and windows that it has been in.</summary>
     public SortedSet<string> Visited { get; } = [];
@@ -60,12 +61,17 @@ public sealed class Monkey(int seed)
                 Note("restart");
                 var killed = random.Next(2) == 0;
                 ledger.Restart(killed);
+                dismissed = null;
                 play.Restart(killed);
                 ledger.Boot();
                 break;
             case < 6:
                 Note("Escape");
+                var top = WindowsManager.GetOpenedWindows().LastOrDefault();
+                var dismisses = top != null && IsDismissedByEscape(top);
                 play.Press(Key.Escape);
+                if (dismisses)
+                    dismissed ??= (top!, frame, "Escape");
                 break;
             case < 30:
                 Note("drag");
@@ -105,9 +111,13 @@ public sealed class Monkey(int seed)
         if (controls.Count == 0)
             return;
 
-        var node = controls[random.Next(controls.Count)].Node;
+        var control = controls[random.Next(controls.Count)];
+        var node = control.Node;
         Note(node.ToString());
+        var closes = node.Name == "Close" && control is { Enabled: true, IsInteractable: true } ? node.FindInParents<Window>() : null;
         play.Click(node.Rect.ToScreen(Anchor.Center));
+        if (closes is { shown: true, showComplete: true })
+            dismissed ??= (closes, frame, "its close button");
     }
 
     Vector2 AnyPoint() => Game.instance is { tiles.Count: > 0 } game && random.Next(4) > 0
@@ -125,6 +135,11 @@ public sealed class Monkey(int seed)
             throw new InvalidOperationException($"The time scale is stuck at {Time.Scale}.");
         ledger.Check();
 
+        if (dismissed is var (left, at, how) && left.shown && frame - at > LongestToBeginHiding)
+            throw new InvalidOperationException($"{left.type} stays open after {how}.");
+        if (dismissed is { Window.shown: false })
+            dismissed = null;
+
         foreach (var window in windows)
         {
             if (!openedAt.TryAdd(window, frame) && frame - openedAt[window] > LongestWindow)
@@ -133,6 +148,12 @@ public sealed class Monkey(int seed)
         foreach (var closed in openedAt.Keys.Except(windows).ToList())
             openedAt.Remove(closed);
     }
+
+    // Escape dismisses the top window once it is fully shown, unless an advert or the daily gems keep the key, or the window
+    // answers it in a way of its own: some stay by design.
+    static bool IsDismissedByEscape(Window top) =>
+        top is { shown: true, showComplete: true } && !AdsManager.isAdOnScreen && DailyGemsPanel.instance is not { isExpanded: true }
+        && top.GetType().GetMethod(nameof(Window.OnOutsideClick))!.DeclaringType == typeof(Window);
 
     void Note(string action)
     {
