@@ -2,18 +2,37 @@ namespace Kerbside.Tests.Shell;
 
 public class MonkeyTests
 {
-    [Fact, Trait("Kind", "Slow")]
-    public void RandomPlayBreaksNothingInAnyScene()
-    {
-        SortedSet<string> visited = [];
-        foreach (var seed in new[] { 1, 2, 3 })
-        {
-            var monkey = new Monkey(seed);
-            monkey.Run(frames: 30_000);
-            visited.UnionWith(monkey.Visited);
-        }
+    static readonly int[] Seeds = [1, 2, 3];
 
+    /// <summary>Each seed plays its own stretch, so that one that fails does not hide the others.</summary>
+    [Theory, Trait("Kind", "Slow")]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void RandomPlayBreaksNothingAndReachesALevel(int seed) => Assert.Contains(SceneNames.Level, Play(seed));
+
+    [Fact, Trait("Kind", "Slow")]
+    public void TheSeedsTogetherReachEveryScene()
+    {
+        var visited = Seeds.SelectMany(Play).ToHashSet();
         string[] scenes = [SceneNames.Lobby, SceneNames.LevelsList, SceneNames.Level, SceneNames.LevelInfinite, SceneNames.LevelEditor];
         Assert.Empty(scenes.Except(visited));
+    }
+
+    static readonly Dictionary<int, IReadOnlySet<string>> Played = [];
+
+    /// <summary>The scenes and windows that a seed's stretch went through; each seed is played once for both tests.</summary>
+    static IReadOnlySet<string> Play(int seed)
+    {
+        lock (Played)
+        {
+            if (!Played.TryGetValue(seed, out var visited))
+            {
+                var monkey = new Monkey(seed);
+                monkey.Run(frames: 30_000);
+                Played[seed] = visited = monkey.Visited;
+            }
+            return visited;
+        }
     }
 }

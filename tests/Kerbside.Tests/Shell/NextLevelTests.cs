@@ -66,7 +66,7 @@ public class NextLevelTests
         Assert.Equal(SceneNames.LevelsList, ScenesManager.currentScene);
     }
 
-    /// <summary>Without an answer, as by the back key or a click beside the question, the game goes on as for No.</summary>
+    /// <summary>Waved away, the question is not asked again: the win window stays, and its Next goes on as for No.</summary>
     [Theory]
     [InlineData("Yes", 20)]
     [InlineData("No", 5)]
@@ -76,7 +76,11 @@ public class NextLevelTests
         using var play = Campaigns.Win(4, () => Campaigns.Complete(0, 4, 3));
         play.Click("Next").Window<ConfirmDialog>();
         if (answer == null)
+        {
             play.Press(Key.Escape);
+            play.RunUntil(() => play.CanClick("Next"), 3);
+            play.Click("Next");
+        }
         else
             play.Click(answer);
         Assert.Equal((SceneNames.LevelsList, next), (ScenesManager.currentScene, Level.Record.index));

@@ -36,17 +36,6 @@ public sealed class CarPopupTests
         Assert.Equal(need, Car.Popup.mode);
     }
 
-    [Theory]
-    [InlineData("r> # R\n# # *", TileColor.Red)]
-    [InlineData("r> # G\n# # *", TileColor.Any)]
-    [InlineData("r> # G\n# # B", TileColor.Red)]
-    public void TheFlagTakesTheColourOfTheFinishesThatFit(string board, TileColor flag)
-    {
-        using var play = Playthrough.OnBoard(board).WaitForCamera();
-        Assert.Equal(CarPopup.Mode.Finish, Car.Popup.mode);
-        Assert.Equal(GameSettings.GetTileColor(flag), Car.Popup.cloud!.icon!.Color);
-    }
-
     [Fact]
     public void AGoalLeavesAParkedCarWithoutACloud()
     {

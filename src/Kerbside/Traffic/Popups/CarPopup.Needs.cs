@@ -47,17 +47,6 @@ public sealed partial class CarPopup
 
     Mode NeedToPark(TileColor color, Direction direction) => !Matches(color) ? Mode.Finish : Faces(direction) ? Mode.None : Mode.Direction;
 
-    /// <summary>
-    /// The colour of the finishes that would take the car: its own, unless the board has none of its colour and no lift
-    /// that could turn to it, but has a finish for any colour.
-    /// </summary>
-    TileColor FinishColor()
-    {
-        var parkings = Game.Current.tiles.Where(tile => tile.info.kind is TileKind.Finish or TileKind.MultiParking).ToList();
-        var hasOwn = parkings.Any(tile => tile.info.kind == TileKind.MultiParking || tile.info.color == car.color);
-        return !hasOwn && parkings.Any(tile => tile.info.color == TileColor.Any) ? TileColor.Any : car.color;
-    }
-
     bool Matches(TileColor color) => color == TileColor.Any || color == car.color;
 
     bool Faces(Direction direction) => Location.IsCompatible(direction, car.direction);

@@ -153,7 +153,7 @@ public sealed partial class CarPopup : Behaviour
         cloud.Node.LocalEuler = new(0, 180, 0);
         (cloud.popup, cloud.useDelay) = (this, isReplacement);
         cloud.OnClick += ShowDescription;
-        cloud.Tint(GameSettings.GetTileColor(mode == Mode.Finish ? FinishColor() : car.color));
+        cloud.Tint(GameSettings.GetTileColor(car.color));
     }
 
     void HideCloud()

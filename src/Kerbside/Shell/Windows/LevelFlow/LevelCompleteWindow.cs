@@ -103,9 +103,6 @@ public class LevelCompleteWindow : SideWindow
         dialog.closeOnYes = dialog.closeOnNo = false;
         dialog.OnYes += () => SwitchToNextPresetLevel(1, TutorialLevels);
         dialog.OnNo += SwitchToNextPresetLevel;
-
-        // The question is asked once and stays until the scene changes: waved away, it is answered as No, and Next goes on.
-        dialog.OnCancel += _ => SwitchToNextPresetLevel();
     }
 
     void SwitchToNextPresetLevel() => SwitchToNextPresetLevel(nextEpisodeIndex, nextLevelIndex);
