@@ -49,12 +49,14 @@ public class RewardTests
     }
 
     [Fact]
-    public void APickupPaidBeforeTheGameIsKilledStaysOffTheBoard()
+    public void AGameKilledDuringTheCountPaysTheRestAtItsNextStartAndKeepsThePickupsOffTheBoard()
     {
         using var play = Win();
         play.RunUntil(() => Profile.coins == 4);
         play.Restart(killed: true);
-        Assert.Equal((4, 2), (Profile.coins, Profile.preset.levels[1].coinsCount));
+        Assert.Equal((Earned, 2), (Balances, Profile.preset.levels[1].coinsCount));
+        play.Restart();
+        AssertPaidOnce();
     }
 
     [Theory]

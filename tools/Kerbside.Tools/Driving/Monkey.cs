@@ -2,7 +2,7 @@ namespace Kerbside.Tools.Driving;
 
 /// <summary>
 /// A player who clicks, drags, presses Escape and pulls the plug at random. It throws when the game logs an error, keeps a
-/// window open for good, leaves time running at another pace with nothing on the screen to explain it, or pays a level's
+/// window open for good, leaves time running at another pace with nothing on the screen to explain it, or pays a
 /// reward twice.
 /// </summary>
 public sealed class Monkey(int seed)
@@ -24,7 +24,7 @@ public sealed class Monkey(int seed)
     public void Run(int frames)
     {
         using var game = play = Playthrough.InLobby(new() { Seed = seed }, StartSomewhere);
-        ledger.Begin();
+        ledger.Begin(play);
         play.Draw = () =>
         {
             frame++;
@@ -63,7 +63,6 @@ public sealed class Monkey(int seed)
                 ledger.Restart(killed);
                 dismissed = null;
                 play.Restart(killed);
-                ledger.Boot();
                 break;
             case < 6:
                 Note("Escape");

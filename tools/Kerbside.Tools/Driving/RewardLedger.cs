@@ -5,36 +5,38 @@ namespace Kerbside.Tools.Driving;
 /// ledger began: a coin for each star and each coin picked up, gems for each gem picked up, and the video bonus. It
 /// lives across restarts, since the store does.
 /// </summary>
-public sealed class RewardLedger
+public sealed partial class RewardLedger
 {
-    const string GiftKey = "DailyGems.Info";
-
     readonly Dictionary<string, (int coins, int gems)> entitledAtStart = [], entitledMost = [], paid = [], bonus = [];
 
+    Rig? play;
     string? payingLevel;
     string lastGift = "";
     int lastCoins, lastGems;
     bool isOtherVideoPaid;
 
-    /// <summary>Takes the records as they stand for settled: nothing from before is booked.</summary>
-    public void Begin()
+    /// <summary>Takes the records and balances of the game on the rig as they stand for settled: nothing from before is booked.</summary>
+    public void Begin(Rig game)
     {
+        play = game;
         foreach (var list in new LevelsListProfile[] { Profile.preset, Profile.stream })
         {
             foreach (var level in list.levels)
                 entitledAtStart[KeyOf(list, level)] = entitledMost[KeyOf(list, level)] = EntitledBy(level);
         }
-        Boot();
+        BeginSources();
+        ListenToThisRun();
     }
 
-    /// <summary>Call once the game has booted.</summary>
-    public void Boot() => AdsManager.OnRewardedFinished += OnVideoPaid;
-
-    /// <summary>Call before a restart. What a quit pays at once is booked to the window that it closes; a kill pays nothing.</summary>
+    /// <summary>
+    /// Call before a restart. What a quit pays at once is booked to the window that it closes, or refunds the booster list's
+    /// open purchases; a kill pays nothing.
+    /// </summary>
     public void Restart(bool killed)
     {
+        promisingLevel = payingLevel;
         if (killed)
-            payingLevel = null;
+            (payingLevel, refundable) = (null, 0);
     }
 
     /// <summary>
@@ -43,7 +45,8 @@ public sealed class RewardLedger
     /// </summary>
     public void Frame()
     {
-        var gift = Preferences.GetString(GiftKey);
+        ListenToThisRun();
+        var gift = Preferences.GetString(Holdings.GiftKey);
         var isOtherPayment = gift != lastGift || isOtherVideoPaid;
         (lastGift, isOtherVideoPaid) = (gift, false);
 
@@ -53,11 +56,15 @@ public sealed class RewardLedger
         var opened = IsWinWindowOpen() && Profile.currentLevelsList.KeepsPickups
             ? payingLevel ?? KeyOf(Profile.currentLevelsList, Level.Record)
             : null;
-        if ((opened ?? payingLevel) is { } level && !isOtherPayment)
+        var level = opened ?? payingLevel;
+        if (level != null && !isOtherPayment)
         {
             Add(paid, level, Math.Max(coins, 0), Math.Max(gems, 0));
             Reread(level);
         }
+
+        // A video or the gift that pays while a win is counted leaves the frame to neither.
+        CheckSources(isBookedToWin: level != null);
         payingLevel = opened;
     }
 
@@ -91,9 +98,14 @@ public sealed class RewardLedger
     {
         var isDouble = WinWindows().SelectMany(window => window.Node.FindAllInChildren<RewardedVideo>()).Any(video => video.isWaitAdsCallback);
         if (payingLevel != null && isDouble)
+        {
             Add(bonus, payingLevel, BonusRewardControl.coins, BonusRewardControl.gems);
-        else
-            isOtherVideoPaid = true;
+            return;
+        }
+
+        isOtherVideoPaid = true;
+        foreach (var video in play?.FindAll<RewardedVideo>().Where(video => video.isWaitAdsCallback) ?? [])
+            BookVideo(video);
     }
 
     static IEnumerable<LevelCompleteWindow> WinWindows() => WindowsManager.GetOpenedWindows().OfType<LevelCompleteWindow>();

@@ -76,6 +76,7 @@ public static partial class Profile
         _currentLevel = preset.levels[0];
 
         Load();
+        OwedRewards.PayAll();
         Log.Info($"Last played LevelId: {lastPlayedLevelId}");
     }
 

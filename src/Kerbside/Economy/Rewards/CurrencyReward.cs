@@ -2,7 +2,8 @@ namespace Kerbside.Economy.Rewards;
 
 /// <summary>
 /// The coins or the gems of a reward: shows the amount, and counts it into the balance while its images fly there.
-/// It knows what it still owes, so however the count is cut short, nothing is lost and nothing is paid twice.
+/// What it pays is promised first (<see cref="OwedRewards"/>), so however the count is cut short, even by a kill, nothing is
+/// lost and nothing is paid twice.
 /// </summary>
 public sealed class CurrencyReward
 {
@@ -29,7 +30,11 @@ public sealed class CurrencyReward
     public void Add(int amount, bool isPaid = true)
     {
         received += amount;
-        owed += isPaid ? amount : 0;
+        if (isPaid)
+        {
+            owed += amount;
+            OwedRewards.Promise(currency, amount);
+        }
         count.Text = $"{received}";
         display.SetActive(received > 0);
     }
@@ -73,6 +78,6 @@ public sealed class CurrencyReward
     void Pay(int amount)
     {
         owed -= amount;
-        currency.Credit(amount);
+        OwedRewards.Pay(currency, amount);
     }
 }

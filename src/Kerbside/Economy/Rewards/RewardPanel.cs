@@ -20,7 +20,7 @@ public sealed class RewardPanel : Behaviour
     bool keepsPickups;
 
     int coinsToShow, gemsToShow;
-    bool showingCollected, showingStars, doubleReceived, forced, stopsTime;
+    bool showingCollected, showingStars, doubleReceived, stopsTime;
     float originalTimeScale = 1;
 
     /// <summary>The car that this level has given a new part to.</summary>
@@ -33,6 +33,10 @@ public sealed class RewardPanel : Behaviour
         (coinsToShow, gemsToShow) = (collectedCoins.Length, collectedGems.Length * Profile.collectedGemsMultiplier);
         coins.Add(coinsToShow, keepsPickups);
         gems.Add(gemsToShow, keepsPickups);
+
+        // Recorded with their promise, so that neither a kill nor a replay can pay the same pickups again.
+        if (keepsPickups)
+            wonLevel.AddCoinsAndGems(collectedCoins, collectedGems);
         originalTimeScale = Time.Scale;
         if (coinsToShow > 0 || gemsToShow > 0)
             return;
@@ -82,9 +86,6 @@ public sealed class RewardPanel : Behaviour
         showingCollected = showingStars = false;
         coins.PayRest();
         gems.PayRest();
-        if (keepsPickups && !forced)
-            wonLevel.AddCoinsAndGems(collectedCoins, collectedGems);
-        forced = true;
         starsAnimation?.ForceRewarding();
     }
 
@@ -137,8 +138,6 @@ public sealed class RewardPanel : Behaviour
                 Profile.isCoinCollected = true;
                 yield return Introduce(Currency.Coins);
             }
-            // Recorded as their count begins: a game killed halfway through can lose the rest, but never pay them again.
-            wonLevel.AddCoins(collectedCoins);
             yield return Wait.For(coins.CountIn(0, coinsToShow));
         }
 
@@ -149,7 +148,6 @@ public sealed class RewardPanel : Behaviour
                 Profile.isGemCollected = true;
                 yield return Introduce(Currency.Gems);
             }
-            wonLevel.AddGems(collectedGems);
             yield return Wait.For(gems.CountIn(0, gemsToShow));
         }
         showingCollected = false;

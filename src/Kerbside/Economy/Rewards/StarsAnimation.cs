@@ -32,6 +32,10 @@ public sealed class StarsAnimation : Behaviour
         addCoin = [.. limits.Select(IsFirstWithin), !previousCompleted];
         coinsToShow = addCoin.Count(pays => pays);
         keepsPickups = Profile.currentLevelsList.KeepsPickups;
+
+        // Only a list that keeps its rewards pays them when the count is cut short.
+        if (keepsPickups)
+            OwedRewards.Promise(Currency.Coins, coinsToShow);
     }
 
     protected override void OnFirstFrame() => StartRoutine(ShowAnimation());
@@ -104,6 +108,9 @@ public sealed class StarsAnimation : Behaviour
     void Pay(int amount)
     {
         shownCoins += amount;
-        Profile.coins += amount;
+        if (keepsPickups)
+            OwedRewards.Pay(Currency.Coins, amount);
+        else
+            Profile.coins += amount;
     }
 }

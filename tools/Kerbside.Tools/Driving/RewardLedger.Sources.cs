@@ -1,0 +1,256 @@
+namespace Kerbside.Tools.Driving;
+
+// Every other way to coins, gems and booster charges. A credit that no win window books must have come due in this frame
+// or the one before, from a source that pays once: a finished video, the timed gift, a day of the calendar, an achievement,
+// the refund of a charge that the booster list sold, or the pickups of an endless run. A payment must have bought something
+// new: a level, an episode, a car, a charge or the fuel of a refill.
+public sealed partial class RewardLedger
+{
+    // A gift that starts its next wait this much early is taken for the stored date's rounding.
+    const double GiftSlackSeconds = 1;
+
+    readonly List<Due> dues = [];
+    readonly Dictionary<string, int> chargesSeen = [];
+
+    Holdings last = null!;
+    string? promisingLevel;
+    World? subscribedWorld;
+    int frameNumber, calendarDay, refundable, pickupCoins, pickupGems, takenCoinsSeen, takenGemsSeen;
+    List<int>? takenCoins;
+
+    // Within the frame, since a charge may be bought and spent at once, or one refunded as another is bought.
+    int chargesGained, chargesBought, chargesBoughtFor;
+    Tally coinsTally = null!, gemsTally = null!;
+    bool wasRefilling;
+
+    // What a balance gained and lost in a frame, apart.
+    sealed class Tally(Func<int> balance)
+    {
+        int seen = balance();
+
+        public int Credited { get; private set; }
+        public int Debited { get; private set; }
+
+        public void Follow()
+        {
+            var change = balance() - seen;
+            seen = balance();
+            (Credited, Debited) = (Credited + Math.Max(change, 0), Debited + Math.Max(-change, 0));
+        }
+
+        public void Reset() => (Credited, Debited) = (0, 0);
+    }
+
+    sealed class Due(string source, int coins, int gems, int charges, int until)
+    {
+        public readonly string Source = source;
+        public readonly int Until = until;
+        public int Coins = coins, Gems = gems, Charges = charges;
+    }
+
+    void BeginSources()
+    {
+        last = Holdings.Take();
+        calendarDay = DailyRewardManager.rewardIndex;
+        (coinsTally, gemsTally) = (new(() => Profile.coins), new(() => Profile.gems));
+        ResetCharges();
+    }
+
+    // The game's static events are new with each run, so the ledger listens again as soon as a run shows its first frame.
+    void ListenToThisRun()
+    {
+        if (subscribedWorld == World.Current)
+            return;
+
+        subscribedWorld = World.Current;
+        AdsManager.OnRewardedFinished += OnVideoPaid;
+        Profile.OnBoostersChange += OnChargesChange;
+        Profile.OnCoinsChange += coinsTally.Follow;
+        Profile.OnGemsChange += gemsTally.Follow;
+        ResetCharges();
+    }
+
+    void ResetCharges()
+    {
+        foreach (var booster in Profile.boosters)
+            chargesSeen[booster.info.id] = booster.numOfCharges;
+    }
+
+    void OnChargesChange(BoosterProfile booster)
+    {
+        var gained = booster.numOfCharges - chargesSeen.GetValueOrDefault(booster.info.id, booster.numOfCharges);
+        chargesSeen[booster.info.id] = booster.numOfCharges;
+        if (gained <= 0)
+            return;
+
+        chargesGained += gained;
+        if (booster.price.currency == PriceCurrency.Gems)
+            (chargesBought, chargesBoughtFor) = (chargesBought + gained, chargesBoughtFor + gained * booster.price.value);
+    }
+
+    // What the window or panel that asked for the video offers for it. A win window's double is the win's own.
+    void BookVideo(RewardedVideo video)
+    {
+        var node = video.Node;
+        if (node.Find<StoreWindow>() is { } store)
+        {
+            var offers = store.items.Select(item => Holdings.Split(new(item.currency, item.amount))).ToList();
+            Owe("the store's video", offers.Max(offer => offer.coins), offers.Max(offer => offer.gems), 0);
+        }
+        else if (node.Find<FreeGemsWindow>() != null)
+            Owe("the free gems' video", 0, BonusRewardControl.adGems, 0);
+        else if (node.Find<DailyGemsPanel>() != null)
+            Owe("the gift's video", 0, DailyGemsManager.dailyRewardGemsVideoAd, 0);
+        else if (node.Find<BoosterSelectWindow>() != null || node.Find<BoosterRewardWindow>() != null || node.Find<BoostersPanel>() != null)
+            Owe("a booster's video", 0, 0, 1);
+    }
+
+    void Owe(string source, int coins, int gems, int charges) => dues.Add(new(source, coins, gems, charges, frameNumber + 1));
+
+    /// <summary>Holds this frame's changes against what has come due; <paramref name="isBookedToWin"/> leaves coins and gems to the win.</summary>
+    void CheckSources(bool isBookedToWin)
+    {
+        frameNumber++;
+        var now = Holdings.Take();
+        OweGift(now);
+        OweCalendar(now);
+        foreach (var id in now.Achievements.Except(last.Achievements))
+        {
+            var (coins, gems) = Holdings.Split(AchievementsManager.GetAchievementById(id)?.info.reward);
+            Owe($"achievement {id}", coins, gems, 0);
+        }
+        CountPickups();
+        OweWhatWasPromised(now);
+
+        // The changes of the frames before the ledger was listening again.
+        coinsTally.Follow();
+        gemsTally.Follow();
+
+        var (coinsDue, gemsDue) = (0, 0);
+        foreach (var purchase in now.Purchases.Except(last.Purchases))
+        {
+            var (coinsPrice, gemsPrice) = Holdings.PriceOf(purchase);
+            (coinsDue, gemsDue) = (coinsDue + coinsPrice, gemsDue + gemsPrice);
+        }
+        var isRefilling = WindowsManager.GetOpenedWindows().OfType<RefillConfirmDialog>().Any();
+        if (isRefilling || wasRefilling)
+        {
+            var (coinsPrice, gemsPrice) = Holdings.Split(RefillSetings.price);
+            (coinsDue, gemsDue) = (coinsDue + coinsPrice, gemsDue + gemsPrice);
+        }
+
+        // A charge that was paid for needs no other source.
+        var isChargePaid = chargesBought > 0 && gemsTally.Debited >= chargesBoughtFor;
+        gemsDue += isChargePaid ? chargesBoughtFor : 0;
+        if (coinsTally.Debited > coinsDue || gemsTally.Debited > gemsDue)
+            throw new InvalidOperationException(
+                $"{coinsTally.Debited} coins and {gemsTally.Debited} gems were taken, for what costs {coinsDue} and {gemsDue} at most.");
+
+        var freeCharges = chargesGained - (isChargePaid ? chargesBought : 0);
+
+        // The list may refund a purchase in the frame that made it.
+        refundable += isChargePaid ? chargesBoughtFor : 0;
+        if (!isBookedToWin)
+            Spend(coinsTally.Credited, gemsTally.Credited, freeCharges);
+        else
+            Spend(0, 0, freeCharges);
+
+        dues.RemoveAll(due => due.Until <= frameNumber);
+        refundable = FindRefundable();
+        (last, wasRefilling, chargesGained, chargesBought, chargesBoughtFor) = (now, isRefilling, 0, 0, 0);
+        coinsTally.Reset();
+        gemsTally.Reset();
+    }
+
+    void Spend(int coinsPaid, int gemsPaid, int charges)
+    {
+        // What soon lapses is spent first; the booster list's refunds and an endless run's pickups stay owing.
+        foreach (var due in dues)
+        {
+            coinsPaid -= Take(ref due.Coins, coinsPaid);
+            gemsPaid -= Take(ref due.Gems, gemsPaid);
+            charges -= Take(ref due.Charges, charges);
+        }
+        gemsPaid -= Take(ref refundable, gemsPaid);
+        coinsPaid -= Take(ref pickupCoins, coinsPaid);
+        gemsPaid -= Take(ref pickupGems, gemsPaid);
+        if (coinsPaid > 0 || gemsPaid > 0 || charges > 0)
+            throw new InvalidOperationException(
+                $"{coinsPaid} coins, {gemsPaid} gems and {charges} booster charges were paid with nothing due, after {Sources()}.");
+
+        static int Take(ref int owed, int paid)
+        {
+            var taken = Math.Clamp(paid, 0, owed);
+            owed -= taken;
+            return taken;
+        }
+    }
+
+    string Sources() => dues.Count == 0 ? "no source" : string.Join(", ", dues.Select(due => due.Source));
+
+    // A win's count cut short by a kill is paid at the next start, and booked to the level whose window it was.
+    void OweWhatWasPromised(Holdings now)
+    {
+        var (coins, gems) = (Math.Max(0, last.OwedCoins - now.OwedCoins), Math.Max(0, last.OwedGems - now.OwedGems));
+        if (coins + gems == 0 || WinWindows().Any())
+            return;
+
+        Owe("what a reward had promised", coins, gems, 0);
+        if (promisingLevel != null)
+            Add(paid, promisingLevel, coins, gems);
+    }
+
+    // The gift pays when a wait is over, and starts the next one.
+    void OweGift(Holdings now)
+    {
+        if (now.Gift == last.Gift)
+            return;
+
+        var (before, after) = (GiftWait(last.Gift), GiftWait(now.Gift));
+        if (before is var (start, seconds) && after is var (next, _) && next > start && (next - start).TotalSeconds < seconds - GiftSlackSeconds)
+            throw new InvalidOperationException($"The timed gift began a new wait after {(next - start).TotalSeconds:0} of {seconds} seconds.");
+        Owe("the timed gift", 0, DailyGemsManager.dailyRewardGemsMax, 0);
+    }
+
+    static (DateTime start, double seconds)? GiftWait(string stored)
+    {
+        if (stored == "")
+            return null;
+
+        var json = JsonNode.Parse(stored);
+        var isFirst = !json["f"].Exists || json["f"].AsFlag;
+        return StoredDate.Parse(json["t"].Text) is { } start
+            ? (start, isFirst ? 600 : json["hMin"].AsDouble * 3600)
+            : null;
+    }
+
+    void OweCalendar(Holdings now)
+    {
+        var day = calendarDay;
+        calendarDay = DailyRewardManager.rewardIndex;
+        if (now.Calendar == last.Calendar || day >= Info.daiyRewardsInfos.Length)
+            return;
+
+        var reward = Info.daiyRewardsInfos[day];
+        var (coins, gems) = Holdings.Split(reward.currencyReward);
+        Owe($"day {day + 1} of the calendar", coins, gems, reward.boosterReward?.count ?? 0);
+    }
+
+    // Only an endless run pays its pickups as they are banked; a run's list starts afresh with the next run.
+    void CountPickups()
+    {
+        if (!ReferenceEquals(takenCoins, Level.collectedCoins))
+            (takenCoins, takenCoinsSeen, takenGemsSeen) = (Level.collectedCoins, 0, 0);
+        if (Profile.currentLevelsList == Profile.runner)
+        {
+            pickupCoins += Math.Max(0, Level.collectedCoins.Count - takenCoinsSeen);
+            pickupGems += Math.Max(0, Level.collectedGems.Count - takenGemsSeen);
+        }
+        (takenCoinsSeen, takenGemsSeen) = (Level.collectedCoins.Count, Level.collectedGems.Count);
+    }
+
+    // A booster that the next level does not allow folds away with its purchase still open.
+    int FindRefundable() => play?.World.Roots
+        .SelectMany(root => root.FindAllInChildren<BoostersListItem>(includeInactive: true))
+        .Sum(item => item.refundableGems ?? 0) ?? 0;
+}
