@@ -2,6 +2,7 @@ using System.Reflection;
 using Kerbside.Desktop;
 
 var platform = new DesktopPlatform();
+CompileAhead.From(platform.PlayerFolder);
 var log = new LogFile(Path.Combine(platform.PlayerFolder, "kerbside.log"));
 Log.Logged += log.Write;
 AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write(new(LogType.Exception, $"{crash.ExceptionObject}"));

@@ -23,6 +23,7 @@ switch (args.Where(argument => !argument.StartsWith("--")).ToArray())
         var monkey = new Monkey(int.Parse(seed));
         monkey.Run(int.Parse(frames));
         Console.WriteLine($"Nothing went wrong in {string.Join(", ", monkey.Visited)}.");
+        Console.WriteLine($"Paid by the win windows and {string.Join(", ", monkey.PaidBy)}.");
         return 0;
     default:
         Console.Error.WriteLine(Usage);

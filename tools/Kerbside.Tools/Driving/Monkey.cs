@@ -21,6 +21,9 @@ public sealed class Monkey(int seed)
     /// <summary>The scenes and windows that it has been in.</summary>
     public SortedSet<string> Visited { get; } = [];
 
+    /// <summary>What has paid it, besides the win windows.</summary>
+    public SortedSet<string> PaidBy => ledger.PaidBy;
+
     public void Run(int frames)
     {
         using var game = play = Playthrough.InLobby(new() { Seed = seed }, StartSomewhere);

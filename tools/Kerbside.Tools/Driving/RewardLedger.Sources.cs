@@ -10,6 +10,9 @@ public sealed partial class RewardLedger
     const double GiftSlackSeconds = 1;
 
     readonly List<Due> dues = [];
+
+    /// <summary>The sources besides a win window that have paid something since the ledger began.</summary>
+    public SortedSet<string> PaidBy { get; } = [];
     readonly Dictionary<string, int> chargesSeen = [];
 
     Holdings last = null!;
@@ -120,7 +123,8 @@ public sealed partial class RewardLedger
             Owe($"achievement {id}", coins, gems, 0);
         }
         CountPickups();
-        OweWhatWasPromised(now);
+        if (!isBookedToWin)
+            OweWhatWasPromised(now);
 
         // The changes of the frames before the ledger was listening again.
         coinsTally.Follow();
@@ -167,23 +171,26 @@ public sealed partial class RewardLedger
         // What soon lapses is spent first; the booster list's refunds and an endless run's pickups stay owing.
         foreach (var due in dues)
         {
-            coinsPaid -= Take(ref due.Coins, coinsPaid);
-            gemsPaid -= Take(ref due.Gems, gemsPaid);
-            charges -= Take(ref due.Charges, charges);
+            var (coins, gems, charged) = (Take(ref due.Coins, coinsPaid), Take(ref due.Gems, gemsPaid), Take(ref due.Charges, charges));
+            (coinsPaid, gemsPaid, charges) = (coinsPaid - coins, gemsPaid - gems, charges - charged);
+            if (coins + gems + charged > 0)
+                PaidBy.Add(due.Source);
         }
-        gemsPaid -= Take(ref refundable, gemsPaid);
-        coinsPaid -= Take(ref pickupCoins, coinsPaid);
-        gemsPaid -= Take(ref pickupGems, gemsPaid);
+        gemsPaid -= Take(ref refundable, gemsPaid, "the booster list's refund");
+        coinsPaid -= Take(ref pickupCoins, coinsPaid, "an endless run");
+        gemsPaid -= Take(ref pickupGems, gemsPaid, "an endless run");
         if (coinsPaid > 0 || gemsPaid > 0 || charges > 0)
             throw new InvalidOperationException(
                 $"{coinsPaid} coins, {gemsPaid} gems and {charges} booster charges were paid with nothing due, after {Sources()}.");
+    }
 
-        static int Take(ref int owed, int paid)
-        {
-            var taken = Math.Clamp(paid, 0, owed);
-            owed -= taken;
-            return taken;
-        }
+    int Take(ref int owed, int paid, string? source = null)
+    {
+        var taken = Math.Clamp(paid, 0, owed);
+        owed -= taken;
+        if (taken > 0 && source != null)
+            PaidBy.Add(source);
+        return taken;
     }
 
     string Sources() => dues.Count == 0 ? "no source" : string.Join(", ", dues.Select(due => due.Source));
@@ -192,7 +199,7 @@ public sealed partial class RewardLedger
     void OweWhatWasPromised(Holdings now)
     {
         var (coins, gems) = (Math.Max(0, last.OwedCoins - now.OwedCoins), Math.Max(0, last.OwedGems - now.OwedGems));
-        if (coins + gems == 0 || WinWindows().Any())
+        if (coins + gems == 0)
             return;
 
         Owe("what a reward had promised", coins, gems, 0);
