@@ -35,4 +35,32 @@ public class MonkeyTests
             return visited;
         }
     }
+
+    [Theory]
+    [InlineData("gems", "paid with nothing due")]
+    [InlineData("a charge", "paid with nothing due")]
+    [InlineData("a gift before its time", "began a new wait")]
+    [InlineData("gems taken", "were taken")]
+    public void TheLedgerTakesWhatNothingExplainsForAFault(string change, string complaint)
+    {
+        using var play = Playthrough.InLobby();
+        var ledger = new RewardLedger();
+        ledger.Begin(play);
+        play.Draw = ledger.Frame;
+        Wallet.OpenStore();
+        play.Window<StoreWindow>();
+        play.Click("WatchGems");
+        play.WatchVideo().Run(1);
+        Assert.Equal(["the store's video"], ledger.PaidBy);
+
+        Action act = change switch
+        {
+            "gems" => () => Profile.gems += 1,
+            "a charge" => () => Profile.boosters[0].numOfCharges++,
+            "a gift before its time" => DailyGemsManager.GetReward,
+            _ => () => Profile.gems -= 1,
+        };
+        act();
+        Assert.Contains(complaint, Assert.Throws<InvalidOperationException>(() => play.Step()).Message);
+    }
 }
