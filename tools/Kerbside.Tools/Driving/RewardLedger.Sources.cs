@@ -1,7 +1,7 @@
 namespace Kerbside.Tools.Driving;
 
 // Every other way to coins, gems and booster charges. A credit that no win window books must have come due in this frame
-// or the one before, from a source that pays once: a finished video, the timed gift, a day of the calendar, an achievement,
+// (a video pays as it ends) or the one before, from a source that pays once: a finished video, the timed gift, a day of the calendar, an achievement,
 // the refund of a charge that the booster list sold, or the pickups of an endless run. A payment must have bought something
 // new: a level, an episode, a car, a charge or the fuel of a refill.
 public sealed partial class RewardLedger
@@ -10,9 +10,6 @@ public sealed partial class RewardLedger
     const double GiftSlackSeconds = 1;
 
     readonly List<Due> dues = [];
-
-    /// <summary>The sources besides a win window that have paid something since the ledger began.</summary>
-    public SortedSet<string> PaidBy { get; } = [];
     readonly Dictionary<string, int> chargesSeen = [];
 
     Holdings last = null!;
@@ -25,6 +22,9 @@ public sealed partial class RewardLedger
     int chargesGained, chargesBought, chargesBoughtFor;
     Tally coinsTally = null!, gemsTally = null!;
     bool wasRefilling;
+
+    /// <summary>The sources besides a win window that have paid something since the ledger began.</summary>
+    public SortedSet<string> PaidBy { get; } = [];
 
     // What a balance gained and lost in a frame, apart.
     sealed class Tally(Func<int> balance)
