@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace Kerbside.Desktop;
 
 /// <summary>Feeds a mixer to the machine's audio device, which calls for samples on a thread of its own.</summary>
-public sealed unsafe class AudioOutput : IDisposable
+sealed unsafe class AudioOutput : IDisposable
 {
     const int BitsPerSample = 32;
 

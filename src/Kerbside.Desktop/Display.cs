@@ -11,6 +11,8 @@ public sealed unsafe class Display : IDisposable
     const float ScreenAspect = 9f / 16;
     const float ShareOfMonitor = 0.85f;
 
+    const int GlRenderer = 0x1F01;
+
     static readonly Raylib_cs.Color BackdropTop = new(0x4a, 0x42, 0x6e), BackdropBottom = new(0x2a, 0x24, 0x40);
 
     /// <summary>There is no display, no OpenGL, too old an OpenGL, or no pixel format for it.</summary>
@@ -36,6 +38,9 @@ public sealed unsafe class Display : IDisposable
 
     /// <summary>Where the game's screen is in the window, in pixels.</summary>
     public Rect ScreenArea => ScreenWithin(Size);
+
+    /// <summary>What draws the pictures, as OpenGL names it: "llvmpipe" and the like without a graphics card.</summary>
+    public string RendererName => OperatingSystem.IsLinux() ? Marshal.PtrToStringUTF8(GetString(GlRenderer)) ?? "" : "";
 
     public bool IsMinimised => Raylib.IsWindowMinimized();
     public bool HasFocus => Raylib.IsWindowFocused();
@@ -107,6 +112,9 @@ public sealed unsafe class Display : IDisposable
         Renderer.Dispose();
         Raylib.CloseWindow();
     }
+
+    [DllImport("libGL.so.1", EntryPoint = "glGetString")]
+    static extern nint GetString(int name);
 
     static void DrawBackdrop(Rect screen)
     {

@@ -17,8 +17,14 @@ public sealed class Smoothing
 
     public float Factor => Factors[step];
 
+    /// <summary>Keeps the factor where it is whatever the frames cost, so that frames measured against each other are alike.</summary>
+    public bool IsHeld { get; set; }
+
     public void NoteFrame(TimeSpan drawingTime)
     {
+        if (IsHeld)
+            return;
+
         times[frames++] = drawingTime.TotalMilliseconds;
         if (frames < FramesJudged)
             return;

@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Runtime.InteropServices;
-using Raylib_cs;
 
 namespace Kerbside.Tools.Measuring;
 
@@ -12,8 +10,6 @@ namespace Kerbside.Tools.Measuring;
 static class Bench
 {
     const int WarmUpFrames = 90, MeasuredFrames = 300;
-    const float Oversampling = 2;
-    const int GlRenderer = 0x1F01;
 
     static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "software"];
 
@@ -23,15 +19,15 @@ static class Bench
         foreach (var figure in Startup.MeasureInNewProcess())
             Console.WriteLine(figure);
 
-        using var display = new Display(540, 960);
-        var renderer = Marshal.PtrToStringUTF8(GetString(GlRenderer)) ?? "";
+        using var display = Held(new Display(540, 960));
+        var renderer = display.RendererName;
         Console.WriteLine($"gl_renderer: {renderer}");
         if (!Array.Exists(SoftwareRenderers, renderer.Contains))
         {
             Console.Error.WriteLine("The figures are only comparable under software OpenGL: run with LIBGL_ALWAYS_SOFTWARE=1.");
             return 1;
         }
-        Print("oversampling", Oversampling);
+        Print("oversampling", display.Smoothing.Factor);
 
         // Elsewhere, as going through every level would leave its mark on the memory of this process.
         var workload = new Workload(RunAgain(Workload.FindFullestCommand).Single());
@@ -63,21 +59,21 @@ static class Bench
     /// <summary>Prints the id of the campaign's fullest level.</summary>
     public static void FindFullest()
     {
-        using var display = new Display(540, 960);
-        Console.WriteLine(Workload.Fullest(() => Present(display), () => display.Renderer.Cost).Level);
+        using var display = Held(new Display(540, 960));
+        Console.WriteLine(Workload.Fullest(display.Present, () => display.Renderer.Cost).Level);
     }
 
-    /// <summary>As the display presents a frame, but always at the same smoothing.</summary>
-    static void Present(Display display)
+    /// <summary>A display that draws every frame at the smoothing it starts with, however long the frames take.</summary>
+    static Display Held(Display display)
     {
-        display.Renderer.Draw(display.ScreenArea, Oversampling);
-        Raylib.SwapScreenBuffer();
+        display.Smoothing.IsHeld = true;
+        return display;
     }
 
     static void MeasureDrawing(Display display, Workload workload)
     {
         double emptyFrame;
-        using (var empty = new Rig { Draw = () => Present(display) })
+        using (var empty = new Rig { Draw = display.Present })
         {
             Node.Of("Camera").At(0, 1, 0).Turned(pitch: 90).With(new Camera()).Spawn();
             Node.Of("Quad").With(new MeshRenderer(Shapes.Quad(4, 4))).Spawn();
@@ -87,7 +83,7 @@ static class Bench
         var (triangles, drawCalls) = (0, 0);
         var (times, allocations, _) = workload.Measure(() =>
         {
-            Present(display);
+            display.Present();
             triangles = Math.Max(triangles, display.Renderer.Cost.Triangles);
             drawCalls = Math.Max(drawCalls, display.Renderer.Cost.DrawCalls);
         });
@@ -112,7 +108,7 @@ static class Bench
         string[] tour = [SceneNames.Lobby, SceneNames.LevelsList, SceneNames.Level];
 
         using var play = workload.Start();
-        play.Draw = () => Present(display);
+        play.Draw = display.Present;
         var covered = 0L;
         ScenesManager.OnFadeOutComplete += () => covered = Stopwatch.GetTimestamp();
 
@@ -157,8 +153,4 @@ static class Bench
     }
 
     static double Percentile(double[] values, int percent) => values.Order().ElementAt((values.Length - 1) * percent / 100);
-
-    // The renderer's name, which the window's context answers once it is open.
-    [DllImport("libGL.so.1", EntryPoint = "glGetString")]
-    static extern nint GetString(int name);
 }

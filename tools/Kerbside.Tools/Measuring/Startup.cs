@@ -1,23 +1,27 @@
 using System.Diagnostics;
-using System.Reflection;
 
 namespace Kerbside.Tools.Measuring;
 
 /// <summary>
 /// Times a start of the game as its program makes it: a process of its own, the desktop's platform, audio and window, and
-/// the real store in a folder that holds nothing yet, so that it is a player's first start.
+/// the real store in a folder of its own.
 /// </summary>
 static class Startup
 {
     public const string Command = "startup";
 
-    /// <summary>Runs this program again to start the game, and returns the figures that it printed.</summary>
+    /// <summary>
+    /// Runs this program again to start the game twice in one new folder, and returns the figures that they printed. The first
+    /// start finds nothing there; the second, as every later start of a player, finds what the first left.
+    /// </summary>
     public static string[] MeasureInNewProcess()
     {
         var home = Directory.CreateTempSubdirectory("kerbside-start-");
         try
         {
-            return Bench.RunAgain(Command, start => start.Environment["XDG_DATA_HOME"] = home.FullName);
+            var first = Bench.RunAgain(Command, start => start.Environment["XDG_DATA_HOME"] = home.FullName);
+            var again = Bench.RunAgain(Command, start => start.Environment["XDG_DATA_HOME"] = home.FullName);
+            return [.. first.Select(figure => "first_" + figure), .. again];
         }
         finally
         {
@@ -26,23 +30,13 @@ static class Startup
     }
 
     /// <summary>
-    /// What the game's program does up to its first frame on the screen, which it prints as <c>startup_ms</c>. Then it steps on,
-    /// without waiting for the frames' times, to the first frame of the scene that the start leads to.
+    /// Starts the game as its program does, up to its first frame on the screen, which it prints as <c>startup_ms</c>. Then it
+    /// steps on, without waiting for the frames' times, to the first frame of the scene that the start leads to.
     /// </summary>
     public static void Run()
     {
-        var platform = new DesktopPlatform();
-        var log = new LogFile(Path.Combine(platform.PlayerFolder, "kerbside.log"));
-        Log.Logged += log.Write;
-
-        using var display = new Display(540, 960);
-        using var audio = AudioOutput.Open();
-        using var store = new SqliteStore(Path.Combine(platform.PlayerFolder, "preferences.db"));
-        using var world = new World(new(platform, store, Assembly.Load("Kerbside.Templates")) { Mixer = audio?.Mixer });
-
-        display.Show();
-        world.ScreenSize = display.ScreenArea.Size;
-        Scenes.Load(0);
+        using var start = new GameStart();
+        var (world, display) = (start.World, start.Display);
         world.Step(display.Present);
         Bench.Print("startup_ms", SinceProcessStart());
 

@@ -1,0 +1,42 @@
+using System.Reflection;
+
+namespace Kerbside.Desktop;
+
+/// <summary>
+/// What a start of the game opens before its first frame, in that order: the player's folder and log, the window, the sound,
+/// the store and the world with its first scene. Disposing closes them again, last first.
+/// </summary>
+public sealed class GameStart : IDisposable
+{
+    readonly AudioOutput? audio;
+    readonly SqliteStore store;
+
+    public GameStart()
+    {
+        var platform = new DesktopPlatform();
+        CompileAhead.From(platform.PlayerFolder);
+        var log = new LogFile(Path.Combine(platform.PlayerFolder, "kerbside.log"));
+        Log.Logged += log.Write;
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write(new(LogType.Exception, $"{crash.ExceptionObject}"));
+
+        Display = new Display(540, 960);
+        audio = AudioOutput.Open();
+        store = new SqliteStore(Path.Combine(platform.PlayerFolder, "preferences.db"));
+        World = new World(new(platform, store, Assembly.Load("Kerbside.Templates")) { Mixer = audio?.Mixer });
+
+        Display.Show();
+        World.ScreenSize = Display.ScreenArea.Size;
+        Scenes.Load(0);
+    }
+
+    public Display Display { get; }
+    public World World { get; }
+
+    public void Dispose()
+    {
+        World.Dispose();
+        store.Dispose();
+        audio?.Dispose();
+        Display.Dispose();
+    }
+}
