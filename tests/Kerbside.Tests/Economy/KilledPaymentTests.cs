@@ -13,6 +13,8 @@ public sealed class KilledPaymentTests : IDisposable
 
     static readonly BoardPlan Board = new BoardPlan("R\n#\n#\nr^").Drop(0, 1, DropKind.Coin).Drop(0, 2, DropKind.Gem).Stars(3);
 
+    static readonly BoardPlan BareBoard = new BoardPlan("R\n#\n#\nr^").Stars(3);
+
     static readonly BoardPlan GatedBoard = new BoardPlan("R\n#\nr^").Stars(2).Wall(0, 1, Direction.North, WallKind.Gate, WallColor.Red);
 
     readonly DirectoryInfo home = Directory.CreateTempSubdirectory("kerbside-");
@@ -27,6 +29,7 @@ public sealed class KilledPaymentTests : IDisposable
     [InlineData("a charge bought before a level")]
     [InlineData("a charge bought in a level")]
     [InlineData("a win's double")]
+    [InlineData("a win's stars")]
     public void AKillDuringAPaymentLosesNothingAndPaysNothingAgain(string payment)
     {
         foreach (var frames in KillFrames)
@@ -80,6 +83,8 @@ public sealed class KilledPaymentTests : IDisposable
                     play.RunUntil(() => play.CanClick("HouseCard/Collect"));
                     return play;
                 }
+            case "a win's stars":
+                return Watched(Playthrough.OnBoard(BareBoard, new() { CampaignIndex = 1, Rig = rig, Prepare = () => Profile.coins = 0 }));
             case "a win's double":
                 {
                     var play = Watched(Playthrough.OnBoard(Board, new()
@@ -117,7 +122,7 @@ public sealed class KilledPaymentTests : IDisposable
     // What the payment is worth in all, before and after it.
     static int WorthOf(string payment) => payment switch
     {
-        "a win's double" => Profile.coins + Profile.gems,
+        "a win's double" or "a win's stars" => Profile.coins + Profile.gems,
         "the timed gift" or "the store's video" => Profile.gems,
         _ => Profile.gems + Gates.numOfCharges * GatesPrice,
     };
@@ -133,6 +138,10 @@ public sealed class KilledPaymentTests : IDisposable
             case "the store's video":
                 play.Click("HouseCard/Collect");
                 return BonusRewardControl.adGems;
+            case "a win's stars":
+                // Two thresholds reached for the first time and a first completion, from the moment the car parks.
+                play.DriveTo(0, 3);
+                return 3;
             case "a win's double":
                 // The bonus, and the stars and pickups of the level as far as their count has not paid them yet.
                 play.Click("HouseCard/Collect");

@@ -10,6 +10,9 @@ public sealed class StarsAnimation : Behaviour
     public static int previousTilesCount;
     public static bool previousCompleted;
 
+    /// <summary>From a win that has promised its coins to the window that counts them.</summary>
+    static bool isPromised;
+
     /// <summary>The three-star threshold's, the two-star threshold's, and the one for completing the level.</summary>
     public required Image[] stars;
 
@@ -29,13 +32,25 @@ public sealed class StarsAnimation : Behaviour
     protected override void OnCreate()
     {
         (tilesCount, limits) = (Game.Current.GetTotalMovedTilesCount(), Level.Record.info.stars);
-        addCoin = [.. limits.Select(IsFirstWithin), !previousCompleted];
+        addCoin = CoinsOf(tilesCount, limits);
         coinsToShow = addCoin.Count(pays => pays);
         keepsPickups = Profile.currentLevelsList.KeepsPickups;
 
         // Only a list that keeps its rewards pays them when the count is cut short.
-        if (keepsPickups)
+        if (keepsPickups && !isPromised)
             OwedRewards.Promise(Currency.Coins, coinsToShow);
+        isPromised = false;
+    }
+
+    /// <summary>
+    /// Promises the coins of the stars that this run is the first to reach, as the level is won and its stars are stored: a game
+    /// killed or a level left in the moment before the window counts them still pays them.
+    /// </summary>
+    public static void PromiseCoins()
+    {
+        isPromised = Profile.currentLevelsList.KeepsPickups;
+        if (isPromised)
+            OwedRewards.Promise(Currency.Coins, CoinsOf(Game.Current.GetTotalMovedTilesCount(), Level.Record.info.stars).Count(pays => pays));
     }
 
     protected override void OnFirstFrame() => StartRoutine(ShowAnimation());
@@ -49,7 +64,9 @@ public sealed class StarsAnimation : Behaviour
             Pay(coinsToShow - shownCoins);
     }
 
-    bool IsFirstWithin(int limit) => tilesCount <= limit && (previousTilesCount < 1 || previousTilesCount > limit);
+    /// <summary>Which of the star's slots pay a coin: each threshold reached for the first time, and a first completion.</summary>
+    static bool[] CoinsOf(int tilesCount, int[] limits) =>
+        [.. limits.Select(limit => tilesCount <= limit && (previousTilesCount < 1 || previousTilesCount > limit)), !previousCompleted];
 
     IEnumerable<Wait> ShowAnimation()
     {

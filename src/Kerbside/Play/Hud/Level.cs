@@ -83,6 +83,8 @@ public partial class Level : Behaviour
 
     protected override void OnDestroy()
     {
+        // What the win promised and its window had no time to count, as when the level is left before the window opens.
+        OwedRewards.PayAll();
         instance = null;
         StopAwaitingParkedCar();
         HistoryManager.OnRewindComplete -= OnHistoryManagerRewindComplete;
@@ -148,6 +150,7 @@ public partial class Level : Behaviour
     {
         isWon = true;
         (StarsAnimation.previousTilesCount, StarsAnimation.previousCompleted) = (Record.tilesCount, Record.state == LevelState.Completed);
+        StarsAnimation.PromiseCoins();
         Record.tilesCount = game.GetTotalMovedTilesCount();
         Record.state = LevelState.Completed;
         CheckNextEpisode();
