@@ -9,7 +9,7 @@ namespace Kerbside.Desktop;
 public sealed class GameStart : IDisposable
 {
     readonly AudioOutput? audio;
-    readonly SqliteStore store;
+    readonly SqliteStore store = null!;
 
     public GameStart()
     {
@@ -20,22 +20,31 @@ public sealed class GameStart : IDisposable
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write(new(LogType.Exception, $"{crash.ExceptionObject}"));
 
         Display = new Display(540, 960);
-        audio = AudioOutput.Open();
-        store = new SqliteStore(Path.Combine(platform.PlayerFolder, "preferences.db"));
-        World = new World(new(platform, store, Assembly.Load("Kerbside.Templates")) { Mixer = audio?.Mixer });
+        try
+        {
+            audio = AudioOutput.Open();
+            store = new SqliteStore(Path.Combine(platform.PlayerFolder, "preferences.db"));
+            World = new World(new(platform, store, Assembly.Load("Kerbside.Templates")) { Mixer = audio?.Mixer });
 
-        Display.Show();
-        World.ScreenSize = Display.ScreenArea.Size;
-        Scenes.Load(0);
+            Display.Show();
+            World.ScreenSize = Display.ScreenArea.Size;
+            Scenes.Load(0);
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     public Display Display { get; }
-    public World World { get; }
+    public World World { get; } = null!;
 
+    /// <summary>Closes what the start opened; after a start that failed half-way, as much of it as it got to.</summary>
     public void Dispose()
     {
-        World.Dispose();
-        store.Dispose();
+        World?.Dispose();
+        store?.Dispose();
         audio?.Dispose();
         Display.Dispose();
     }

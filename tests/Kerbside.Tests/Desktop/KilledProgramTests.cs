@@ -10,6 +10,8 @@ public sealed class KilledProgramTests : IDisposable
 
     public KilledProgramTests() => Assert.SkipUnless(XWindow.IsPossible, "Needs an X display.");
 
+    const int SeededLevels = 7;
+
     string Folder => Path.Combine(home.FullName, "kerbside");
 
     public void Dispose() => home.Delete(recursive: true);
@@ -17,36 +19,63 @@ public sealed class KilledProgramTests : IDisposable
     [Fact]
     public void AKilledProgramAlwaysStartsAgainWithItsProgress()
     {
+        SeedProgress();
         RunUntilDrawn(close: true);
         var progress = Stored();
         Assert.NotEmpty(progress);
 
         var random = new Random(7);
-        for (var kill = 0; kill < 4; kill++)
+        for (var kill = 0; kill < 6; kill++)
         {
-            var killed = RunUntilDrawn(close: false, clicks: random.Next(8), random);
-            Thread.Sleep(random.Next(500));
-            killed.Kill();
-            killed.WaitForExit();
-            killed.Dispose();
+            // Every other kill comes while the program is still starting: opening its store, reading the profile.
+            var killed = kill % 2 == 0 ? Start() : RunUntilDrawn(close: false, clicks: random.Next(8), random);
+            try
+            {
+                Thread.Sleep(random.Next(kill % 2 == 0 ? 1500 : 500));
+            }
+            finally
+            {
+                killed.Kill();
+                killed.WaitForExit();
+                killed.Dispose();
+            }
 
             var stored = Stored();
             Assert.All(progress.Keys, key => Assert.True(stored.ContainsKey(key), $"{key} was lost at kill {kill + 1}"));
             Assert.Empty(Directory.GetFiles(Folder, "*.damaged*"));
+            Assert.True(CompletedLevels() >= SeededLevels, $"levels were lost at kill {kill + 1}");
         }
 
         RunUntilDrawn(close: true);
         Assert.DoesNotContain(" Exception: ", File.ReadAllText(Path.Combine(Folder, "kerbside.log")));
     }
 
+    // A player some way into the campaign, stored as the game itself stores it.
+    void SeedProgress()
+    {
+        Directory.CreateDirectory(Folder);
+        using var store = new SqliteStore(Path.Combine(Folder, "preferences.db"));
+        using var play = Playthrough.InLobby(new() { Store = store }, () => Campaigns.Complete(0, SeededLevels, 3));
+    }
+
+    // The campaign's completed levels, as a start of the game reads them from the store.
+    int CompletedLevels()
+    {
+        using var store = new SqliteStore(Path.Combine(Folder, "preferences.db"));
+        using var play = Playthrough.Boot(new() { Store = store });
+        return Profile.preset.GetCompletedLevelsCount();
+    }
+
+    Process Start() => Process.Start(new ProcessStartInfo("dotnet", [typeof(Display).Assembly.Location])
+    {
+        RedirectStandardError = true,
+        Environment = { ["XDG_DATA_HOME"] = home.FullName, ["LIBGL_ALWAYS_SOFTWARE"] = "1", ["LANG"] = "en_GB.UTF-8" },
+    })!;
+
     // Starts the program and waits for its first picture; then clicks where buttons may be, and closes it or leaves it running.
     Process RunUntilDrawn(bool close, int clicks = 0, Random? random = null)
     {
-        var game = Process.Start(new ProcessStartInfo("dotnet", [typeof(Display).Assembly.Location])
-        {
-            RedirectStandardError = true,
-            Environment = { ["XDG_DATA_HOME"] = home.FullName, ["LIBGL_ALWAYS_SOFTWARE"] = "1", ["LANG"] = "en_GB.UTF-8" },
-        })!;
+        var game = Start();
         using var window = new XWindow(game.Id);
         var (width, height) = window.Size;
         XWindow.WaitUntil(() => window.Row(height / 2).Distinct().Count() > 3, "something is drawn");

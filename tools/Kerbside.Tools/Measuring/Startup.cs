@@ -12,7 +12,8 @@ static class Startup
 
     /// <summary>
     /// Runs this program again to start the game twice in one new folder, and returns the figures that they printed. The first
-    /// start finds nothing there; the second, as every later start of a player, finds what the first left.
+    /// start, which the figures name plainly, finds nothing there; the second, as every later start of a player, finds what the
+    /// first left, and its figures are named <c>startup_again</c>.
     /// </summary>
     public static string[] MeasureInNewProcess()
     {
@@ -21,7 +22,7 @@ static class Startup
         {
             var first = Bench.RunAgain(Command, start => start.Environment["XDG_DATA_HOME"] = home.FullName);
             var again = Bench.RunAgain(Command, start => start.Environment["XDG_DATA_HOME"] = home.FullName);
-            return [.. first.Select(figure => "first_" + figure), .. again];
+            return [.. first, .. again.Select(figure => figure.Replace("startup", "startup_again"))];
         }
         finally
         {

@@ -20,7 +20,7 @@ public sealed class RewardPanel : Behaviour
     bool keepsPickups;
 
     int coinsToShow, gemsToShow;
-    bool showingCollected, showingStars, doubleReceived, stopsTime;
+    bool showingCollected, showingStars, doubleReceived, forced, stopsTime;
     float originalTimeScale = 1;
 
     /// <summary>The car that this level has given a new part to.</summary>
@@ -83,7 +83,7 @@ public sealed class RewardPanel : Behaviour
     public void ForceRewarding()
     {
         StopAllRoutines();
-        showingCollected = showingStars = false;
+        (showingCollected, showingStars, forced) = (false, false, true);
         coins.PayRest();
         gems.PayRest();
         starsAnimation?.ForceRewarding();

@@ -10,7 +10,7 @@ public sealed class StarsAnimation : Behaviour
     public static int previousTilesCount;
     public static bool previousCompleted;
 
-    /// <summary>From a win that has promised its coins to the window that counts them.</summary>
+    /// <summary>From a win that has promised its coins to the window that counts them; every win sets it anew.</summary>
     static bool isPromised;
 
     /// <summary>The three-star threshold's, the two-star threshold's, and the one for completing the level.</summary>
