@@ -15,6 +15,9 @@ public sealed class KilledPaymentTests : IDisposable
 
     static readonly BoardPlan BareBoard = new BoardPlan("R\n#\n#\nr^").Stars(3);
 
+    static readonly BoardPlan PartBoard = new BoardPlan("R\n#\n#\n#\nr^")
+        .Drop(0, 1, DropKind.Coin).Drop(0, 2, DropKind.Gem).Drop(0, 3, DropKind.CarPart).Stars(4);
+
     static readonly BoardPlan GatedBoard = new BoardPlan("R\n#\nr^").Stars(2).Wall(0, 1, Direction.North, WallKind.Gate, WallColor.Red);
 
     readonly DirectoryInfo home = Directory.CreateTempSubdirectory("kerbside-");
@@ -30,6 +33,7 @@ public sealed class KilledPaymentTests : IDisposable
     [InlineData("a charge bought in a level")]
     [InlineData("a win's double")]
     [InlineData("a win's stars")]
+    [InlineData("a win's pickups")]
     public void AKillDuringAPaymentLosesNothingAndPaysNothingAgain(string payment)
     {
         foreach (var frames in KillFrames)
@@ -52,7 +56,27 @@ public sealed class KilledPaymentTests : IDisposable
                 continue;
             }
             Assert.True(worth + paid == WorthOf(payment), $"killed after {frames} frames: {worth} + {paid} is not {WorthOf(payment)}");
+            if (payment == "a win's pickups")
+                AssertReplayEarnsNothing(play, ledger, $"killed after {frames} frames");
         }
+    }
+
+    // The pickups that the win recorded are left off the board, and the same result has no new star.
+    static void AssertReplayEarnsNothing(Playthrough play, RewardLedger ledger, string when)
+    {
+        var worth = WorthOf("a win's pickups");
+        (Profile.currentLevelsList, Profile.currentLevel) = (Profile.preset, Profile.preset.levels[1]);
+        Profile.preset.LoadLevelInfo(Profile.currentLevel.id);
+        ScenesManager.LoadScene(SceneNames.Level);
+        play.WaitForStart().WaitForCamera();
+        Assert.True(play.Game.drops.Count == 0, $"{when}: {play.Game.drops.Count} pickups are back on the board");
+
+        play.DriveTo(0, 4).Window<LevelCompleteWindow>();
+        play.Run(8);
+        play.Restart(killed: true);
+        play.Run(3);
+        ledger.Check();
+        Assert.True(worth == WorthOf("a win's pickups"), $"{when}: the replay took the worth from {worth} to {WorthOf("a win's pickups")}");
     }
 
     // Up to the click that pays, with the ledger watching from the start of the level or the lobby.
@@ -85,6 +109,13 @@ public sealed class KilledPaymentTests : IDisposable
                 }
             case "a win's stars":
                 return Watched(Playthrough.OnBoard(BareBoard, new() { CampaignIndex = 1, Rig = rig, Prepare = () => Profile.coins = 0 }));
+            case "a win's pickups":
+                return Watched(Playthrough.OnBoard(PartBoard, new()
+                {
+                    CampaignIndex = 1,
+                    Rig = rig,
+                    Prepare = () => (Profile.coins, Profile.gems, Profile.isCoinCollected, Profile.isGemCollected) = (0, 0, true, true),
+                }));
             case "a win's double":
                 {
                     var play = Watched(Playthrough.OnBoard(Board, new()
@@ -123,6 +154,7 @@ public sealed class KilledPaymentTests : IDisposable
     static int WorthOf(string payment) => payment switch
     {
         "a win's double" or "a win's stars" => Profile.coins + Profile.gems,
+        "a win's pickups" => Profile.coins + Profile.gems + Profile.GetCarByPresetEpisode(0)!.partsCount,
         "the timed gift" or "the store's video" => Profile.gems,
         _ => Profile.gems + Gates.numOfCharges * GatesPrice,
     };
@@ -142,6 +174,10 @@ public sealed class KilledPaymentTests : IDisposable
                 // Two thresholds reached for the first time and a first completion, from the moment the car parks.
                 play.DriveTo(0, 3);
                 return 3;
+            case "a win's pickups":
+                // The coins of three new stars, the coin, the gem as often as it counts, and the car part.
+                play.DriveTo(0, 4);
+                return 3 + 1 + Profile.collectedGemsMultiplier + 1;
             case "a win's double":
                 // The bonus, and the stars and pickups of the level as far as their count has not paid them yet.
                 play.Click("HouseCard/Collect");

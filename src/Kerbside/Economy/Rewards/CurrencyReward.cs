@@ -2,8 +2,8 @@ namespace Kerbside.Economy.Rewards;
 
 /// <summary>
 /// The coins or the gems of a reward: shows the amount, and counts it into the balance while its images fly there.
-/// What it pays is promised first (<see cref="OwedRewards"/>), so however the count is cut short, even by a kill, nothing is
-/// lost and nothing is paid twice.
+/// What it pays has been promised first (<see cref="OwedRewards"/>), so however the count is cut short, even by a kill, nothing
+/// is lost and nothing is paid twice.
 /// </summary>
 public sealed class CurrencyReward
 {
@@ -26,15 +26,18 @@ public sealed class CurrencyReward
     /// <summary>The amount on display.</summary>
     public int received { get; private set; }
 
-    /// <summary>Without <paramref name="isPaid"/> the amount is only shown.</summary>
-    public void Add(int amount, bool isPaid = true)
+    /// <summary>Promises the amount, and shows it to be counted in.</summary>
+    public void Add(int amount)
+    {
+        OwedRewards.Promise(currency, amount);
+        Show(amount, isOwed: true);
+    }
+
+    /// <summary>Shows an amount that has been promised already, or without <paramref name="isOwed"/> one that is not paid here.</summary>
+    public void Show(int amount, bool isOwed)
     {
         received += amount;
-        if (isPaid)
-        {
-            owed += amount;
-            OwedRewards.Promise(currency, amount);
-        }
+        owed += isOwed ? amount : 0;
         count.Text = $"{received}";
         display.SetActive(received > 0);
     }

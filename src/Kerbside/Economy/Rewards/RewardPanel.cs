@@ -1,8 +1,9 @@
 namespace Kerbside.Economy.Rewards;
 
 /// <summary>
-/// The part of the level-complete window that grants what was picked up in the level, and offers more for a video.
-/// Whatever has not been counted in when the player leaves or quits is credited at once.
+/// The part of the level-complete window that counts in the coins and gems picked up in the level and presents its car part,
+/// all of which the win has already recorded and promised, and offers more for a video. Whatever has not been counted in
+/// when the player leaves or quits is credited at once.
 /// </summary>
 public sealed class RewardPanel : Behaviour
 {
@@ -14,11 +15,7 @@ public sealed class RewardPanel : Behaviour
     public required Label bonusCoinsLabel, bonusGemsLabel;
     public StarsAnimation? starsAnimation;
 
-    // By the time that the game quits, another level may have become the current one.
-    LevelProfile wonLevel = null!;
-    int[] collectedCoins = [], collectedGems = [];
     bool keepsPickups;
-
     int coinsToShow, gemsToShow;
     bool showingCollected, showingStars, doubleReceived, forced, stopsTime;
     float originalTimeScale = 1;
@@ -28,15 +25,14 @@ public sealed class RewardPanel : Behaviour
 
     protected override void OnCreate()
     {
-        (wonLevel, keepsPickups) = (Level.Record, Profile.currentLevelsList.KeepsPickups);
-        (collectedCoins, collectedGems) = ([.. Level.collectedCoins], [.. Level.collectedGems]);
-        (coinsToShow, gemsToShow) = (collectedCoins.Length, collectedGems.Length * Profile.collectedGemsMultiplier);
-        coins.Add(coinsToShow, keepsPickups);
-        gems.Add(gemsToShow, keepsPickups);
-
-        // Recorded with their promise, so that neither a kill nor a replay can pay the same pickups again.
-        if (keepsPickups)
-            wonLevel.AddCoinsAndGems(collectedCoins, collectedGems);
+        // The win has worked out what it earned, recorded it and promised it; the panel shows it and counts it in.
+        if (Level.instance?.winResult is { } result)
+        {
+            (coinsToShow, gemsToShow) = (result.collectedCoins.Length, result.gemsWorth);
+            (keepsPickups, improvedCar) = (result.isKept, result.improvedCar);
+        }
+        coins.Show(coinsToShow, isOwed: keepsPickups);
+        gems.Show(gemsToShow, isOwed: keepsPickups);
         originalTimeScale = Time.Scale;
         if (coinsToShow > 0 || gemsToShow > 0)
             return;
@@ -49,7 +45,6 @@ public sealed class RewardPanel : Behaviour
 
     protected override void OnFirstFrame()
     {
-        TakeCarPart();
         if (keepsPickups && starsAnimation != null)
         {
             showingStars = true;
@@ -105,16 +100,6 @@ public sealed class RewardPanel : Behaviour
             OnRequest = () => (Time.Scale, stopsTime) = (0, true),
             OnEnd = () => (Time.Scale, stopsTime) = (originalTimeScale, false),
         });
-    }
-
-    void TakeCarPart()
-    {
-        if (!Game.IsCampaign || !Level.isCarPartCollected
-            || Profile.GetCarByPresetEpisode(Profile.preset.GetLevelPage(wonLevel)) is not { } car || car.ContainsPart(wonLevel.id))
-            return;
-
-        car.AddPart(wonLevel.id);
-        improvedCar = car;
     }
 
     void OnStarsAnimationComplete()

@@ -6,12 +6,9 @@ public sealed class StarsAnimation : Behaviour
     const int CompletionSlot = 2;
     const float Beat = 0.4f;
 
-    /// <summary>The level's best result before this run, or 0.</summary>
+    /// <summary>The level's best result before this run, or 0. The level screen sets them as the level is won.</summary>
     public static int previousTilesCount;
     public static bool previousCompleted;
-
-    /// <summary>From a win that has promised its coins to the window that counts them; every win sets it anew.</summary>
-    static bool isPromised;
 
     /// <summary>The three-star threshold's, the two-star threshold's, and the one for completing the level.</summary>
     public required Image[] stars;
@@ -21,7 +18,7 @@ public sealed class StarsAnimation : Behaviour
     public required RewardPanel rewardPanel;
     public required HideableAnchoredSidePanel coinsIndicatorPanel;
 
-    bool[] addCoin = [];
+    bool[] addCoin = [false, false, false];
     int[] limits = [];
     int tilesCount, coinsToShow, shownCoins;
     bool keepsPickups;
@@ -31,26 +28,12 @@ public sealed class StarsAnimation : Behaviour
 
     protected override void OnCreate()
     {
-        (tilesCount, limits) = (Game.Current.GetTotalMovedTilesCount(), Level.Record.info.stars);
-        addCoin = CoinsOf(tilesCount, limits);
-        coinsToShow = addCoin.Count(pays => pays);
-        keepsPickups = Profile.currentLevelsList.KeepsPickups;
+        // The win has worked out the coins, and promised them where its list keeps its rewards.
+        if (Level.instance?.winResult is not { } result)
+            return;
 
-        // Only a list that keeps its rewards pays them when the count is cut short.
-        if (keepsPickups && !isPromised)
-            OwedRewards.Promise(Currency.Coins, coinsToShow);
-        isPromised = false;
-    }
-
-    /// <summary>
-    /// Promises the coins of the stars that this run is the first to reach, as the level is won and its stars are stored: a game
-    /// killed or a level left in the moment before the window counts them still pays them.
-    /// </summary>
-    public static void PromiseCoins()
-    {
-        isPromised = Profile.currentLevelsList.KeepsPickups;
-        if (isPromised)
-            OwedRewards.Promise(Currency.Coins, CoinsOf(Game.Current.GetTotalMovedTilesCount(), Level.Record.info.stars).Count(pays => pays));
+        (tilesCount, limits, addCoin) = (result.tilesCount, result.level.info.stars, result.starCoins);
+        (coinsToShow, keepsPickups) = (result.starCoinsCount, result.isKept);
     }
 
     protected override void OnFirstFrame() => StartRoutine(ShowAnimation());
@@ -65,7 +48,7 @@ public sealed class StarsAnimation : Behaviour
     }
 
     /// <summary>Which of the star's slots pay a coin: each threshold reached for the first time, and a first completion.</summary>
-    static bool[] CoinsOf(int tilesCount, int[] limits) =>
+    public static bool[] CoinsOf(int tilesCount, int[] limits) =>
         [.. limits.Select(limit => tilesCount <= limit && (previousTilesCount < 1 || previousTilesCount > limit)), !previousCompleted];
 
     IEnumerable<Wait> ShowAnimation()

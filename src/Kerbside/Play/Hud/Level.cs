@@ -23,7 +23,6 @@ public partial class Level : Behaviour
     public BoostersPanel boostersPanel = null!;
     public Node boostersButton = null!;
 
-    bool isWon;
     bool isBoosterUsed;
 
     /// <summary>The screen has set itself up, before the board is revealed. Tells whether this is a further attempt.</summary>
@@ -44,6 +43,11 @@ public partial class Level : Behaviour
 
     /// <summary>The episode after the levels list's page was locked before this play.</summary>
     public bool startEpisodeLocked { get; private set; }
+
+    /// <summary>What the win has earned and promised, for its window to count in; none before the level is won.</summary>
+    public WinResult? winResult { get; private set; }
+
+    bool isWon => winResult != null;
 
     public bool isPaused { get; private set; }
 
@@ -148,11 +152,11 @@ public partial class Level : Behaviour
 
     void OnGameComplete()
     {
-        isWon = true;
+        var tiles = game.GetTotalMovedTilesCount();
         (StarsAnimation.previousTilesCount, StarsAnimation.previousCompleted) = (Record.tilesCount, Record.state == LevelState.Completed);
-        StarsAnimation.PromiseCoins();
-        Record.tilesCount = game.GetTotalMovedTilesCount();
+        Record.tilesCount = tiles;
         Record.state = LevelState.Completed;
+        winResult = WinResult.Store(Record, tiles, [.. collectedCoins], [.. collectedGems], isCarPartCollected);
         CheckNextEpisode();
         Statistics?.TriggerLevelCompleteEvent(Record.id, GetLevelShown(), numOfAttempts, timeSpent, ReportedTiles);
 
