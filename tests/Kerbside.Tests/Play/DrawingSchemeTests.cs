@@ -149,4 +149,34 @@ public class DrawingSchemeTests
 
         Assert.Equal("01 02", play.DrivenByDrag(play.Car(), "00 01 02"));
     }
+    /// <summary>
+    /// The last way of each is drawn as a player draws it: pressing the car, which another car's drive left unselected, and
+    /// dragging on without a stop. It begins backwards, out of a bay or back round a corner, and must leave the car parked.
+    /// </summary>
+    [Theory]
+    [InlineData("3", "1,0 NE", "2,1 WNN")]
+    [InlineData("7", "1,0 NNENNWS; 0,0 NNEENN", "1,3 NW")]
+    [InlineData("7", "1,0 NWN", "0,2 SENENWNW; 0,0 NNEENN")]
+    [InlineData("12", "0,0 NENNENN; 2,5 SSWW; 0,3 ES; 2,0 N; 1,2 press", "1,2 NWNN")]
+    [InlineData("13", "0,0 N; 0,1 SE; 1,0 WNN; 0,2 press; 0,2 SEEN; 2,2 S; 2,1 press", "2,1 NNN; 2,0 NNNWN")]
+    public void AWayDrawnBackwardsOutOfABayParksTheCar(string level, string before, string drawn)
+    {
+        using var play = Playthrough.InLevel(level).WaitForCamera();
+        new Solution(before).Play(play);
+        foreach (var way in drawn.Split("; "))
+        {
+            var (place, steps) = (way.Split(' ')[0].Split(',').Select(int.Parse).ToArray(), way.Split(' ')[1]);
+            List<Cell> route = [new(place[0], place[1])];
+            foreach (var step in steps)
+                route.Add(route[^1].Towards((Direction)"NESW".IndexOf(step)));
+
+            // A hand cuts each corner: at a turn it passes a quarter of a tile inside the tile's centre.
+            var centres = route.Select(cell => play.PointAt(cell.X, cell.Y)).ToList();
+            play.Drag([.. centres.Select((centre, i) => i == 0 || i == centres.Count - 1
+                ? centre : Vector2.Lerp(centre, Vector2.Lerp(centres[i - 1], centres[i + 1], 0.5f), 0.5f))]);
+            play.Settle();
+        }
+
+        play.RunUntil(() => Level.Record.state == LevelState.Completed, timeout: 10);
+    }
 }
