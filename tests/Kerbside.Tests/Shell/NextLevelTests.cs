@@ -129,6 +129,28 @@ public class NextLevelTests
         Assert.Equal((false, 0f), (boosters.Node.IsActiveSelf, boosters.layoutElement.PreferredHeight));
     }
 
+    /// <summary>Between an arrow and the next level's boosters, those of the level on its way out buy nothing.</summary>
+    [Fact]
+    public void ABoosterClickedAsThePreviewStepsAwayBuysNothing()
+    {
+        var options = Campaigns.Generated();
+        var gated = Campaigns.Board.Wall(0, 1, Direction.North, WallKind.Gate, WallColor.Red);
+        options.Texts["Levels/Made/level-2"] = gated.ToLevel().GetJSON(includeSkin: false, includeStars: true);
+        using var play = Playthrough.InLobby(options);
+        (Profile.boostersMinLevel, Profile.gems, Profile.GetBooster("OpenGates")!.numOfCharges) = (1, 100, 0);
+        play.Click("Levels").WaitForScene(SceneNames.LevelsList);
+        play.Click("LevelButton (0)").Window<LevelPreviewWindow>();
+        play.Click("LevelPreviewWindow/Next").Run(1);
+        var gates = play.FindUi("LevelPreviewWindow/Item (OpenGates)")[0].Rect.ToScreen(Anchor.Center);
+
+        play.Click("LevelPreviewWindow/Previous");
+        play.Click(gates);
+        Assert.Equal(100, Profile.gems);
+        play.Run(1);
+        Assert.Equal((100, 0), (Profile.gems, Profile.GetBooster("OpenGates")!.numOfCharges));
+        Assert.Equal("1", Level.Record.id);
+    }
+
     [Theory]
     [InlineData(39, 1, 20)]
     [InlineData(20, -1, 39)]

@@ -57,6 +57,9 @@ public sealed class BoostersList : BoosterStrip<BoostersListItem>
         OnChanged?.Invoke();
     }
 
+    /// <summary>Whether the player's clicks reach the boosters. Those of a level on its way out must buy nothing.</summary>
+    public void SetInteractable(bool state) => (Node.Find<CanvasGroup>() ?? Node.Add(new CanvasGroup())).IsInteractable = state;
+
     public void UnselectAll() => SelectedItems.ForEach(Unselect);
 
     public void ApplyPurchases() => items.ForEach(item => item.refundableGems = null);

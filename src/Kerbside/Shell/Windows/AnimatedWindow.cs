@@ -8,6 +8,8 @@ public abstract class AnimatedWindow(float showDuration, float hideDuration) : W
     public float showDuration = showDuration;
     public float hideDuration = hideDuration;
 
+    public override bool coversBelow => background != null;
+
     /// <summary>Set by the frame that the template builds round the content.</summary>
     public CanvasGroup container { get => field ?? throw new InvalidOperationException($"{this} has no frame."); set; }
 
@@ -25,6 +27,7 @@ public abstract class AnimatedWindow(float showDuration, float hideDuration) : W
             return;
 
         background?.Node.SetActive(true);
+        background?.SetInput(true);
         container.Node.SetActive(true);
         if (immediate)
             background?.Alpha = 1;
@@ -36,6 +39,9 @@ public abstract class AnimatedWindow(float showDuration, float hideDuration) : W
     protected override void HideWindow(bool immediate)
     {
         DispatchOnHideStart();
+
+        // A click that follows the close goes to what the window uncovers, not to its fading backdrop.
+        background?.SetInput(false);
         if (immediate)
         {
             HideWindowComplete();

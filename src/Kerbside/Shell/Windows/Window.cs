@@ -7,6 +7,7 @@ namespace Kerbside.Shell.Windows;
 public class Window : Behaviour
 {
     const float DeferredShowDelay = 0.4f;
+    const float CoverSeconds = 0.2f;
 
     /// <summary>The name of its template and of its node.</summary>
     public string type = "";
@@ -14,6 +15,8 @@ public class Window : Behaviour
 
     readonly List<Tween> tweens = [];
     bool isHideOver;
+    CanvasGroup? cover;
+    Tween? coverTween;
 
     /// <summary>The player dismissed it, by the back key or a click beside it.</summary>
     public event Action<Window>? OnCancel;
@@ -27,6 +30,12 @@ public class Window : Behaviour
 
     /// <summary>From the end of the show animation to the start of the hide.</summary>
     public bool showComplete { get; protected set; }
+
+    /// <summary>A window in front with a backdrop of its own hides this one, until it goes.</summary>
+    public bool isCovered { get; private set; }
+
+    /// <summary>Whether it darkens and takes in the whole screen, so that nothing behind it is seen or clicked.</summary>
+    public virtual bool coversBelow => false;
 
     public void Show(bool immediate, bool deferred = false)
     {
@@ -68,6 +77,19 @@ public class Window : Behaviour
         if (!isHideOver)
             HideWindowComplete();
         WindowsManager.RemoveWindow(this);
+    }
+
+    /// <summary>Fades the window out of sight while another stands in front of it, and back when that one leaves.</summary>
+    internal void SetCovered(bool state)
+    {
+        if (state == isCovered)
+            return;
+
+        isCovered = state;
+        cover ??= Node.Find<CanvasGroup>() ?? Node.Add(new CanvasGroup());
+        cover.SetInput(!state);
+        coverTween?.Kill();
+        coverTween = cover.TweenAlpha(state ? 0 : 1, CoverSeconds).Eased(Ease.OutCubic).Unscaled();
     }
 
     /// <summary>Raises <see cref="OnShowStart"/> first, and ends in <see cref="ShowWindowComplete"/>.</summary>

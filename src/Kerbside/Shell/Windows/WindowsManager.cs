@@ -42,6 +42,7 @@ public sealed class WindowsManager : Behaviour
     {
         if (IsBackKeyPressed && openedWindows is [.., var top])
             top.OnOutsideClick();
+        UpdateCovers();
     }
 
     /// <summary>Shows the window, or brings it to the top. The caller sets it up afterwards, before its first frame.</summary>
@@ -56,6 +57,7 @@ public sealed class WindowsManager : Behaviour
         manager.openedWindows.Add(window);
         window.Node.MoveToFront();
         window.Show(immediate, deferred: false);
+        manager.UpdateCovers();
         OnWindowShow?.Invoke(window, immediate);
         return window;
     }
@@ -121,6 +123,35 @@ public sealed class WindowsManager : Behaviour
         dialog.Present(kind, text);
         return dialog;
     }
+
+    /// <summary>
+    /// A window with a backdrop stands for the whole screen: those drawn behind it fade away while it is shown, so that
+    /// the player never looks through one window at another.
+    /// </summary>
+    void UpdateCovers()
+    {
+        foreach (var window in windows.Values)
+        {
+            var isCovered = false;
+            foreach (var other in windows.Values)
+                isCovered |= other != window && other.shown && other.coversBelow && IsInFront(other, window);
+            window.SetCovered(isCovered);
+        }
+    }
+
+    bool IsInFront(Window window, Window other)
+    {
+        var (layer, otherLayer) = (LayerOf(window), LayerOf(other));
+        return layer != otherLayer ? layer > otherLayer : window.Node.SiblingIndex > other.Node.SiblingIndex;
+    }
+
+    int LayerOf(Window window) => window.Node.Parent switch
+    {
+        var parent when parent == windowsLayer => 0,
+        var parent when parent == dialogsLayer => 1,
+        var parent when parent == dailyGemsLayer => 2,
+        _ => -1,
+    };
 
     Window Create(string type, WindowLayer layer)
     {

@@ -109,6 +109,7 @@ public sealed class LevelPreviewWindow : PartsWindow
     void UpdateComponents(bool first)
     {
         var level = Level.Record;
+        boostersList.SetInteractable(true);
         episodeTitle.Text = LevelTitles.OfPage(nameof(LevelPreviewWindow), episodeIndex);
         levelTitle.Text = LevelTitles.OfLevel(nameof(LevelPreviewWindow));
         if (List == Profile.stream && !List.IsLevelInfoLoaded(level.id))
@@ -144,6 +145,7 @@ public sealed class LevelPreviewWindow : PartsWindow
 
         List.MakeCurrent(level);
         UpdateSelectionOnStarsProgress();
+        boostersList.SetInteractable(false);
         levelPreviewAnimator.Hide(false);
         playButtonAnimator.Hide(false);
         stars.Hide();

@@ -1,0 +1,64 @@
+using static Kerbside.Shell.Windows.WindowsManager;
+
+namespace Kerbside.Tests.Shell;
+
+public sealed class StackedWindowTests
+{
+    /// <summary>The windows that the player can see, from the back.</summary>
+    static string Seen => string.Join(' ', GetOpenedWindows().Where(window => !window.isCovered).Select(window => window.type));
+
+    [Fact]
+    public void AWindowWithABackdropHidesTheOneBelowUntilItCloses()
+    {
+        using var play = Playthrough.InLobby();
+        play.Click("SettingsTab");
+        play.Window<SettingsWindow>();
+        play.Click("Language");
+        play.Window<LanguageWindow>();
+        play.Run(0.3f);
+        Assert.Equal("LanguageWindow", Seen);
+        Assert.False(play.CanClick("SettingsWindow/Close"));
+
+        play.Press(Key.Escape);
+        play.Run(0.4f);
+        Assert.Equal("SettingsWindow", Seen);
+        Assert.True(play.CanClick("SettingsWindow/Close"));
+    }
+
+    /// <summary>The news of a car part stands beside the win window; the question of skipping ahead stands alone.</summary>
+    [Fact]
+    public void NextUnderTheNewsOfACarPartAsksItsQuestionAlone()
+    {
+        var options = new LevelOptions { CampaignIndex = 4, Prepare = () => Campaigns.Complete(0, 4, 3) };
+        using var play = Playthrough.OnBoard(Campaigns.Board.Drop(0, 1, DropKind.CarPart), options);
+        play.DriveTo(0, 2).Window<CarPartsDialog>();
+        Assert.Equal("LevelCompleteStarsWindow CarPartsDialog", Seen);
+
+        play.Click("Next").Window<ConfirmDialog>();
+        Assert.Equal("ConfirmDialog", Seen);
+
+        play.Press(Key.Escape);
+        play.Run(0.4f);
+        Assert.Equal("LevelCompleteStarsWindow CarPartsDialog", Seen);
+    }
+
+    /// <summary>A player who closes a window and at once goes on below is not kept waiting for its backdrop to fade.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void TheFirstClickAfterClosingTheStoreReachesTheTabs(int frames)
+    {
+        using var play = Playthrough.InLobby();
+        play.Click("StoreTab");
+        play.Run(1);
+        play.Click("OpenStore");
+        play.Window<StoreWindow>();
+        play.Click("StoreWindow/Close");
+        play.Window<FreeGemsWindow>();
+        play.Click("FreeGemsWindow/Close");
+        play.Step(frames);
+        play.Click("AwardsTab");
+        play.Run(1);
+        Assert.True(play.FindUi("AwardsTab")[0].Get<LobbyTab>().selected);
+    }
+}
