@@ -118,7 +118,9 @@ public sealed class Monkey(int seed)
         Note(node.ToString());
         var closes = node.Name == "Close" && control is { Enabled: true, IsInteractable: true } ? node.FindInParents<Window>() : null;
         play.Click(node.Rect.ToScreen(Anchor.Center));
-        if (closes is { shown: true, showComplete: true })
+
+        // A window that opened in front between the press and the release has taken the click.
+        if (closes is { shown: true, showComplete: true, isCovered: false })
             dismissed ??= (closes, frame, "its close button");
     }
 

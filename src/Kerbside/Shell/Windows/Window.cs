@@ -9,6 +9,9 @@ public class Window : Behaviour
     const float DeferredShowDelay = 0.4f;
     const float CoverSeconds = 0.2f;
 
+    // Coming back, it lets the window in front fade most of the way first, so that the two are not seen through each other.
+    const float UncoverDelay = 0.15f;
+
     /// <summary>The name of its template and of its node.</summary>
     public string type = "";
     public bool keepOnSceneChange;
@@ -89,7 +92,7 @@ public class Window : Behaviour
         cover ??= Node.Find<CanvasGroup>() ?? Node.Add(new CanvasGroup());
         cover.SetInput(!state);
         coverTween?.Kill();
-        coverTween = cover.TweenAlpha(state ? 0 : 1, CoverSeconds).Eased(Ease.OutCubic).Unscaled();
+        coverTween = cover.TweenAlpha(state ? 0 : 1, CoverSeconds).Delay(state ? 0 : UncoverDelay).Eased(Ease.OutCubic).Unscaled();
     }
 
     /// <summary>Raises <see cref="OnShowStart"/> first, and ends in <see cref="ShowWindowComplete"/>.</summary>
