@@ -25,6 +25,24 @@ public sealed class StackedWindowTests
         Assert.True(play.CanClick("SettingsWindow/Close"));
     }
 
+    /// <summary>The store brings balances of its own to the corners of the screen, where the lobby's would show through them.</summary>
+    [Fact]
+    public void TheLobbysBalancesMakeWayForTheStoresOwn()
+    {
+        using var play = Playthrough.InLobby();
+        var lobbys = play.FindUi("Menu/Gems")[0];
+        play.Click("Menu/Gems");
+        play.Window<StoreWindow>();
+        play.Run(0.5f);
+        Assert.Equal(0, lobbys.Get<CanvasGroup>().Alpha);
+
+        play.Click("StoreWindow/Close");
+        play.Window<FreeGemsWindow>();
+        play.Click("FreeGemsWindow/Close");
+        play.Run(1);
+        Assert.Equal(1, lobbys.Get<CanvasGroup>().Alpha);
+    }
+
     /// <summary>The news of a car part stands beside the win window; the question of skipping ahead stands alone.</summary>
     [Fact]
     public void NextUnderTheNewsOfACarPartAsksItsQuestionAlone()
