@@ -22,66 +22,107 @@ static class BoardIcons
         (EditorBrush.Of(DecorKind.Flamer), ["CandyLand"]),
     ];
 
+    /// <summary>One of everything that the palette offers.</summary>
+    internal static readonly EditorBrush[] Brushes =
+    [
+        new(EditorDrawMode.Road),
+        .. Enum.GetValues<TileKind>().Select(EditorBrush.Of),
+        .. Enum.GetValues<WallKind>().Where(kind => kind != WallKind.None).Select(EditorBrush.Of),
+        .. Enum.GetValues<DropKind>().Where(kind => kind != DropKind.None).Select(EditorBrush.Of),
+        .. Enum.GetValues<DecorKind>().Where(kind => kind != DecorKind.None).Select(EditorBrush.Of),
+    ];
+
+    /// <summary>Each kind that a skin dresses up, with the skin.</summary>
+    internal static IEnumerable<(EditorBrush Brush, string Set)> Dressed =>
+        Costumes.SelectMany(costume => costume.Sets.Select(set => (costume.Brush, set)));
+
     [TemplateFamily]
-    static IEnumerable<TemplateEntry> Icons()
+    static IEnumerable<TemplateEntry> Icons() =>
+    [
+        .. Brushes.Select(brush => Icon(brush, null)),
+        .. Dressed.Select(dressed => Icon(dressed.Brush, dressed.Set)),
+        .. Miniature.Fields.SelectMany(field => Miniature.SkinScenery.Select(kind => Icon(EditorBrush.Of(kind), field.Skin))),
+    ];
+
+    /// <summary>A mechanism as a level sets it: its colour, its way, its state and its form.</summary>
+    internal static Sprite Of(TileInfo tile) => Picture(tile.kind.ToString(), Slab(Asphalt, 1.04f, 1.04f).Holding(Mechanism(tile)));
+
+    /// <summary>A wall as a level sets it, and before it, when there is one, the pickup that it needs.</summary>
+    internal static Sprite Of(WallInfo wall, DropInfo? needs = null)
     {
-        EditorBrush[] brushes =
-        [
-            new(EditorDrawMode.Road),
-            .. Enum.GetValues<TileKind>().Select(EditorBrush.Of),
-            .. Enum.GetValues<WallKind>().Where(kind => kind != WallKind.None).Select(EditorBrush.Of),
-            .. Enum.GetValues<DropKind>().Where(kind => kind != DropKind.None).Select(EditorBrush.Of),
-            .. Enum.GetValues<DecorKind>().Where(kind => kind != DecorKind.None).Select(EditorBrush.Of),
-        ];
-        return
-        [
-            .. brushes.Select(brush => Icon(brush, null)),
-            .. Costumes.SelectMany(costume => costume.Sets.Select(set => Icon(costume.Brush, set))),
-            .. Miniature.Fields.SelectMany(field => Miniature.SkinScenery.Select(kind => Icon(EditorBrush.Of(kind), field.Skin))),
-            .. brushes.Select(brush => TemplateEntry.Of("Tutorial/" + brush.KindName, () => Sprite.Find(brush.IconPath())!)),
-            .. Costumes.SelectMany(costume => costume.Sets.Select(set =>
-                TemplateEntry.Of($"Tutorial/{set}{costume.Brush.KindName}", () => Sprite.Find(costume.Brush.IconPath(set))!))),
-        ];
+        var scene = needs == null
+            ? Slab(Asphalt, 1.08f, 0.5f).Holding(Wall(wall))
+            : Slab(Asphalt, 1.08f, 0.92f).Holding(Wall(wall).At(0, 0, 0.22f), Drop(needs).Scaled(1).At(0.3f, 0, -0.2f));
+        return Picture(wall.kind.ToString(), scene);
     }
 
+    /// <summary>A decor on the ground of a skin, dressed as that skin dresses it.</summary>
+    internal static Sprite Of(DecorKind kind, string skin) => Picture(kind.ToString(), Decor(kind, DressOf(kind, skin), skin));
+
     static TemplateEntry Icon(EditorBrush brush, string? set) => TemplateEntry.Of(brush.IconPath(set), () =>
+        Picture(brush.KindName, Pose(brush, set)));
+
+    static Sprite Picture(string name, Node scene)
     {
-        var scene = Pose(brush, set);
         foreach (var overlay in scene.FindAllInChildren<EditorOverlay>(includeInactive: true))
             overlay.Node.SetActive(false);
-        return Snapshot.Of(scene.Named(brush.KindName).Turned(yaw: Yaw), Side, Side, pixelsPerUnit: Side, Pitch);
-    });
+        return Snapshot.Of(scene.Named(name).Turned(yaw: Yaw), Side, Side, pixelsPerUnit: Side, Pitch);
+    }
 
     static Node Pose(EditorBrush brush, string? set) => brush.drawMode switch
     {
-        EditorDrawMode.Wall => Slab(Asphalt, 1.08f, 0.5f).Holding(Wall(brush.wallKind)),
-        EditorDrawMode.Drop => Slab(Asphalt, 0.5f, 0.5f).Holding(Drop(brush.dropKind)),
-        EditorDrawMode.Decor => Decor(brush.decorKind, set),
+        EditorDrawMode.Wall => Slab(Asphalt, 1.08f, 0.5f).Holding(Wall(Usual(brush.wallKind))),
+        EditorDrawMode.Drop => Slab(Asphalt, 0.5f, 0.5f).Holding(Drop(new(0, 0, brush.dropKind) { color = WallColor.Yellow })),
+        EditorDrawMode.Decor => Decor(brush.decorKind, DressOf(brush.decorKind, set), set),
         _ => Slab(Asphalt, 1.04f, 1.04f).Holding(brush.tileKind switch
         {
             TileKind.Default => Kerbs(),
             TileKind.Start => Vehicle($"{Car}/{Car}", TileColor.Red),
             TileKind.Patrol => Vehicle("Patrol/Patrol"),
             TileKind.RoadRoller => Vehicle(set == null ? "RoadRoller/RoadRoller" : $"RoadRoller/{set}/RoadRoller"),
-            var kind => Mechanism(kind),
+            var kind => Mechanism(Usual(kind)),
         }),
     };
 
-    static Node Mechanism(TileKind kind)
+    // Far from any board, where a belt finds no neighbours.
+    static TileInfo Usual(TileKind kind) => new(short.MinValue, short.MinValue)
     {
-        var model = Build($"Level/Tile/{kind}");
-        var mechanism = model.Get<TileExtension>();
-
-        // Far from any board, where a belt finds no neighbours.
-        var info = mechanism.info = new(short.MinValue, short.MinValue) { kind = kind };
-        info.color = mechanism.color = kind switch
+        kind = kind,
+        color = kind switch
         {
             TileKind.CarWash or TileKind.Teleport or TileKind.Turbine or TileKind.MultiParking => TileColor.Blue,
             TileKind.Weights or TileKind.PathSwitcher => TileColor.Green,
             _ => TileColor.Red,
-        };
-        info.direction = mechanism.direction = kind is TileKind.Conveyor or TileKind.CarBallGates ? Direction.South : Direction.North;
-        (mechanism.form, mechanism.secondaryColor) = (TileForm.Corner, TileColor.Red);
+        },
+        direction = kind is TileKind.Conveyor or TileKind.CarBallGates ? Direction.South : Direction.North,
+        form = TileForm.Corner,
+        secondaryColor = TileColor.Red,
+    };
+
+    static WallInfo Usual(WallKind kind) => new()
+    {
+        kind = kind,
+        color = kind switch
+        {
+            WallKind.Lock => WallColor.Yellow,
+            WallKind.Conductor => WallColor.Blue,
+            WallKind.Switch => WallColor.None,
+            _ => WallColor.Red,
+        },
+    };
+
+    /// <summary>The folder of the decor's model: the skin's own when it has one, else the one that all skins share.</summary>
+    static string DressOf(DecorKind kind, string? skin) =>
+        Miniature.SkinScenery.Contains(kind) ? skin ?? SkinInfo.DefaultId
+        : Dressed.Any(dressed => dressed.Brush.decorKind == kind && dressed.Set == skin) ? skin! : "Common";
+
+    static Node Mechanism(TileInfo info)
+    {
+        var model = Build($"Level/Tile/{info.kind}");
+        var mechanism = model.Get<TileExtension>();
+        mechanism.info = info;
+        (mechanism.color, mechanism.direction, mechanism.state, mechanism.form) = (info.color, info.direction, info.state, info.form);
+        (mechanism.secondaryColor, mechanism.secondaryDirection) = (info.secondaryColor, info.secondaryDirection);
         mechanism.Refresh(first: true);
 
         switch (mechanism)
@@ -92,10 +133,13 @@ static class BoardIcons
             case TileRailroad railroad:
                 model.Holding(railroad.segmentPrefab.Build(), railroad.semaphoresSegmentPrefab.Build());
                 break;
+            // A saucer serves only a pad that is switched on.
             case TileTeleport teleport:
+                teleport.number.Node.SetActive(false);
+                if (!teleport.IsEnabled)
+                    break;
                 var ufo = teleport.ufoPrefab.Build();
                 ufo.Get<UfoTeleport>().scanner.SetActive(false);
-                teleport.number.Node.SetActive(false);
                 model.Holding(ufo.At(0, 0.6f, 0).Scaled(0.8f));
                 break;
             case TileCarBallGates goal:
@@ -109,16 +153,10 @@ static class BoardIcons
         return model;
     }
 
-    static Node Wall(WallKind kind)
+    static Node Wall(WallInfo info)
     {
-        var wall = Build($"Level/Walls/{kind}").Get<Wall>();
-        wall.color = wall.info.color = kind switch
-        {
-            WallKind.Lock => WallColor.Yellow,
-            WallKind.Conductor => WallColor.Blue,
-            WallKind.Switch => WallColor.None,
-            _ => WallColor.Red,
-        };
+        var wall = Build($"Level/Walls/{info.kind}").Get<Wall>();
+        wall.color = wall.info.color = info.color;
         wall.Refresh(first: true);
         wall.activeArea?.SetActive(false);
         foreach (var beam in wall.Node.FindAllInChildren<LaserBeam>(includeInactive: true))
@@ -127,21 +165,20 @@ static class BoardIcons
         return wall.Node;
     }
 
-    static Node Drop(DropKind kind)
+    static Node Drop(DropInfo info)
     {
-        var model = Build($"Level/Drops/{kind}");
-        model.Find<KeyModel>()?.meshRenderer.Materials[1].Color = GameSettings.GetWallColor(WallColor.Yellow);
+        var model = Build($"Level/Drops/{info.kind}");
+        model.Find<KeyModel>()?.meshRenderer.Materials[1].Color = GameSettings.GetWallColor(info.color);
         return model.Scaled(1.3f);
     }
 
-    static Node Decor(DecorKind kind, string? set)
+    static Node Decor(DecorKind kind, string dress, string? skin)
     {
-        set ??= Miniature.SkinScenery.Contains(kind) ? SkinInfo.DefaultId : "Common";
-        var model = Build($"Level/Decors/{set}/{kind}");
+        var model = Build($"Level/Decors/{dress}/{kind}");
         if (kind is DecorKind.Cannon or DecorKind.Flamer or DecorKind.Hammer or DecorKind.WreckingBall)
             model.Turned(yaw: 110);
 
-        var field = Miniature.Fields.FirstOrDefault(field => field.Skin == set, Miniature.Fields[0]);
+        var field = Miniature.Fields.FirstOrDefault(field => field.Skin == skin, Miniature.Fields[0]);
         return Slab(Color.Hex(field.Ground), 0.86f, 0.86f, Ground.Level).Holding(model);
     }
 

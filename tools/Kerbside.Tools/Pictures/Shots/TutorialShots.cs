@@ -19,21 +19,20 @@ static class TutorialShots
         studio.Shoot("Window");
     }
 
-    /// <summary>The picture tutorial of every level that has one, over the first level's board.</summary>
+    /// <summary>The picture tutorial of every level that has one, over that level's board, so that the two can be compared.</summary>
     [Shots("Lessons")]
     static void Lessons(Studio studio)
     {
-        using var play = Playthrough.InLevel("1").WaitForCamera();
-        foreach (var level in Profile.preset.levels)
-        {
-            if (Profile.preset.TryLoadLevelInfo(level.id)?.info.tutorial is not { } tutorial)
-                continue;
+        string[] ids;
+        using (Playthrough.InLevel("1"))
+            ids = [.. Profile.preset.levels.Select(level => level.id).Where(id => Profile.preset.TryLoadLevelInfo(id)?.info.tutorial != null)];
+        foreach (var id in ids)
+            studio.ShootLevel(id.PadLeft(3, '0'), () => Playthrough.InLevel(id), ShowTutorial);
+    }
 
-            WindowsManager.ShowWindow<LevelTutorialWindow>().tutorialInfo = tutorial;
-            play.Window<LevelTutorialWindow>();
-            studio.Shoot(level.id.PadLeft(3, '0'));
-            WindowsManager.HideAllWindows(immediate: true);
-            play.Step();
-        }
+    static void ShowTutorial(Playthrough play)
+    {
+        play.Click("Tutorial").Window<LevelTutorialWindow>();
+        play.Run(0.3f);
     }
 }
