@@ -64,8 +64,9 @@ static class BoosterWindows
         return Frame.Around(window, panel, window.OnCloseButtonClick).Holding(gems);
     }
 
+    // Hidden until the dialog finds the booster out of charges, so that the template never shows a price without an amount.
     static Node Price(string key, TextStyle style, out Label amount) =>
-        Kit.Row(Kit.Text(key, style), Kit.Icon("gem", 72), Kit.Label(out amount, style)).Named("Price").Spaced(Kit.Gap / 2);
+        Kit.Row(Kit.Text(key, style), Kit.Icon("gem", 72), Kit.Label(out amount, style)).Named("Price").Spaced(Kit.Gap / 2).Inactive();
 
     /// <summary>A low panel at the foot of the screen, which leaves the board and its marks in view.</summary>
     static Node Dialog(Node buttons, Node price, Label priceLabel, out BoosterConfirmDialog dialog)

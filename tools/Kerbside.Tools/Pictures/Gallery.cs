@@ -45,7 +45,7 @@ public sealed class Gallery(Display display, string directory, string filter, in
         using (var rig = new Rig())
             entries = [.. rig.World.Templates.Entries.Where(entry => !entry.Path.StartsWith(SceneAttribute.Folder))];
 
-        foreach (var entry in entries.Where(entry => Wants(entry.Path)))
+        foreach (var entry in entries.Where(entry => Wants(entry.Path) && !Studio.Stages(entry.Path)))
             Attempt(entry.Path, () => Portray(entry));
         foreach (var path in Resources.List(".svg").Where(path => Wants($"Sprites/{path}")))
             Attempt(path, () => Save($"Sprites/{path}", PictureOf(Sprite.Load(path)!)));

@@ -12,17 +12,27 @@ public sealed class Studio
 
     Studio(IAlbum album, string folder) => (this.album, this.folder) = (album, folder);
 
+    /// <summary>The folders that are staged, with the method that stages each.</summary>
+    static readonly (string Folder, MethodInfo Method)[] Series =
+    [
+        .. from type in typeof(Studio).Assembly.GetTypes()
+        from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+        let shots = method.GetCustomAttribute<ShotsAttribute>()
+        where shots != null
+        select (shots.Folder, method),
+    ];
+
     /// <summary>Runs the <see cref="ShotsAttribute"/> methods of the wanted folders.</summary>
     public static void Stage(IAlbum album, Func<string, bool> wantsFolder)
     {
-        const BindingFlags Static = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-
-        foreach (var method in typeof(Studio).Assembly.GetTypes().SelectMany(type => type.GetMethods(Static)))
-        {
-            if (method.GetCustomAttribute<ShotsAttribute>()?.Folder is { } folder && wantsFolder(folder))
-                album.Attempt(folder, () => method.CreateDelegate<Action<Studio>>()(new(album, folder)));
-        }
+        foreach (var (folder, method) in Series.Where(series => wantsFolder(series.Folder)))
+            album.Attempt(folder, () => method.CreateDelegate<Action<Studio>>()(new(album, folder)));
     }
+
+    /// <summary>
+    /// Whether a template has a folder of its own, for a window that only shows what a player sees once the game has filled it in.
+    /// </summary>
+    public static bool Stages(string templatePath) => Array.Exists(Series, series => series.Folder == templatePath);
 
     /// <summary>Whether the filter asks for the picture, so that a long series can skip staging the others.</summary>
     public bool Wants(string name) => album.Wants($"{folder}/{name}");

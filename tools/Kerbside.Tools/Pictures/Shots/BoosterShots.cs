@@ -47,6 +47,28 @@ static class BoosterShots
         }
     }
 
+    /// <summary>Each dialog as the bar opens it: for a booster with a charge in hand, and for one whose charge is to be bought.</summary>
+    [Shots("Windows/BoosterConfirmDialog")]
+    static void Confirming(Studio studio) => Ask(studio, "WashCar", "TileAnyColor");
+
+    [Shots("Windows/BoosterTargetDialog")]
+    static void Targeting(Studio studio) => Ask(studio, "RemoveRoller", "CloseRailroad");
+
+    static void Ask(Studio studio, string withCharge, string forSale)
+    {
+        using var play = Start();
+        foreach (var (name, id) in new[] { ("WithCharge", withCharge), ("ForSale", forSale) })
+        {
+            var bar = Level.instance!.boostersPanel;
+            bar.OnItemSelect(bar.items.Single(item => item.booster == Profile.GetBooster(id)));
+            var dialog = play.Window<BoosterConfirmDialog>();
+            play.Run(1);
+            studio.Shoot(name);
+            dialog.OnNoButtonClick();
+            play.Run(1);
+        }
+    }
+
     [Shots("Boosters")]
     static void BeforeLevel(Studio studio)
     {
