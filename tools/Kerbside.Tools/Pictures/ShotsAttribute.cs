@@ -8,4 +8,7 @@ namespace Kerbside.Tools.Pictures;
 public sealed class ShotsAttribute(string folder) : Attribute
 {
     public string Folder => folder;
+
+    /// <summary>The windows that the series shows as the game fills them in, which are therefore not pictured bare as well.</summary>
+    public string[] Fills { get; init; } = [];
 }

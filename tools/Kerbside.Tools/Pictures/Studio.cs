@@ -12,27 +12,29 @@ public sealed class Studio
 
     Studio(IAlbum album, string folder) => (this.album, this.folder) = (album, folder);
 
-    /// <summary>The folders that are staged, with the method that stages each.</summary>
-    static readonly (string Folder, MethodInfo Method)[] Series =
+    /// <summary>Every series, with the method that stages it.</summary>
+    static readonly (ShotsAttribute Shots, MethodInfo Method)[] Series =
     [
         .. from type in typeof(Studio).Assembly.GetTypes()
         from method in type.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
         let shots = method.GetCustomAttribute<ShotsAttribute>()
         where shots != null
-        select (shots.Folder, method),
+        select (shots, method),
     ];
 
     /// <summary>Runs the <see cref="ShotsAttribute"/> methods of the wanted folders.</summary>
     public static void Stage(IAlbum album, Func<string, bool> wantsFolder)
     {
-        foreach (var (folder, method) in Series.Where(series => wantsFolder(series.Folder)))
-            album.Attempt(folder, () => method.CreateDelegate<Action<Studio>>()(new(album, folder)));
+        foreach (var (shots, method) in Series.Where(series => wantsFolder(series.Shots.Folder)))
+            album.Attempt(shots.Folder, () => method.CreateDelegate<Action<Studio>>()(new(album, shots.Folder)));
     }
 
     /// <summary>
-    /// Whether a template has a folder of its own, for a window that only shows what a player sees once the game has filled it in.
+    /// Whether a series shows the template as the game fills it in: a window that is blank until its opener sets it up has its
+    /// own folder, or appears in the series that opens it.
     /// </summary>
-    public static bool Stages(string templatePath) => Array.Exists(Series, series => series.Folder == templatePath);
+    public static bool Stages(string templatePath) =>
+        Array.Exists(Series, series => series.Shots.Folder == templatePath || series.Shots.Fills.Contains(templatePath));
 
     /// <summary>Whether the filter asks for the picture, so that a long series can skip staging the others.</summary>
     public bool Wants(string name) => album.Wants($"{folder}/{name}");

@@ -15,7 +15,7 @@ static class BoosterShots
         """).Stars(16).Tile(0, 2, TileKind.CarWash).Tile(2, 4, TileKind.Railroad).Tile(2, 6, TileKind.RoadRoller, direction: Direction.East)
         .Wall(4, 2, Direction.North, WallKind.Gate, WallColor.Red).Wall(0, 1, Direction.West, WallKind.Button, WallColor.Red);
 
-    [Shots("Boosters")]
+    [Shots("Boosters", Fills = ["Windows/BoosterSelectWindow"])]
     static void InLevel(Studio studio)
     {
         using var play = Start();
@@ -92,7 +92,7 @@ static class BoosterShots
         studio.Shoot("Announced");
     }
 
-    [Shots("Boosters")]
+    [Shots("Boosters", Fills = ["Windows/BoosterRewardWindow"])]
     static void Offers(Studio studio)
     {
         using var play = Start();

@@ -4,7 +4,7 @@ static class DialogShots
 {
     const string Sample = "The road ends here. Lay another tile, or move the finish next to the start.";
 
-    [Shots("Dialogs")]
+    [Shots("Dialogs", Fills = ["Windows/MessageDialog", "Windows/ConfirmDialog", "Windows/WaitingWindow"])]
     static void Dialogs(Studio studio)
     {
         using var play = Playthrough.InLobby();

@@ -31,7 +31,7 @@ static class GiftShots
         studio.Shoot("Gift5InLevelOpened");
     }
 
-    [Shots("Gifts")]
+    [Shots("Gifts", Fills = ["Windows/AnnouncementWindow", "Windows/MessageWithRewardDialog", "Windows/DailyRewardWindow"])]
     static void Windows(Studio studio)
     {
         using var play = Playthrough.InLobby();

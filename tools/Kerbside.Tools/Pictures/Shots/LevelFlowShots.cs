@@ -27,7 +27,7 @@ static class LevelFlowShots
         studio.Shoot("Won4Gems");
     }
 
-    [Shots("LevelFlow")]
+    [Shots("LevelFlow", Fills = ["Windows/CarPartsDialog"])]
     static void WinningACarPart(Studio studio)
     {
         var board = new BoardPlan(Map).Drop(0, 1, DropKind.Coin).Drop(0, 2, DropKind.CarPart).Drop(1, 2, DropKind.Gem).Stars(4);
@@ -45,7 +45,7 @@ static class LevelFlowShots
         studio.Shoot("WonWithoutPickups");
     }
 
-    [Shots("LevelFlow")]
+    [Shots("LevelFlow", Fills = ["Windows/LevelPreviewWindow", "Windows/EpisodeUnlockedWindow"])]
     static void Previews(Studio studio)
     {
         using var play = Playthrough.InLobby();

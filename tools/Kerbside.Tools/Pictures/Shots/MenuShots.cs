@@ -2,7 +2,7 @@ namespace Kerbside.Tools.Pictures.Shots;
 
 static class MenuShots
 {
-    [Shots("Menus")]
+    [Shots("Menus", Fills = ["Windows/CarConfirmDialog", "Windows/CarBuyDialog"])]
     static void InTheLobby(Studio studio)
     {
         using var play = Playthrough.InLobby(earlier: () => (Profile.coins, Profile.gems) = (240, 35));
@@ -19,6 +19,9 @@ static class MenuShots
         CloseWindows();
         WindowsManager.ShowWindow<CarConfirmDialog>().car = Profile.cars[3];
         Shoot("CarCollected");
+        CloseWindows();
+        WindowsManager.ShowWindow<CarBuyDialog>().car = Profile.cars[1];
+        Shoot("CarForSale");
 
         void CloseWindows()
         {

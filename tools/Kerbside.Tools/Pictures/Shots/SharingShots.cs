@@ -7,7 +7,7 @@ static class SharingShots
         r^ .  #
         """;
 
-    [Shots("Palette")]
+    [Shots("Palette", Fills = ["Windows/EditorItemsWindow"])]
     static void Palette(Studio studio)
     {
         using var play = Playthrough.InEditor(Board);

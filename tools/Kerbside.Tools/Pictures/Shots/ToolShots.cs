@@ -17,7 +17,7 @@ static class ToolShots
         }
     }
 
-    [Shots("Menus")]
+    [Shots("Menus", Fills = ["Windows/AchievementPopUp"])]
     static void Achievements(Studio studio)
     {
         const string Progress =

@@ -20,7 +20,7 @@ static class TutorialShots
     }
 
     /// <summary>The picture tutorial of every level that has one, over that level's board, so that the two can be compared.</summary>
-    [Shots("Lessons")]
+    [Shots("Lessons", Fills = ["Windows/LevelTutorialWindow"])]
     static void Lessons(Studio studio)
     {
         string[] ids;
