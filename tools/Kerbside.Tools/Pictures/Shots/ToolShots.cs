@@ -2,7 +2,7 @@ namespace Kerbside.Tools.Pictures.Shots;
 
 static class ToolShots
 {
-    [Shots("Tools")]
+    [Shots("Tools", Fills = ["Windows/ConsoleWindow"])]
     static void Windows(Studio studio)
     {
         using var play = Playthrough.InLobby();
