@@ -49,6 +49,22 @@ public class BoosterWindowTests
     }
 
     [Fact]
+    public void ADialogAsksAPriceOnlyForABoosterWithoutCharges()
+    {
+        using var play = Start(gems: 100);
+        foreach (var path in (string[])["Windows/BoosterConfirmDialog", "Windows/BoosterTargetDialog"])
+            Assert.False(Template.Find(path)!.Build().Get<BoosterConfirmDialog>().yesLabelWithPrice.IsActiveSelf, path);
+
+        foreach (var charges in (int[])[0, 1])
+        {
+            Gates.numOfCharges = charges;
+            var dialog = play.AskFor(EffectKind.OpenGates).Window<BoosterConfirmDialog>();
+            Assert.Equal((charges > 0, charges == 0), (dialog.yesLabel!.IsActiveSelf, dialog.yesLabelWithPrice.IsActiveSelf));
+            play.Click("No").Run(0.5f);
+        }
+    }
+
+    [Fact]
     public void EveryWayOutOfADialogCostsNothingAndLetsTimeGoOn()
     {
         using var play = Start(gems: 100);
