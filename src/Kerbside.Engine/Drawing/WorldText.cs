@@ -1,3 +1,6 @@
+using Kerbside.Engine.Raster;
+using SkiaSharp;
+
 namespace Kerbside.Engine.Drawing;
 
 /// <summary>A text in the scene, such as the number on a pad. Its size is the height of a letter's box in the node's units.</summary>
@@ -20,6 +23,35 @@ public sealed class WorldText(string text, float size) : FlatRenderer
     public Color OutlineColor { get; init; } = Color.Hex(0x3b3355);
 
     protected override Vector2 Extent => Layout.Size * (size / SetSize);
+
+    /// <summary>The text in its colours, drawn into pixels that span its box, for a picture that is made without a window.</summary>
+    public Texture Picture(float pixelsPerUnit)
+    {
+        var scale = pixelsPerUnit * size / SetSize;
+        var (width, height) = ((int)MathF.Ceiling(Layout.Size.X * scale), (int)MathF.Ceiling(Layout.Size.Y * scale));
+        var pixels = Rasteriser.Paint(width, height, canvas =>
+        {
+            using var font = new SKFont(Typeface.Black.Outlines, SetSize * scale);
+            var baseline = Typeface.Ascent * SetSize * scale;
+            if (Outline > 0)
+            {
+                using var rim = new SKPaint
+                {
+                    Color = Skia(OutlineColor),
+                    IsAntialias = true,
+                    Style = SKPaintStyle.StrokeAndFill,
+                    StrokeWidth = 2 * Outline * SetSize * scale,
+                    StrokeJoin = SKStrokeJoin.Round,
+                };
+                canvas.DrawText(Text, width / 2f, baseline, SKTextAlign.Center, font, rim);
+            }
+            using var ink = new SKPaint { Color = Skia(Color), IsAntialias = true };
+            canvas.DrawText(Text, width / 2f, baseline, SKTextAlign.Center, font, ink);
+        });
+        return new(width, height, pixels);
+
+        static SKColor Skia(Color32 color) => new(color.R, color.G, color.B, color.A);
+    }
 
     TextLayout Layout => layout ??= new(Text, new(Typeface.Black, SetSize) { Outline = Outline, OutlineColor = OutlineColor });
 

@@ -44,8 +44,9 @@ static class BoardIcons
         .. Miniature.Fields.SelectMany(field => Miniature.SkinScenery.Select(kind => Icon(EditorBrush.Of(kind), field.Skin))),
     ];
 
-    /// <summary>A mechanism as a level sets it: its colour, its way, its state and its form.</summary>
-    internal static Sprite Of(TileInfo tile) => Picture(tile.kind.ToString(), Slab(Asphalt, 1.04f, 1.04f).Holding(Mechanism(tile)));
+    /// <summary>A mechanism as a level sets it: its colour, its way, its state and its form, and a pad's number if it is given.</summary>
+    internal static Sprite Of(TileInfo tile, int? number = null) =>
+        Picture(tile.kind.ToString(), Slab(Asphalt, 1.04f, 1.04f).Holding(Mechanism(tile, number)));
 
     /// <summary>A wall as a level sets it, and before it, when there is one, the pickup that it needs.</summary>
     internal static Sprite Of(WallInfo wall, DropInfo? needs = null)
@@ -116,7 +117,7 @@ static class BoardIcons
         Miniature.SkinScenery.Contains(kind) ? skin ?? SkinInfo.DefaultId
         : Dressed.Any(dressed => dressed.Brush.decorKind == kind && dressed.Set == skin) ? skin! : "Common";
 
-    static Node Mechanism(TileInfo info)
+    static Node Mechanism(TileInfo info, int? number = null)
     {
         var model = Build($"Level/Tile/{info.kind}");
         var mechanism = model.Get<TileExtension>();
@@ -135,7 +136,8 @@ static class BoardIcons
                 break;
             // A saucer serves only a pad that is switched on.
             case TileTeleport teleport:
-                teleport.number.Node.SetActive(false);
+                teleport.number.Text = $"{number}";
+                teleport.number.Node.SetActive(number != null);
                 if (!teleport.IsEnabled)
                     break;
                 var ufo = teleport.ufoPrefab.Build();

@@ -7,6 +7,9 @@ sealed class Snapshot
     const int Samples = 2;
     const int OutlineSamples = 5;
 
+    /// <summary>Enough for a number on a pad, seen across a picture.</summary>
+    const float LetteringPixels = 400;
+
     static readonly Vector3 Sun = Vector3.Normalize(new(-0.45f, 0.8f, -0.4f));
 
     static readonly Mesh Square = new(
@@ -55,6 +58,8 @@ sealed class Snapshot
         MeshRenderer model => model.Meshes.Select(mesh => mesh.Transformed(model.Node.WorldMatrix)).Zip(model.Materials),
         SpriteRenderer { Sprite: { } sprite, Stance: not Stance.FacingCamera } flat =>
             [(Square.Transformed(flat.Sheet), flat.Material with { Color = flat.Color * flat.Material.Color, Texture = sprite.Texture })],
+        WorldText { Stance: not Stance.FacingCamera } text =>
+            [(Square.Transformed(text.Sheet), text.Material with { Texture = text.Picture(LetteringPixels) })],
         _ => [],
     };
 

@@ -27,6 +27,7 @@ static class LessonPictures
         Tile("PlainPathSwitcher", TileKind.PathSwitcher, TileColor.None, Direction.East, form: TileForm.TwoSides),
         Tile("BluePathSwitcher", TileKind.PathSwitcher, TileColor.Blue, Direction.West, form: TileForm.Corner),
         Tile("DisabledTeleport", TileKind.Teleport, TileColor.Blue, state: TileState.Disabled),
+        TemplateEntry.Of(Folder + "NumberedTeleport", () => BoardIcons.Of(Setting(TileKind.Teleport, TileColor.Blue), number: 2)),
         Wall("BlueButton", WallKind.Button, WallColor.Blue),
         Wall("GreenConductor", WallKind.Conductor, WallColor.Green),
         Wall("RedLock", WallKind.Lock, WallColor.Red, new(0, 0, DropKind.Key) { color = WallColor.Red }),
@@ -42,8 +43,13 @@ static class LessonPictures
     static TemplateEntry Tile(
         string name, TileKind kind, TileColor color, Direction direction = Direction.North, TileState state = TileState.Enabled,
         TileForm form = TileForm.None) =>
-        TemplateEntry.Of(Folder + name, () => BoardIcons.Of(
-            new TileInfo(short.MinValue, short.MinValue) { kind = kind, color = color, direction = direction, state = state, form = form }));
+        TemplateEntry.Of(Folder + name, () => BoardIcons.Of(Setting(kind, color, direction, state, form)));
+
+    // Far from any board, where a belt finds no neighbours.
+    static TileInfo Setting(
+        TileKind kind, TileColor color, Direction direction = Direction.North, TileState state = TileState.Enabled,
+        TileForm form = TileForm.None) =>
+        new(short.MinValue, short.MinValue) { kind = kind, color = color, direction = direction, state = state, form = form };
 
     static TemplateEntry Wall(string name, WallKind kind, WallColor color, DropInfo? needs = null) =>
         TemplateEntry.Of(Folder + name, () => BoardIcons.Of(new WallInfo { kind = kind, color = color }, needs));
