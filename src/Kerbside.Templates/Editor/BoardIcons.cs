@@ -53,7 +53,7 @@ static class BoardIcons
     {
         var scene = needs == null
             ? Slab(Asphalt, 1.08f, 0.5f).Holding(Wall(wall))
-            : Slab(Asphalt, 1.08f, 0.92f).Holding(Wall(wall).At(0, 0, 0.22f), Drop(needs).Scaled(1).At(0.3f, 0, -0.2f));
+            : Slab(Asphalt, 1.08f, 0.92f).Holding(Wall(wall).At(0, 0, 0.24f), Drop(needs).Scaled(1).At(0.3f, 0, -0.27f));
         return Picture(wall.kind.ToString(), scene);
     }
 
