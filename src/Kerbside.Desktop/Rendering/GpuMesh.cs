@@ -10,6 +10,10 @@ readonly record struct GpuVertex(Vector3 Position, Vector2 Uv, Color32 Color, Ve
 /// <summary>Triangles on the graphics card: those of a mesh, or a stream that is written anew for each pass.</summary>
 sealed unsafe class GpuMesh : GpuObject
 {
+    // What a mesh is put together in on its way to the card, which copies it at once. Only the drawing thread uses them.
+    static GpuVertex[] sentVertices = [];
+    static ushort[] sentIndices = [];
+
     readonly uint array = Rlgl.LoadVertexArray();
     readonly uint indexBuffer;
     uint vertexBuffer;
@@ -21,7 +25,7 @@ sealed unsafe class GpuMesh : GpuObject
     {
         // Indices have sixteen bits, so a larger mesh spells out every corner.
         var isIndexed = mesh.Positions.Length <= ushort.MaxValue;
-        var vertices = new GpuVertex[isIndexed ? mesh.Positions.Length : mesh.Indices.Length];
+        var vertices = Room(ref sentVertices, isIndexed ? mesh.Positions.Length : mesh.Indices.Length);
         for (var i = 0; i < vertices.Length; i++)
         {
             var source = isIndexed ? i : mesh.Indices[i];
@@ -31,8 +35,11 @@ sealed unsafe class GpuMesh : GpuObject
 
         if (!isIndexed)
             return;
-        fixed (ushort* indices = Array.ConvertAll(mesh.Indices.ToArray(), index => (ushort)index))
-            indexBuffer = Rlgl.LoadVertexBufferElement(indices, mesh.Indices.Length * sizeof(ushort), false);
+        var indices = Room(ref sentIndices, mesh.Indices.Length);
+        for (var i = 0; i < indices.Length; i++)
+            indices[i] = (ushort)mesh.Indices[i];
+        fixed (ushort* data = indices)
+            indexBuffer = Rlgl.LoadVertexBufferElement(data, indices.Length * sizeof(ushort), false);
     }
 
     /// <summary>Replaces the stream with two triangles for each of the quads.</summary>
@@ -74,7 +81,15 @@ sealed unsafe class GpuMesh : GpuObject
         Rlgl.UnloadVertexBuffer(indexBuffer);
     }
 
-    void Load(GpuVertex[] vertices, bool isDynamic)
+    /// <summary>The first <paramref name="count"/> places of the buffer, which grows to hold them.</summary>
+    static Span<T> Room<T>(ref T[] buffer, int count)
+    {
+        if (buffer.Length < count)
+            buffer = new T[Math.Max(count, buffer.Length * 2)];
+        return buffer.AsSpan(0, count);
+    }
+
+    void Load(ReadOnlySpan<GpuVertex> vertices, bool isDynamic)
     {
         Rlgl.EnableVertexArray(array);
         fixed (GpuVertex* data = vertices)

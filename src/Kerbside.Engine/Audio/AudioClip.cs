@@ -25,12 +25,12 @@ public sealed class AudioClip
     /// <summary>The clip at the resource path; none when there is no such score, or when it has a mistake, which is logged.</summary>
     public static AudioClip? Load(string path)
     {
-        if (ScoreText(path) == null)
+        if (ScoreText(path) is not { } text)
             return null;
 
         try
         {
-            return new AudioClip(Path.GetFileName(path), new ScoreReader(ScoreText).Read(path));
+            return new AudioClip(Path.GetFileName(path), new ScoreReader(used => used == path ? text : ScoreText(used)).Read(path));
         }
         catch (FormatException mistake)
         {

@@ -2,7 +2,8 @@ namespace Kerbside.Engine.Drawing;
 
 /// <summary>
 /// Watches for models that have come to rest, and draws those of one neighbourhood and one kind of paint as a single mesh.
-/// Templates need do nothing for it, and a merged model may still move, change or go at any time.
+/// Templates need do nothing for it, and a merged model may still move, change or go at any time. A model that a body carries
+/// is left alone: it is there to move, and taking it out again would cost its neighbours a new mesh.
 /// </summary>
 sealed class MeshMerger
 {
@@ -77,7 +78,7 @@ sealed class MeshMerger
             if (model.Materials[i] is not { IsTransparent: false, Texture: null } || model.Meshes[i].TriangleCount > MostTriangles)
                 return false;
         }
-        return model.Node.WorldMatrix.GetDeterminant() != 0;
+        return model.Node.WorldMatrix.GetDeterminant() != 0 && model.Node.FindInParents<RigidBody>() == null;
     }
 
     void Join(MeshRenderer model, Watch watch)
@@ -89,7 +90,8 @@ sealed class MeshMerger
             if (!batches.TryGetValue(key, out var batch))
                 batches[key] = batch = new();
 
-            batch.Parts.Add(new(watch, mesh, material.Color, model.Node.WorldMatrix));
+            var transform = model.Node.WorldMatrix;
+            batch.Parts.Add(new(watch, mesh, material.Color, transform, mesh.Bounds.Transformed(transform).Max.Y));
             batch.Mesh = null;
             watch.Batches.Add(batch);
         }
@@ -97,12 +99,17 @@ sealed class MeshMerger
 
     static Mesh Merge(List<Part> parts)
     {
-        var count = parts.Sum(part => part.Mesh.Positions.Length);
+        // The highest first, as the painter orders solid meshes.
+        parts.Sort(static (a, b) => b.Top.CompareTo(a.Top));
+        var (count, indexCount) = (0, 0);
+        foreach (var part in parts)
+            (count, indexCount) = (count + part.Mesh.Positions.Length, indexCount + part.Mesh.Indices.Length);
+
         var (positions, normals, colors) = (new Vector3[count], new Vector3[count], new Color32[count]);
-        var indices = new int[parts.Sum(part => part.Mesh.Indices.Length)];
+        var indices = new int[indexCount];
         var (vertex, index) = (0, 0);
 
-        foreach (var (_, mesh, color, transform) in parts.OrderByDescending(part => part.Mesh.Bounds.Transformed(part.Transform).Max.Y))
+        foreach (var (_, mesh, color, transform, _) in parts)
         {
             var isMirrored = transform.GetDeterminant() < 0;
             for (var i = 0; i < mesh.Indices.Length; i++)
@@ -120,7 +127,7 @@ sealed class MeshMerger
         return new(positions, normals, colors, new Vector2[count], indices);
     }
 
-    readonly record struct Part(Watch Owner, Mesh Mesh, Color Color, Matrix4x4 Transform);
+    readonly record struct Part(Watch Owner, Mesh Mesh, Color Color, Matrix4x4 Transform, float Top);
 
     sealed class Batch
     {

@@ -17,6 +17,9 @@ sealed class Silhouettes
     readonly float[] cover = new float[Cell * Cell];
     readonly float[] scratch = new float[Cell * Cell];
 
+    // The points of the meshes as the light sees them, one mesh after another. It is kept, as every turn of a car draws more.
+    Vector3[] seen = [];
+
     /// <summary>A rectangle in the model's space, square to the light, and the place of its picture.</summary>
     public readonly record struct Card(Vector3 Corner, Vector3 Right, Vector3 Up, Rect Uv);
 
@@ -44,15 +47,26 @@ sealed class Silhouettes
     Card Draw(IReadOnlyList<Mesh> meshes, Quaternion facing, float blur)
     {
         var view = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(facing));
-        Vector3[][] seen = [.. meshes.Select(mesh => Array.ConvertAll(mesh.Positions.ToArray(), point => Vector3.Transform(point, view)))];
-        var bounds = seen.Select(points => Bounds.Of(points)).Aggregate((a, b) => a.Union(b));
+        var count = 0;
+        for (var m = 0; m < meshes.Count; m++)
+            count += meshes[m].Positions.Length;
+        if (seen.Length < count)
+            seen = new Vector3[Math.Max(count, seen.Length * 2)];
+        for (var (m, next) = (0, 0); m < meshes.Count; m++)
+        {
+            foreach (var point in meshes[m].Positions)
+                seen[next++] = Vector3.Transform(point, view);
+        }
+
+        var bounds = Bounds.Of(seen.AsSpan(0, count));
         var texel = Vector2.Max(bounds.Size.AsVector2() / (Cell - 2 * Margin), new(blur * 2 / Margin));
         var corner = bounds.Center.AsVector2() - texel * Cell / 2;
 
         Array.Clear(cover);
-        foreach (var (mesh, points) in meshes.Zip(seen))
+        for (var (m, first) = (0, 0); m < meshes.Count; first += meshes[m++].Positions.Length)
         {
-            var indices = mesh.Indices;
+            var indices = meshes[m].Indices;
+            var points = seen.AsSpan(first);
             for (var i = 0; i < indices.Length; i += 3)
                 Cover(InCell(points[indices[i]]), InCell(points[indices[i + 1]]), InCell(points[indices[i + 2]]));
         }

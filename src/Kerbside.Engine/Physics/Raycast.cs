@@ -11,8 +11,15 @@ public static class Raycast
         List<RaycastHit> hits = [];
         foreach (var collider in Simulation.Current.Colliders)
         {
-            if (Hit(collider, ray, distance) is { } hit)
-                hits.Insert(hits.FindLastIndex(other => other.Distance <= hit.Distance) + 1, hit);
+            if (Hit(collider, ray, distance) is not { } hit)
+                continue;
+
+            // After those as near, so that equal distances keep the colliders' order. A lambda here would cost a closure
+            // for every collider, and the pointer asks every frame that it is held.
+            var place = hits.Count;
+            while (place > 0 && hits[place - 1].Distance > hit.Distance)
+                place--;
+            hits.Insert(place, hit);
         }
         return hits;
     }

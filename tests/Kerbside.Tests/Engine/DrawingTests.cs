@@ -63,8 +63,11 @@ public sealed class DrawingTests : IDisposable
     public void ModelsAtRestAreMergedAndLeaveInTheFrameThatTheyChange()
     {
         MeshRenderer[] models = [.. Enumerable.Range(0, 5).Select(i => Model(i * 0.4f - 1, 0))];
+        var vehicle = Node.Of("Vehicle").At(1, 0, 0).With(new RigidBody { IsCarried = true }).Spawn();
+        Model(0, 0).Node.SetParent(vehicle, keepWorldPose: false);
         rig.Run(2);
-        Assert.Equal([5], Drawn().Select(command => command.TriangleCount / Cube.TriangleCount));
+        Assert.Equal([1, 5], Drawn().Select(command => command.TriangleCount / Cube.TriangleCount).Order());
+        vehicle.Destroy();
 
         models[0].Node.At(0, 0, 1);
         models[1].Material.SetColor("_Color", Color.Black);
