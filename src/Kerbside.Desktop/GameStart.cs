@@ -1,4 +1,5 @@
 using System.Reflection;
+using Kerbside.Shell;
 
 namespace Kerbside.Desktop;
 
@@ -8,13 +9,14 @@ namespace Kerbside.Desktop;
 /// </summary>
 public sealed class GameStart : IDisposable
 {
+    readonly CompileAhead compileAhead;
     readonly AudioOutput? audio;
     readonly SqliteStore store = null!;
 
     public GameStart()
     {
         var platform = new DesktopPlatform();
-        CompileAhead.From(platform.PlayerFolder);
+        compileAhead = CompileAhead.From(platform.PlayerFolder);
         var log = new LogFile(Path.Combine(platform.PlayerFolder, "kerbside.log"));
         Log.Logged += log.Write;
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write(new(LogType.Exception, $"{crash.ExceptionObject}"));
@@ -28,6 +30,8 @@ public sealed class GameStart : IDisposable
 
             Display.Show();
             World.ScreenSize = Display.ScreenArea.Size;
+            // The list of methods that the next start will want ends with the first scene on the screen.
+            ScenesManager.OnFadeInComplete += compileAhead.Finish;
             Scenes.Load(0);
         }
         catch
@@ -43,6 +47,7 @@ public sealed class GameStart : IDisposable
     /// <summary>Closes what the start opened; after a start that failed half-way, as much of it as it got to.</summary>
     public void Dispose()
     {
+        ScenesManager.OnFadeInComplete -= compileAhead.Finish;
         World?.Dispose();
         store?.Dispose();
         audio?.Dispose();
