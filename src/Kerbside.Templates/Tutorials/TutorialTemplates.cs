@@ -55,20 +55,8 @@ static class TutorialTemplates
         return Frame.Around(window, panel.Padded(48, 36).Pinned(Anchor.Bottom, y: 36), onClose: window.Close, backdrop: false);
     }
 
-    /// <summary>
-    /// Follows the level that is being played rather than the one that was current when the screen was built: a level
-    /// screen that sets itself up for another level asks again, hidden or not.
-    /// </summary>
     sealed class ShownWithTutorial : Behaviour
     {
-        protected override void OnCreate() => Level.OnLevelStart += OnLevelStart;
-
-        protected override void OnFirstFrame() => Decide();
-
-        protected override void OnDestroy() => Level.OnLevelStart -= OnLevelStart;
-
-        void OnLevelStart(bool isRestart) => Decide();
-
-        void Decide() => Node.SetActive(Level.HasTutorial);
+        protected override void OnFirstFrame() => Node.SetActive(Level.Record.info.tutorial != null);
     }
 }

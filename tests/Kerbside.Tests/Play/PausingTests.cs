@@ -26,6 +26,19 @@ public class PausingTests
         Assert.Equal((1, new Cell(0, 0), false), (Time.Scale, play.Car().GetFieldPosition(), Level.instance.isPaused));
     }
 
+    /// <summary>The pause window's fading backdrop lets a click through to the screen's buttons, but the board waits for it.</summary>
+    [Fact]
+    public void ATapOnTheBoardAsThePauseWindowFadesSendsNoCar()
+    {
+        using var play = Playthrough.OnBoard(Street);
+        play.WaitForStart().WaitForCamera().Click("Pause").Run(1);
+        play.Click("Continue").Tap(0, 4).Run(1);
+        Assert.Equal((new Cell(0, 0), 1f), (play.Car().GetFieldPosition(), Time.Scale));
+
+        play.Tap(0, 4).Run(2);
+        Assert.Equal(new Cell(0, 4), play.Car().GetFieldPosition());
+    }
+
     [Theory]
     [InlineData("preset", "LevelsList", SceneNames.LevelsList, true, 0)]
     [InlineData("editor", "Exit", SceneNames.LevelEditor, false, 0)]

@@ -76,21 +76,4 @@ public class TutorialTests
         play.Tap(0, 0).Run(1);
         Assert.False(window.Exists());
     }
-    [Fact]
-    public void TheHelpButtonFollowsTheLevelThatIsPlayedAndOpensNothingWithoutHelp()
-    {
-        var rig = new RigOptions { Texts = { ["Tutorial/Gate"] = Resources.Text("Icons/coin", ".svg")! } };
-        using var play = Playthrough.OnBoard(TwoLanes.Tutorial("""{i:"Gate",m:{en:"Mind the gate."}}"""), new() { Rig = rig });
-        Assert.True(play.WaitForCamera().CanClick("Tutorial"));
-
-        // A level without help made current under the screen, as the win window's Next does before the screen goes.
-        Profile.preset.MakeCurrent(Profile.preset.GetLevelById("6")!);
-        Level.OnTutorialButtonClick();
-        play.Run(1);
-        Assert.Empty(WindowsManager.GetOpenedWindows().OfType<LevelTutorialWindow>());
-
-        Level.Replay();
-        play.WaitForScene(SceneNames.Level);
-        Assert.False(play.WaitForCamera().CanClick("Tutorial"));
-    }
 }

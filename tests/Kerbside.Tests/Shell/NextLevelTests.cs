@@ -151,6 +151,19 @@ public class NextLevelTests
         Assert.Equal("1", Level.Record.id);
     }
 
+    [Fact]
+    public void PlayPressedAsThePreviewStepsAwayWaitsForTheLevelToShow()
+    {
+        using var play = Playthrough.InLobby(Campaigns.Generated());
+        play.Click("Levels").WaitForScene(SceneNames.LevelsList);
+        play.Click("LevelButton (0)").Window<LevelPreviewWindow>();
+        play.Click("LevelPreviewWindow/Next").Click("LevelPreviewWindow/Play").Run(1);
+        Assert.Equal(SceneNames.LevelsList, ScenesManager.currentScene);
+
+        play.Click("LevelPreviewWindow/Play").WaitForScene(SceneNames.Level);
+        Assert.Equal("2", Level.Record.id);
+    }
+
     [Theory]
     [InlineData(39, 1, 20)]
     [InlineData(20, -1, 39)]

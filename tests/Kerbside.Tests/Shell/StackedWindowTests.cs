@@ -25,6 +25,21 @@ public sealed class StackedWindowTests
         Assert.True(play.CanClick("SettingsWindow/Close"));
     }
 
+    /// <summary>A window opened behind a message stays out of sight, and the back key goes to the message that is seen.</summary>
+    [Fact]
+    public void TheBackKeyGoesToTheWindowThatIsSeen()
+    {
+        using var play = Playthrough.InLobby();
+        ShowMessage(MessageDialog.Kind.Info, "Just so you know.");
+        ShowWindow<SettingsWindow>();
+        play.Run(0.5f);
+        Assert.Equal("MessageDialog", Seen);
+
+        play.Press(Key.Escape);
+        play.Run(0.5f);
+        Assert.Equal("SettingsWindow", Seen);
+    }
+
     /// <summary>The store brings balances of its own to the corners of the screen, where the lobby's would show through them.</summary>
     [Fact]
     public void TheLobbysBalancesMakeWayForTheStoresOwn()

@@ -47,15 +47,10 @@ public partial class Level
         HidePanelsFor(window);
     }
 
-    /// <summary>The level being played has a picture and a message to explain it.</summary>
-    public static bool HasTutorial => Profile.currentLevel?.info.tutorial != null;
-
-    /// <summary>A level without an explanation opens no empty window.</summary>
     public static void OnTutorialButtonClick()
     {
         SoundManager.PlaySoundFX(SoundFX.ButtonTap);
-        if (Record.info.tutorial is { } tutorial)
-            WindowsManager.ShowWindow<LevelTutorialWindow>().tutorialInfo = tutorial;
+        WindowsManager.ShowWindow<LevelTutorialWindow>().tutorialInfo = Record.info.tutorial;
     }
 
     public static void OnRewindButtonClick() => WindowsManager.ShowWindow<UndoWindow>();

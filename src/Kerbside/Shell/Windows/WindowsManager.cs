@@ -3,7 +3,8 @@ namespace Kerbside.Shell.Windows;
 public enum WindowLayer { Window, Dialog, DailyGems }
 
 /// <summary>
-/// Opens the templates under "Windows/" by name, at most one window of each, and sends the back key to the one opened last.
+/// Opens the templates under "Windows/" by name, at most one window of each, and sends the back key to the one opened last
+/// of those that the player can see.
 /// </summary>
 public sealed class WindowsManager : Behaviour
 {
@@ -34,13 +35,31 @@ public sealed class WindowsManager : Behaviour
     static bool IsBackKeyPressed =>
         Input.WasPressed(Key.Escape) && !AdsManager.isAdOnScreen && DailyGemsPanel.instance is not { isExpanded: true };
 
+    /// <summary>A window with a backdrop is hiding, and its backdrop still lies over the scene.</summary>
+    public static bool isBackdropLeaving
+    {
+        get
+        {
+            if (instance == null)
+                return false;
+
+            foreach (var window in instance.windows.Values)
+            {
+                if (!window.shown && window.coversBelow)
+                    return true;
+            }
+
+            return false;
+        }
+    }
+
     static WindowsManager Current => instance ?? throw new InvalidOperationException("The start scene has not been loaded.");
 
     protected override void OnCreate() => instance = this.KeepOnlyOne(instance);
 
     protected override void OnFrame()
     {
-        if (IsBackKeyPressed && openedWindows is [.., var top])
+        if (IsBackKeyPressed && (openedWindows.FindLast(window => !window.isCovered) ?? openedWindows.LastOrDefault()) is { } top)
             top.OnOutsideClick();
         UpdateCovers();
     }

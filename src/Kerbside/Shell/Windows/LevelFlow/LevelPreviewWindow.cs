@@ -22,6 +22,9 @@ public sealed class LevelPreviewWindow : PartsWindow
     int episodeIndex, firstLevelIndex, lastLevelIndex;
     bool isBannerShown;
 
+    /// <summary>An arrow has made another level current, and the window does not show it yet.</summary>
+    bool isStepping;
+
     static LevelsListProfile List => Profile.currentLevelsList;
     static bool NeedsBuying => Level.Record is { isBought: false, price: not 0 };
     static bool IsPreset => List == Profile.preset || List == Profile.tuning;
@@ -63,6 +66,10 @@ public sealed class LevelPreviewWindow : PartsWindow
 
     public void OnPlayButtonClick()
     {
+        // The level has already changed while its picture shrinks away: Play waits for the window to show it.
+        if (isStepping)
+            return;
+
         SoundManager.PlaySoundFX(SoundFX.ButtonTap);
         if (Game.IsCampaign && Level.Record is { isBought: false } level)
         {
@@ -109,6 +116,7 @@ public sealed class LevelPreviewWindow : PartsWindow
     void UpdateComponents(bool first)
     {
         var level = Level.Record;
+        isStepping = false;
         boostersList.SetInteractable(true);
         episodeTitle.Text = LevelTitles.OfPage(nameof(LevelPreviewWindow), episodeIndex);
         levelTitle.Text = LevelTitles.OfLevel(nameof(LevelPreviewWindow));
@@ -145,6 +153,7 @@ public sealed class LevelPreviewWindow : PartsWindow
 
         List.MakeCurrent(level);
         UpdateSelectionOnStarsProgress();
+        isStepping = true;
         boostersList.SetInteractable(false);
         levelPreviewAnimator.Hide(false);
         playButtonAnimator.Hide(false);
