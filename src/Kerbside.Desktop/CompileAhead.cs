@@ -21,13 +21,24 @@ public sealed class CompileAhead
     /// </summary>
     const int MainThreadShare = 10;
 
-    readonly string path;
+    readonly string path, kept;
     readonly DateTime? lastWritten;
     bool isFinished;
 
     CompileAhead(string folder)
     {
         path = Path.Combine(folder, FileName);
+
+        // The runtime writes its list as the process ends, so a start that never reached its first scene has put a short one
+        // in place of the list it played. A copy is kept until the start is over, and such a start's list is put back.
+        kept = path + ".kept";
+        Attempt(() =>
+        {
+            if (File.Exists(kept))
+                File.Copy(kept, path, overwrite: true);
+            else if (File.Exists(path))
+                File.Copy(path, kept);
+        });
         lastWritten = File.Exists(path) ? File.GetLastWriteTimeUtc(path) : null;
         ProfileOptimization.SetProfileRoot(folder);
         ProfileOptimization.StartProfile(FileName);
@@ -46,6 +57,7 @@ public sealed class CompileAhead
         var onThisThread = JitInfo.GetCompiledMethodCount(currentThread: true);
         var aside = JitInfo.GetCompiledMethodCount(currentThread: false) - onThisThread;
         ProfileOptimization.StartProfile(null);
+        Attempt(() => File.Delete(kept));
 
         if (lastWritten == null || Environment.ProcessorCount == 1 || aside * MainThreadShare >= onThisThread)
             return;
@@ -54,5 +66,18 @@ public sealed class CompileAhead
         Log.Info(isReplaced
             ? "The start-up profile was of no use to this build of the game, and has been replaced"
             : "The start-up profile was of no use to this build of the game, and could not be replaced");
+    }
+
+    /// <summary>The list only makes starts quicker: a folder that refuses a file costs this start no more than that.</summary>
+    static void Attempt(Action change)
+    {
+        try
+        {
+            change();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The start-up profile could not be kept: {exception.Message}");
+        }
     }
 }

@@ -2,8 +2,8 @@ namespace Kerbside.Engine.Drawing;
 
 /// <summary>
 /// Watches for models that have come to rest, and draws those of one neighbourhood and one kind of paint as a single mesh.
-/// Templates need do nothing for it, and a merged model may still move, change or go at any time. A model that a body carries
-/// is left alone: it is there to move, and taking it out again would cost its neighbours a new mesh.
+/// Templates need do nothing for it, and a merged model may still move, change or go at any time. A vehicle, whose body is
+/// carried along its route, is left alone: it is there to move, and taking it out again would cost its neighbours a new mesh.
 /// </summary>
 sealed class MeshMerger
 {
@@ -14,6 +14,9 @@ sealed class MeshMerger
     readonly Dictionary<MeshRenderer, Watch> watches = [];
     readonly Dictionary<(string Layer, Vector3 Cell, Material Paint), Batch> batches = [];
     int frame;
+
+    // Counts the parts that have joined a batch, so that a merge orders those of one height alike every time.
+    long joins;
 
     /// <summary>Removes from the list the renderers that <see cref="Draw"/> takes care of.</summary>
     public void TakeFrom(List<Renderer> renderers)
@@ -78,7 +81,7 @@ sealed class MeshMerger
             if (model.Materials[i] is not { IsTransparent: false, Texture: null } || model.Meshes[i].TriangleCount > MostTriangles)
                 return false;
         }
-        return model.Node.WorldMatrix.GetDeterminant() != 0 && model.Node.FindInParents<RigidBody>() == null;
+        return model.Node.WorldMatrix.GetDeterminant() != 0 && model.Node.FindInParents<RigidBody>() is not { IsCarried: true };
     }
 
     void Join(MeshRenderer model, Watch watch)
@@ -91,7 +94,7 @@ sealed class MeshMerger
                 batches[key] = batch = new();
 
             var transform = model.Node.WorldMatrix;
-            batch.Parts.Add(new(watch, mesh, material.Color, transform, mesh.Bounds.Transformed(transform).Max.Y));
+            batch.Parts.Add(new(watch, mesh, material.Color, transform, mesh.Bounds.Transformed(transform).Max.Y, joins++));
             batch.Mesh = null;
             watch.Batches.Add(batch);
         }
@@ -100,7 +103,8 @@ sealed class MeshMerger
     static Mesh Merge(List<Part> parts)
     {
         // The highest first, as the painter orders solid meshes.
-        parts.Sort(static (a, b) => b.Top.CompareTo(a.Top));
+        // Those of one height keep the order in which they joined, whatever the batch has been through.
+        parts.Sort(static (a, b) => b.Top.CompareTo(a.Top) is var byTop and not 0 ? byTop : a.Order.CompareTo(b.Order));
         var (count, indexCount) = (0, 0);
         foreach (var part in parts)
             (count, indexCount) = (count + part.Mesh.Positions.Length, indexCount + part.Mesh.Indices.Length);
@@ -109,7 +113,7 @@ sealed class MeshMerger
         var indices = new int[indexCount];
         var (vertex, index) = (0, 0);
 
-        foreach (var (_, mesh, color, transform, _) in parts)
+        foreach (var (_, mesh, color, transform, _, _) in parts)
         {
             var isMirrored = transform.GetDeterminant() < 0;
             for (var i = 0; i < mesh.Indices.Length; i++)
@@ -127,7 +131,7 @@ sealed class MeshMerger
         return new(positions, normals, colors, new Vector2[count], indices);
     }
 
-    readonly record struct Part(Watch Owner, Mesh Mesh, Color Color, Matrix4x4 Transform, float Top);
+    readonly record struct Part(Watch Owner, Mesh Mesh, Color Color, Matrix4x4 Transform, float Top, long Order);
 
     sealed class Batch
     {

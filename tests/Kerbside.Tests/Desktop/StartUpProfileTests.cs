@@ -45,15 +45,38 @@ public sealed class StartUpProfileTests : IDisposable
         Assert.DoesNotContain(" Exception: ", File.ReadAllText(Path.Combine(Folder, "kerbside.log")));
     }
 
+    [Fact]
+    public void AStartThatEndsBeforeItsFirstSceneLeavesTheListThatItPlayed()
+    {
+        StartAndKill();
+        using (var failed = Start(display: ":4242"))
+        {
+            failed.StandardError.ReadToEnd();
+            failed.WaitForExit();
+            Assert.NotEqual(0, failed.ExitCode);
+        }
+
+        StartAndKill();
+        Assert.Equal(0, Refusals());
+    }
+
+    Process Start(string? display = null)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(Display).Assembly.Location])
+        {
+            RedirectStandardError = true,
+            Environment = { ["XDG_DATA_HOME"] = home.FullName, ["LIBGL_ALWAYS_SOFTWARE"] = "1", ["LANG"] = "en_GB.UTF-8" },
+        };
+        if (display != null)
+            start.Environment["DISPLAY"] = display;
+        return Process.Start(start)!;
+    }
+
     // Starts the program, waits until it has drawn its first scene and written its list, and kills it.
     void StartAndKill()
     {
         var before = File.Exists(Profile) ? File.GetLastWriteTimeUtc(Profile) : default;
-        using var game = Process.Start(new ProcessStartInfo("dotnet", [typeof(Display).Assembly.Location])
-        {
-            RedirectStandardError = true,
-            Environment = { ["XDG_DATA_HOME"] = home.FullName, ["LIBGL_ALWAYS_SOFTWARE"] = "1", ["LANG"] = "en_GB.UTF-8" },
-        })!;
+        using var game = Start();
         try
         {
             XWindow.WaitUntil(() => File.Exists(Profile) && File.GetLastWriteTimeUtc(Profile) != before, "the profile is written");

@@ -25,7 +25,8 @@ public sealed class Studio
     /// <summary>Runs the <see cref="ShotsAttribute"/> methods of the wanted folders.</summary>
     public static void Stage(IAlbum album, Func<string, bool> wantsFolder)
     {
-        foreach (var (shots, method) in Series.Where(series => wantsFolder(series.Shots.Folder)))
+        // A window that a series fills in is asked for by its own name as well, since the gallery leaves out its bare template.
+        foreach (var (shots, method) in Series.Where(series => wantsFolder(series.Shots.Folder) || series.Shots.Fills.Any(album.Wants)))
             album.Attempt(shots.Folder, () => method.CreateDelegate<Action<Studio>>()(new(album, shots.Folder)));
     }
 
