@@ -15,7 +15,11 @@ public sealed class Gallery(Display display, string directory, string filter, in
         return new Gallery(display, directory, filter, scale).Write();
     }
 
-    public bool Wants(string path) => path.Contains(filter, StringComparison.OrdinalIgnoreCase);
+    // A window that a series fills in has no bare picture of its own: asked for by name, it brings that series.
+    readonly string[] filling = [.. Studio.FoldersFilling(window => window.Contains(filter, StringComparison.OrdinalIgnoreCase))];
+
+    public bool Wants(string path) =>
+        path.Contains(filter, StringComparison.OrdinalIgnoreCase) || Array.Exists(filling, folder => path.StartsWith(folder, StringComparison.Ordinal));
 
     public void Shoot(string path, Vector2 size)
     {

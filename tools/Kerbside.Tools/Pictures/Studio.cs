@@ -25,8 +25,7 @@ public sealed class Studio
     /// <summary>Runs the <see cref="ShotsAttribute"/> methods of the wanted folders.</summary>
     public static void Stage(IAlbum album, Func<string, bool> wantsFolder)
     {
-        // A window that a series fills in is asked for by its own name as well, since the gallery leaves out its bare template.
-        foreach (var (shots, method) in Series.Where(series => wantsFolder(series.Shots.Folder) || series.Shots.Fills.Any(album.Wants)))
+        foreach (var (shots, method) in Series.Where(series => wantsFolder(series.Shots.Folder)))
             album.Attempt(shots.Folder, () => method.CreateDelegate<Action<Studio>>()(new(album, shots.Folder)));
     }
 
@@ -36,6 +35,10 @@ public sealed class Studio
     /// </summary>
     public static bool Stages(string templatePath) =>
         Array.Exists(Series, series => series.Shots.Folder == templatePath || series.Shots.Fills.Contains(templatePath));
+
+    /// <summary>The folders of the series that show a window that the test picks, filled in.</summary>
+    public static IEnumerable<string> FoldersFilling(Func<string, bool> picks) =>
+        Series.Where(series => series.Shots.Fills.Any(picks)).Select(series => series.Shots.Folder + "/").Distinct();
 
     /// <summary>Whether the filter asks for the picture, so that a long series can skip staging the others.</summary>
     public bool Wants(string name) => album.Wants($"{folder}/{name}");
