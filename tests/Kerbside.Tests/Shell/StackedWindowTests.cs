@@ -31,7 +31,8 @@ public sealed class StackedWindowTests
     {
         using var play = Playthrough.InLobby();
         ShowMessage(MessageDialog.Kind.Info, "Just so you know.");
-        ShowWindow<SettingsWindow>();
+        var behind = ShowWindow<SettingsWindow>();
+        Assert.Equal(0, behind.Node.Get<CanvasGroup>().Alpha);
         play.Run(0.5f);
         Assert.Equal("MessageDialog", Seen);
 

@@ -82,8 +82,11 @@ public class Window : Behaviour
         WindowsManager.RemoveWindow(this);
     }
 
-    /// <summary>Fades the window out of sight while another stands in front of it, and back when that one leaves.</summary>
-    internal void SetCovered(bool state)
+    /// <summary>
+    /// Fades the window out of sight while another stands in front of it, and back when that one leaves. One that opens
+    /// behind a cover is never seen at all.
+    /// </summary>
+    internal void SetCovered(bool state, bool isOpening)
     {
         if (state == isCovered)
             return;
@@ -92,7 +95,10 @@ public class Window : Behaviour
         cover ??= Node.Find<CanvasGroup>() ?? Node.Add(new CanvasGroup());
         cover.SetInput(!state);
         coverTween?.Kill();
-        coverTween = cover.TweenAlpha(state ? 0 : 1, CoverSeconds).Delay(state ? 0 : UncoverDelay).Eased(Ease.OutCubic).Unscaled();
+        if (state && isOpening)
+            cover.Alpha = 0;
+        else
+            coverTween = cover.TweenAlpha(state ? 0 : 1, CoverSeconds).Delay(state ? 0 : UncoverDelay).Eased(Ease.OutCubic).Unscaled();
     }
 
     /// <summary>Raises <see cref="OnShowStart"/> first, and ends in <see cref="ShowWindowComplete"/>.</summary>

@@ -76,7 +76,7 @@ public sealed class WindowsManager : Behaviour
         manager.openedWindows.Add(window);
         window.Node.MoveToFront();
         window.Show(immediate, deferred: false);
-        manager.UpdateCovers();
+        manager.UpdateCovers(opening: window);
         OnWindowShow?.Invoke(window, immediate);
         return window;
     }
@@ -147,14 +147,14 @@ public sealed class WindowsManager : Behaviour
     /// A window with a backdrop stands for the whole screen: those drawn behind it fade away while it is shown, so that
     /// the player never looks through one window at another.
     /// </summary>
-    void UpdateCovers()
+    void UpdateCovers(Window? opening = null)
     {
         foreach (var window in windows.Values)
         {
             var isCovered = false;
             foreach (var other in windows.Values)
                 isCovered |= other != window && other.shown && other.coversBelow && IsInFront(other, window);
-            window.SetCovered(isCovered);
+            window.SetCovered(isCovered, isOpening: window == opening);
         }
     }
 
