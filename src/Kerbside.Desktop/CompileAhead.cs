@@ -35,9 +35,9 @@ public sealed class CompileAhead
         Attempt(() =>
         {
             if (File.Exists(kept))
-                File.Copy(kept, path, overwrite: true);
+                CopyWhole(kept, path);
             else if (File.Exists(path))
-                File.Copy(path, kept);
+                CopyWhole(path, kept);
         });
         lastWritten = File.Exists(path) ? File.GetLastWriteTimeUtc(path) : null;
         ProfileOptimization.SetProfileRoot(folder);
@@ -66,6 +66,14 @@ public sealed class CompileAhead
         Log.Info(isReplaced
             ? "The start-up profile was of no use to this build of the game, and has been replaced"
             : "The start-up profile was of no use to this build of the game, and could not be replaced");
+    }
+
+    /// <summary>Copies by way of a file beside the target, so that a start killed half-way through leaves no half a list.</summary>
+    static void CopyWhole(string from, string to)
+    {
+        var part = to + ".part";
+        File.Copy(from, part, overwrite: true);
+        File.Move(part, to, overwrite: true);
     }
 
     /// <summary>The list only makes starts quicker: a folder that refuses a file costs this start no more than that.</summary>

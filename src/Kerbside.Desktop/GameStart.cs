@@ -16,10 +16,10 @@ public sealed class GameStart : IDisposable
     public GameStart()
     {
         var platform = new DesktopPlatform();
-        compileAhead = CompileAhead.From(platform.PlayerFolder);
         var log = new LogFile(Path.Combine(platform.PlayerFolder, "kerbside.log"));
         Log.Logged += log.Write;
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write(new(LogType.Exception, $"{crash.ExceptionObject}"));
+        compileAhead = CompileAhead.From(platform.PlayerFolder);
 
         Display = new Display(540, 960);
         try

@@ -72,14 +72,17 @@ public sealed class StartUpProfileTests : IDisposable
         return Process.Start(start)!;
     }
 
-    // Starts the program, waits until it has drawn its first scene and written its list, and kills it.
+    // Starts the program, waits until it has drawn its first scene and written its list, and kills it. The copy that a start
+    // keeps of the list it played goes only then.
     void StartAndKill()
     {
         var before = File.Exists(Profile) ? File.GetLastWriteTimeUtc(Profile) : default;
         using var game = Start();
         try
         {
-            XWindow.WaitUntil(() => File.Exists(Profile) && File.GetLastWriteTimeUtc(Profile) != before, "the profile is written");
+            XWindow.WaitUntil(
+                () => File.Exists(Profile) && File.GetLastWriteTimeUtc(Profile) != before && !File.Exists(Profile + ".kept"),
+                "the first scene writes the profile");
             Thread.Sleep(500);
         }
         finally

@@ -20,7 +20,9 @@ public sealed class StackedWindowTests
         Assert.False(play.CanClick("SettingsWindow/Close"));
 
         play.Press(Key.Escape);
-        play.Run(0.4f);
+        play.Run(0.1f);
+        Assert.False(play.CanClick("SettingsWindow/Close"));
+        play.Run(0.3f);
         Assert.Equal("SettingsWindow", Seen);
         Assert.True(play.CanClick("SettingsWindow/Close"));
     }

@@ -92,13 +92,22 @@ public class Window : Behaviour
             return;
 
         isCovered = state;
-        cover ??= Node.Find<CanvasGroup>() ?? Node.Add(new CanvasGroup());
-        cover.SetInput(!state);
+        var group = cover ??= Node.Find<CanvasGroup>() ?? Node.Add(new CanvasGroup());
         coverTween?.Kill();
-        if (state && isOpening)
-            cover.Alpha = 0;
+        if (state)
+        {
+            group.SetInput(false);
+            if (isOpening)
+                group.Alpha = 0;
+            else
+                coverTween = group.TweenAlpha(0, CoverSeconds).Eased(Ease.OutCubic).Unscaled();
+        }
         else
-            coverTween = cover.TweenAlpha(state ? 0 : 1, CoverSeconds).Delay(state ? 0 : UncoverDelay).Eased(Ease.OutCubic).Unscaled();
+        {
+            // It takes clicks again as it starts to come back into sight, not while it is still out of it.
+            coverTween = group.TweenAlpha(1, CoverSeconds).Delay(UncoverDelay).Eased(Ease.OutCubic).Unscaled()
+                .OnStart(() => group.SetInput(true));
+        }
     }
 
     /// <summary>Raises <see cref="OnShowStart"/> first, and ends in <see cref="ShowWindowComplete"/>.</summary>

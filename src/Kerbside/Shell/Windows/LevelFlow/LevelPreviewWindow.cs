@@ -66,11 +66,11 @@ public sealed class LevelPreviewWindow : PartsWindow
 
     public void OnPlayButtonClick()
     {
+        SoundManager.PlaySoundFX(SoundFX.ButtonTap);
         // The level has already changed while its picture shrinks away: Play waits for the window to show it.
         if (isStepping)
             return;
 
-        SoundManager.PlaySoundFX(SoundFX.ButtonTap);
         if (Game.IsCampaign && Level.Record is { isBought: false } level)
         {
             if (Profile.gems < level.price)
