@@ -7,8 +7,11 @@ namespace Kerbside.Templates.Editor;
 static class BoardIcons
 {
     const int Side = 288;
-    const float Pitch = 42, Yaw = 20;
-    const string Car = "Pacer";
+    const float Yaw = 20;
+
+    /// <summary>How far down every picture looks, unless it must show something that only another view shows.</summary>
+    internal const float Pitch = 42;
+    const string Body = "Pacer";
 
     static readonly Color Asphalt = Color.Hex(0x7a8293);
 
@@ -60,14 +63,24 @@ static class BoardIcons
     /// <summary>A decor on the ground of a skin, dressed as that skin dresses it.</summary>
     internal static Sprite Of(DecorKind kind, string skin) => Picture(kind.ToString(), Decor(kind, DressOf(kind, skin), skin));
 
+    /// <summary>Several things of a board posed together, for a rule that no one of them tells alone.</summary>
+    internal static Sprite Of(string name, Node scene, float pitch = Pitch) => Picture(name, scene, pitch);
+
+    /// <summary>A piece of road, <paramref name="width"/> across and <paramref name="length"/> from south to north.</summary>
+    internal static Node Road(float width, float length) => Slab(Asphalt, width, length);
+
+    /// <summary>A player's car at its size on the board, heading <paramref name="heading"/>.</summary>
+    internal static Node Car(TileColor color, Direction heading) =>
+        Vehicle($"{Body}/{Body}", color).Scaled(1).Turned(yaw: heading.Yaw());
+
     static TemplateEntry Icon(EditorBrush brush, string? set) => TemplateEntry.Of(brush.IconPath(set), () =>
         Picture(brush.KindName, Pose(brush, set)));
 
-    static Sprite Picture(string name, Node scene)
+    static Sprite Picture(string name, Node scene, float pitch = Pitch)
     {
         foreach (var overlay in scene.FindAllInChildren<EditorOverlay>(includeInactive: true))
             overlay.Node.SetActive(false);
-        return Snapshot.Of(scene.Named(name).Turned(yaw: Yaw), Side, Side, pixelsPerUnit: Side, Pitch);
+        return Snapshot.Of(scene.Named(name).Turned(yaw: Yaw), Side, Side, pixelsPerUnit: Side, pitch);
     }
 
     static Node Pose(EditorBrush brush, string? set) => brush.drawMode switch
@@ -78,7 +91,7 @@ static class BoardIcons
         _ => Slab(Asphalt, 1.04f, 1.04f).Holding(brush.tileKind switch
         {
             TileKind.Default => Kerbs(),
-            TileKind.Start => Vehicle($"{Car}/{Car}", TileColor.Red),
+            TileKind.Start => Vehicle($"{Body}/{Body}", TileColor.Red),
             TileKind.Patrol => Vehicle("Patrol/Patrol"),
             TileKind.RoadRoller => Vehicle(set == null ? "RoadRoller/RoadRoller" : $"RoadRoller/{set}/RoadRoller"),
             var kind => Mechanism(Usual(kind)),
@@ -117,7 +130,8 @@ static class BoardIcons
         Miniature.SkinScenery.Contains(kind) ? skin ?? SkinInfo.DefaultId
         : Dressed.Any(dressed => dressed.Brush.decorKind == kind && dressed.Set == skin) ? skin! : "Common";
 
-    static Node Mechanism(TileInfo info, int? number = null)
+    /// <summary>The model of a mechanism as the level sets it, still and at rest.</summary>
+    internal static Node Mechanism(TileInfo info, int? number = null)
     {
         var model = Build($"Level/Tile/{info.kind}");
         var mechanism = model.Get<TileExtension>();
@@ -155,7 +169,8 @@ static class BoardIcons
         return model;
     }
 
-    static Node Wall(WallInfo info)
+    /// <summary>The model of a wall as the level sets it, lying along the x axis with its outside to the north.</summary>
+    internal static Node Wall(WallInfo info)
     {
         var wall = Build($"Level/Walls/{info.kind}").Get<Wall>();
         wall.color = wall.info.color = info.color;

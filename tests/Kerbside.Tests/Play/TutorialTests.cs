@@ -1,3 +1,5 @@
+using Kerbside.Templates.Tutorials;
+
 namespace Kerbside.Tests.Play;
 
 public class TutorialTests
@@ -75,5 +77,23 @@ public class TutorialTests
 
         play.Tap(0, 0).Run(1);
         Assert.False(window.Exists());
+    }
+
+    /// <summary>A picture that shows a mechanism one way, or a wall on one side, must not teach a level that has it otherwise.</summary>
+    [Fact]
+    public void APictureOfASettingIsLikeThatSettingInEveryLevelThatShowsIt()
+    {
+        var taught = Resources.List(".json").Where(path => path.StartsWith("Levels/"))
+            .Select(path => JsonNode.Parse(Resources.Text(path, ".json")!)).Where(json => json.IsObject && json["t"].IsObject)
+            .Select(json => new LevelInfo(json)).ToLookup(level => level.tutorial!.image);
+
+        Assert.All(LessonPictures.Shown, picture => Assert.All(taught[picture.Picture].DefaultIfEmpty(), level =>
+            Assert.True(level?.tiles.Any(tile => IsLike(tile, picture.Setting)),
+                level == null ? $"No level shows {picture.Picture}." : $"{picture.Picture} in level {level.id}")));
+
+        static bool IsLike(TileInfo tile, TileInfo shown) =>
+            (shown.kind == TileKind.Default || (tile.kind, tile.direction, tile.form) == (shown.kind, shown.direction, shown.form))
+            && shown.Walls.Zip(tile.Walls).All(walls => walls.First.kind == WallKind.None
+                || (walls.Second.kind, walls.Second.color) == (walls.First.kind, walls.First.color));
     }
 }

@@ -3,7 +3,7 @@ namespace Kerbside.Templates.Board.Movers;
 /// <summary>A big fan under a grille, in a square housing with coloured corners.</summary>
 static class TurbineTemplate
 {
-    const float FloatHeight = 0.62f;
+    internal const float FloatHeight = 0.62f;
 
     static readonly Mesh Bolts = Shapes.Cylinder(0.04f, 0.04f, 0.01f, 6).Standing().Painted(Paints.Chrome).InCorners();
 
