@@ -15,10 +15,11 @@ static class DropTemplates
 
     static readonly Mesh KeyCollar = Lay(Shapes.Cylinder(0.044f, 0.03f, 0.01f, 8).At(0, 0.005f, 0).Painted(Paints.Cream));
 
+    /// <summary>The coin of the purse, with its steering wheel standing out of both faces.</summary>
     static readonly Mesh CoinMesh = Shapes.Merge(
         Shapes.Cylinder(0.16f, 0.04f, sides: 18).Turned(pitch: 90).Painted(DarkGold),
         Shapes.Torus(0.16f, 0.032f, 18, 6).Turned(pitch: 90).Painted(Gold),
-        Shapes.Plate(Outlines.Star(0.11f, 0.054f), 0.07f, 0.01f).Painted(Gold.Lighter(0.3f))).Turned(pitch: 22);
+        SteeringWheel(0.09f, 0.07f).Painted(Gold.Lighter(0.3f))).Turned(pitch: 22);
 
     static readonly Mesh GemMesh = Shapes.Lathe(7, (0, -0.18f), (0.19f, 0.04f), (0.115f, 0.13f), (0, 0.13f)).Faceted()
         .PaintedFaces((_, normal) => Violet.Lighter(0.22f + 0.2f * normal.Y + 0.22f * normal.X)).Turned(roll: 18);
@@ -79,6 +80,17 @@ static class DropTemplates
             .With(new(Texture.Glow, 0.85f) { Color = light.WithAlpha(0.5f), SortingOrder = -2 }, out glow);
         return Node.Of("Drop", Node.Of("Pivot", pool).At(0, HoverHeight, 0).With(look).As(out pivot)).Tagged(Tags.Drop)
             .With(new SphereCollider(0.25f) { Center = new(0, 0.2f, 0), IsTrigger = true }, new Shadow { Strength = 0.6f });
+    }
+
+    /// <summary>A rim with a hub and three spokes, upright and <paramref name="thickness"/> deep.</summary>
+    static Mesh SteeringWheel(float radius, float thickness)
+    {
+        var (spoke, bevel) = (0.34f * radius, 0.008f);
+        return Shapes.Merge(
+            Shapes.Torus(radius, spoke / 2, 18, 6).Turned(pitch: 90).Scaled(1, 1, thickness / spoke),
+            Shapes.Plate(Outlines.Rectangle(2 * radius, spoke), thickness, bevel).At(0, 0.1f * radius, 0),
+            Shapes.Plate(Outlines.Rectangle(spoke, radius), thickness, bevel).At(0, -radius / 2, 0),
+            Shapes.Cylinder(0.4f * radius, thickness, bevel, 12).Turned(pitch: 90));
     }
 
     /// <summary>A key that stood upright would be a mere line from above for much of its spin.</summary>
