@@ -60,7 +60,7 @@ public partial class Game
     /// <summary>Builds the pickup, unless the player has had it in an earlier play.</summary>
     public Drop? AddDrop(DropInfo info)
     {
-        if ((IsCampaign || Profile.currentLevelsList == Profile.stream) && IsSpent(info))
+        if (Profile.currentLevelsList.IsPickupSpent(levelProfile, info))
             return null;
 
         var drop = sourceDrop.Copy();
@@ -148,17 +148,4 @@ public partial class Game
     }
 
     void OnDropHide(Drop drop) => RemoveDrop(drop);
-
-    bool IsSpent(DropInfo info) => info.kind switch
-    {
-        DropKind.CarPart => CarOfEpisode() is not { state: not CarState.Unlocked } car || car.ContainsPart(levelProfile.id),
-        DropKind.Coin => levelProfile.ContainsCoin(levelProfile.info.drops.IndexOf(info)),
-        DropKind.Gem => levelProfile.ContainsGem(levelProfile.info.drops.IndexOf(info)),
-        _ => false,
-    };
-
-    CarProfile? CarOfEpisode() =>
-        Info.presetEpisodes.ElementAtOrDefault(Profile.currentLevelsList.GetLevelPage(levelProfile)) is { } episode
-            ? Profile.GetCarByPresetEpisode(episode.id)
-            : null;
 }

@@ -26,6 +26,20 @@ public abstract class LevelsListProfile
     /// <summary>Whether a won level pays for its pickups, which are then gone from its board for good.</summary>
     public virtual bool KeepsPickups => false;
 
+    /// <summary>
+    /// Whether the player has had the pickup in an earlier play of the level, so that neither the board nor the preview shows it.
+    /// A coin or a gem is known by its place in the level's list. A car part counts as had when the level's episode has no car to
+    /// build, when that car is unlocked already, or when it holds this level's part.
+    /// </summary>
+    public bool IsPickupSpent(LevelProfile level, DropInfo pickup) => KeepsPickups && pickup.kind switch
+    {
+        DropKind.CarPart => Profile.GetCarByPresetEpisode(GetLevelPage(level)) is not { state: not CarState.Unlocked } car
+            || car.ContainsPart(level.id),
+        DropKind.Coin => level.ContainsCoin(level.info.drops.IndexOf(pickup)),
+        DropKind.Gem => level.ContainsGem(level.info.drops.IndexOf(pickup)),
+        _ => false,
+    };
+
     protected IEnumerable<string> RecordsJSON => levels.Select(level => level.GetJSON());
 
     public LevelProfile? GetLevelById(string? id) => levels.Find(level => level.id == id);

@@ -104,27 +104,11 @@ public sealed class LevelPreview : Behaviour
 
     void AddDrop(DropInfo drop)
     {
-        if (!IsCollected(drop))
+        if (Profile.currentLevel is not { } level || !Profile.currentLevelsList.IsPickupSpent(level, drop))
             Place(sourceDrop, drops, drop, $"{drop.kind}").Show(drop);
     }
 
     void AddDecor(DecorInfo decor) => Place(sourceDecor, decors, decor, $"{decor.kind}").Show(decor, skinInfo);
-
-    static bool IsCollected(DropInfo drop)
-    {
-        var list = Profile.currentLevelsList;
-        if (!list.KeepsPickups || Profile.currentLevel is not { } level)
-            return false;
-
-        return drop.kind switch
-        {
-            DropKind.Coin => level.ContainsCoin(level.info.drops.IndexOf(drop)),
-            DropKind.Gem => level.ContainsGem(level.info.drops.IndexOf(drop)),
-            DropKind.CarPart => Profile.GetCarByPresetEpisode(list.GetLevelPage(level)) is not { state: not CarState.Unlocked } car
-                || car.ContainsPart(level.id),
-            _ => false,
-        };
-    }
 
     static T Place<T>(Template<T> source, List<T> views, CellInfo cell, string name) where T : Component
     {
