@@ -119,8 +119,8 @@ public sealed class Monkey(int seed)
         var closes = node.Name == "Close" && control is { Enabled: true, IsInteractable: true } ? node.FindInParents<Window>() : null;
         play.Click(node.Rect.ToScreen(Anchor.Center));
 
-        // A window that opened in front between the press and the release has taken the click.
-        if (closes is { shown: true, showComplete: true, isCovered: false })
+        // A window that opened in front between the press and the release has taken the click, and so has an advert.
+        if (closes is { shown: true, showComplete: true, isCovered: false } && !AdsManager.isAdOnScreen)
             dismissed ??= (closes, frame, "its close button");
     }
 
