@@ -47,7 +47,7 @@ static class LevelsListScene
     // The dots share the room between the arrows, however many there are.
     static Node Dot()
     {
-        var lit = Node.Of("Selected").Sized(84).With(new Image(Tone.Amber.Paint("disc")));
+        var lit = Node.Of("Selected").Sized(84).With(new Image(Tone.Snow.Paint("disc")));
         var isNew = Kit.Badge("Common_New").CenteredOn(Anchor.Top, y: -6).Scaled(0.9f);
         var button = new LevelsPageButton { selection = lit, newLabel = isNew };
         return Kit.Pressable("PageButton", Node.Of("Dot").Sized(54).With(new Image(Tone.Blue.Paint("disc"))), lit, isNew)

@@ -3,6 +3,8 @@ namespace Kerbside.Templates.Rewards;
 /// <summary>The way from one episode to the next: the bar of stars on the levels list, and the window of a new episode.</summary>
 public static class EpisodeTemplates
 {
+    const float MarkerSwell = 0.035f, MarkerBeat = 1.4f;
+
     static readonly (string Skin, int Ground)[] Episodes =
     [
         ("Summer", 0x8fd16a), ("CandyLand", 0xf7c6dc), ("Circus", 0xecd29a),
@@ -24,7 +26,10 @@ public static class EpisodeTemplates
                 star,
                 Kit.Icon("lock", 108).Pinned(Anchor.Right))
             .Sized(600, Kit.Target).Grouped(out var group);
-        var selection = Node.Of("Marker", Kit.Selection().Inset(-6, 6, -6, -18)).Sized(marker.X, marker.Y);
+        // The marker breathes, so that the level to play next catches the eye among the others.
+        var frame = Kit.Selection(Tone.Snow).Inset(-6, 6, -6, -18);
+        frame.With(new Follower(() => frame.LocalScale = new(1 + MarkerSwell * MathF.Sin(MathF.Tau * Time.RealNow / MarkerBeat))));
+        var selection = Node.Of("Marker", frame).Sized(marker.X, marker.Y);
         var touchMask = Node.Of("TouchMask").With(new Image(), new Button()).OnClick(StarsProgress.OnTouchMaskClick);
         var layer = Node.Of("StarsProgress", selection, bar, touchMask);
         return layer.With(new StarsProgress

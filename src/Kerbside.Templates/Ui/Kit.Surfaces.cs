@@ -43,7 +43,9 @@ public static partial class Kit
     }
 
     /// <summary>An amber frame that glows round its parent, to mark it as the chosen one.</summary>
-    public static Node Selection() => Node.Of("Selection").With(Decoration(Piece("selection"))).Inset(-6).Floating();
+    /// <summary>A glowing frame round what is chosen: gold by default, <see cref="Tone.Snow"/> where gold would say something else.</summary>
+    public static Node Selection(Tone? tone = null) =>
+        Node.Of("Selection").With(Decoration((tone ?? Tone.Amber).Paint("selection"))).Inset(-6).Floating();
 
     public static Node Divider() => Rounded(Palette.Sand).Named("Divider").Tall(6);
 

@@ -26,6 +26,12 @@ public sealed class Tone
     /// <summary>For the hardest levels.</summary>
     public static Tone Violet { get; } = new(0xbb9bf7, 0x9168e0, 0x6b47b8, 0x3f2a7a);
 
+    /// <summary>
+    /// For what is chosen or current where every colour already says something, as on the levels list, whose colours are
+    /// difficulties. Its rim is ink, so that it stands out from the cream panels too.
+    /// </summary>
+    public static Tone Snow { get; } = new(0xfffdf7, 0xfff6e5, 0x3b3355, 0x3b3355);
+
     /// <summary>For what is inactive.</summary>
     public static Tone Grey { get; } = new(0xc9c6d4, 0xa9a5b8, 0x847f98, 0x514b68);
 
