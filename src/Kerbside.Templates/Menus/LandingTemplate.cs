@@ -20,7 +20,7 @@ static class LandingTemplate
         var playIcon = Kit.Icon(out var playImage, 126).With(new PlayButoonShaker());
         var buttons = Kit.Column(
             Kit.Row(
-                Kit.Button("Levels", "Lobby_LevelsButton", Tone.Amber, "levels").Sized(384, PlayHeight).Wearing(isNew)
+                Kit.Button("Levels", "Lobby_LevelsButton", Tone.Blue, "levels").Sized(384, PlayHeight).Wearing(isNew)
                     .OnClick(PresetLevelsPanel.OnLevelsButtonClick),
                 Kit.Button("Play", Tone.Green, playIcon)
                     .Sized(600, PlayHeight).OnClick(campaign.OnPlayButtonClick)),

@@ -79,22 +79,23 @@ static class LobbyScene
     {
         var panel = Kit.Panel(
                 Kit.Row(Kit.Icon("coin", 144), Kit.Icon("gem", 144), Kit.Text("Lobby_StoreMessage", Styles.Body.Left).Flexible()),
-                Kit.Button("OpenStore", "Lobby_StoreButton", Tone.Green, "video").Wide(600).OnClick(Wallet.OpenStore))
+                Kit.Button("OpenStore", "Lobby_StoreButton", Tone.Amber, "video").Wide(600).OnClick(Wallet.OpenStore))
             .Spaced(Kit.Gap).Padded(new Insets(60, 36, 60, 60)).Titled(Kit.Ribbon("Lobby_StoreTab", Tone.Amber));
         return Page("StorePage", new() { cameraMode = LobbyCamera.Mode.Workshop }, (panel.Pinned(Anchor.Bottom, y: TabsHeight), OffLeft));
     }
 
     static Node Tab(string name, string picture)
     {
-        // The backs reach below the screen, so that only their top corners are round.
+        // The backs reach below the screen, so that only their top corners are round. The chosen one is cream, as if it
+        // were the bottom of the page that it brings.
         var sunk = new Insets(3, 0, 3, -72);
         var icon = Kit.Icon(picture, 168).Scaled(LobbyTab.RestingIconScale);
-        var caption = Kit.Text($"Lobby_{name}Tab", Styles.Bold.On(Tone.Amber) with { Size = 48 })
+        var caption = Kit.Text($"Lobby_{name}Tab", Styles.Heading with { Size = 48, Wraps = false })
             .Tall(72).Pinned(Anchor.Bottom, y: Kit.Gap).Grouped(out _)
             .With(new HideableSidePanel { hideDelta = new(0, -96, 0), hideDuration = 0.2f, initHidden = true }, out var label);
         var content = Node.Of("Content",
                 Node.Of("Back").Inset(sunk).With(new Image(Tone.Blue.Paint("button"))),
-                Node.Of("Selected").Inset(sunk).With(new Image(Tone.Amber.Paint("button")), new CanvasGroup { Alpha = 0 }).As(out var lit),
+                Node.Of("Selected").Inset(sunk).With(new Image(Tone.Snow.Paint("button")), new CanvasGroup { Alpha = 0 }).As(out var lit),
                 Node.Of("Hover", icon).Sized(168).CenteredOn(Anchor.Bottom, y: 100).As(out var swelling),
                 caption)
             .Tall(LobbyTab.RestingHeight).Pinned(Anchor.Bottom);
