@@ -12,8 +12,8 @@ static class DailyGiftTemplate
         var collapsed = Kit.Pressable("Gift",
             Wide(out var wideSparkles).As(out var wide), Narrow(out var narrowSparkles).As(out var narrow));
         var back = Kit.Card().Named("Back");
-        var video = Kit.Button("MoreGems", Tone.Green,
-            Kit.Icon("video", 80), Kit.Label(out var adsLabel, Styles.Bold.On(Tone.Green)), Kit.Icon("gem", 72));
+        var video = Kit.Button("MoreGems", Tone.Amber,
+            Kit.Icon("video", 80), Kit.Label(out var adsLabel, Styles.Bold.On(Tone.Amber)), Kit.Icon("gem", 72));
         var timer = Kit.ProgressRing(out var timerImage, 108, Tone.Amber)
             .Holding(Kit.Label(out var timerLabel, Styles.Heading with { Size = 42 }));
         var expanded = Kit.Column(

@@ -32,7 +32,7 @@ static class RewardDialogs
     static Node Refill()
     {
         var free = Kit.Button("Free", "RefillConfirmDialog_Free", Tone.Green);
-        var video = Kit.Button("Video", "RefillConfirmDialog_Video", Tone.Green, "video");
+        var video = Kit.Button("Video", "RefillConfirmDialog_Video", Tone.Amber, "video");
         var paid = Money.BuyButton("Pay", out var buy);
         var panel = Kit.Panel(
                 Node.Of("Picture", Kit.Rays(348), Kit.Icon("fuel", 216)).Sized(240).PopsAsPicture(),

@@ -25,7 +25,7 @@ static class StoreTemplates
                 Money.Heap(Currency.Gems, 336).PopsAsPicture(),
                 Kit.Label(out var amount, Styles.Hero).Tall(108).PopsAsText(),
                 Kit.Text("FreeGemsWindow_Message").PopsAsText(),
-                Kit.Button("Free", "FreeGemsWindow_Free", Tone.Green, "video").Sized(504, 156))
+                Kit.Button("Free", "FreeGemsWindow_Free", Tone.Amber, "video").Sized(504, 156))
             .Wide(792).Titled(Kit.Ribbon("FreeGemsWindow_Title", Tone.Amber));
         var balance = Money.SlidingIndicator(Currency.Gems, out var gemsPanel, opensStore: false);
         var window = new FreeGemsWindow { amountLabel = amount, currencyPanel = gemsPanel };
@@ -38,7 +38,7 @@ static class StoreTemplates
             Kit.Text($"StoreWindow_{currency}", Styles.Heading).Tall(66),
             Money.Heap(currency, 252),
             Kit.Label(out var amount, Styles.Hero with { Size = 96 }).Tall(102),
-            Kit.Button($"Watch{currency}", "StoreWindow_Watch", Tone.Green, "video").Wide(348).As(out var watch));
+            Kit.Button($"Watch{currency}", "StoreWindow_Watch", Tone.Amber, "video").Wide(348).As(out var watch));
         item = new() { amountLabel = amount };
         watch.OnClick(item.OnViewAdButtonClick);
         return card.Wide(408).With(item).PopsAsPicture();
