@@ -25,6 +25,8 @@ public sealed class DesktopPlatform : IPlatform
 
     public IPictureChooser? PictureChooser { get; } = FileDialog.Find();
 
+    public bool HasCamera => Webcam.IsConnected();
+
     public IWebcam? OpenCamera(int width, int height, int frameRate) => Webcam.Find(width, height, frameRate);
 
     public void OpenInBrowser(Uri address)

@@ -12,23 +12,29 @@ sealed class Webcam(CaptureDeviceDescriptor descriptor, VideoCharacteristics for
     /// <summary>The first camera, in the format that comes nearest to the wish; none on a machine without one.</summary>
     public static Webcam? Find(int width, int height, int frameRate)
     {
+        return Usable().Select(camera => new Webcam(camera.Descriptor, camera.Formats.MinBy(Misfit)!)).FirstOrDefault();
+
+        (int, double) Misfit(VideoCharacteristics format) =>
+            (Math.Abs(format.Width - width) + Math.Abs(format.Height - height), Math.Abs((double)format.FramesPerSecond - frameRate));
+    }
+
+    /// <summary>Whether a camera that can be read is connected, found without opening it.</summary>
+    public static bool IsConnected() => Usable().Any();
+
+    /// <summary>The cameras that offer a picture format that can be read, each with those formats.</summary>
+    static IEnumerable<(CaptureDeviceDescriptor Descriptor, VideoCharacteristics[] Formats)> Usable()
+    {
         try
         {
-            return new CaptureDevices().EnumerateDescriptors()
-                .Select(camera =>
-                    camera.Characteristics.Where(format => format.PixelFormat != PixelFormats.Unknown).MinBy(Misfit) is { } best
-                    ? new Webcam(camera, best)
-                    : null)
-                .FirstOrDefault(camera => camera != null);
+            return [.. new CaptureDevices().EnumerateDescriptors()
+                .Select(camera => (camera, camera.Characteristics.Where(format => format.PixelFormat != PixelFormats.Unknown).ToArray()))
+                .Where(camera => camera.Item2.Length > 0)];
         }
         catch (Exception exception)
         {
             Log.Warning($"The cameras could not be listed: {exception.Message}");
-            return null;
+            return [];
         }
-
-        (int, double) Misfit(VideoCharacteristics format) =>
-            (Math.Abs(format.Width - width) + Math.Abs(format.Height - height), Math.Abs((double)format.FramesPerSecond - frameRate));
     }
 
     public void Play() => Enqueue(async () =>

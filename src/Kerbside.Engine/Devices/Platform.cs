@@ -22,6 +22,9 @@ public interface IPlatform
     /// <summary>None on a desktop without a file dialog.</summary>
     IPictureChooser? PictureChooser => null;
 
+    /// <summary>Whether a camera is connected, found without opening it.</summary>
+    bool HasCamera => false;
+
     /// <summary>The default camera, as near to that format as it comes and not yet playing; none on a machine without one.</summary>
     IWebcam? OpenCamera(int width, int height, int frameRate) => null;
 
@@ -48,6 +51,8 @@ public static class Platform
         get => Current.Clipboard;
         set => Current.Clipboard = value;
     }
+
+    public static bool HasCamera => Current.HasCamera;
 
     public static IWebcam? OpenCamera(int width, int height, int frameRate) => Current.OpenCamera(width, height, frameRate);
 

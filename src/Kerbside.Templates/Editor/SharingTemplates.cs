@@ -6,11 +6,15 @@ static class SharingTemplates
     const float WideButton = 600, Viewfinder = 744;
 
     /// <summary>For the levels list. The developer's way to the same tools takes itself away before it is seen.</summary>
-    public static Node CodeButtons() => Kit.Row(
-            Kit.Button("ScanCode", "LevelsList_Scan", Tone.Green, "camera").Wide(456).OnClick(LevelCodes.OpenScanner),
-            Kit.Button("OpenPicture", "LevelsList_OpenPicture", Tone.Blue, "qr").Wide(528).OnClick(LevelCodes.LoadFromGallery),
-            Kit.IconButton("Develop", "settings", Tone.Amber).With(new DevelopButton()).OnClick(DevelopButton.OnClick))
-        .Named("CodeButtons").Sized(1008, 144).With(new LevelCodeButtons());
+    public static Node CodeButtons()
+    {
+        var scan = Kit.Button("ScanCode", "LevelsList_Scan", Tone.Green, "camera").Wide(456).OnClick(LevelCodes.OpenScanner);
+        return Kit.Row(
+                scan,
+                Kit.Button("OpenPicture", "LevelsList_OpenPicture", Tone.Blue, "qr").Wide(528).OnClick(LevelCodes.LoadFromGallery),
+                Kit.IconButton("Develop", "settings", Tone.Amber).With(new DevelopButton()).OnClick(DevelopButton.OnClick))
+            .Named("CodeButtons").Sized(1008, 144).With(new LevelCodeButtons { scanButton = scan });
+    }
 
     [Template("Windows/LevelEditorShareWindow")]
     static Node Share()

@@ -184,11 +184,16 @@ public sealed class SharingTests
         }
     }
 
+    /// <summary>Without a camera the list offers only the picture of a code, and the scanner, opened by other ways, says why.</summary>
     [Fact]
-    public void WithoutACameraTheScannerSaysSo()
+    public void WithoutACameraTheScannerIsNotOfferedAndSaysSo()
     {
         using var play = InCustomList();
-        Assert.True(play.Click("ScanCode").Window<ScanQRCodeWindow>().noCameraNote.IsActive);
+        Assert.False(play.CanClick("ScanCode"));
+        Assert.True(play.CanClick("OpenPicture"));
+
+        LevelCodes.OpenScanner();
+        Assert.True(play.Window<ScanQRCodeWindow>().noCameraNote.IsActive);
         Assert.Empty(play.OverflowingTexts());
     }
 

@@ -152,7 +152,7 @@ public class DeveloperToolTests
         LevelsList.Open(Profile.custom);
         play.WaitForScene(SceneNames.LevelsList);
         Assert.Empty(play.FindAll<DevelopButton>());
-        Assert.True(play.CanClick("ScanCode"));
+        Assert.True(play.CanClick("OpenPicture"));
 
         DevelopButton.OnClick();
         play.Window<DevelopWindow>();

@@ -17,6 +17,8 @@ public sealed class FakePlatform : IPlatform, IDisposable
     public IWebcam? Camera { get; set; }
     public List<Uri> OpenedAddresses { get; } = [];
 
+    public bool HasCamera => Camera != null;
+
     public IWebcam? OpenCamera(int width, int height, int frameRate) => Camera;
 
     public void OpenInBrowser(Uri address) => OpenedAddresses.Add(address);

@@ -1,14 +1,20 @@
 namespace Kerbside.Editor.Sharing;
 
-/// <summary>The buttons by which levels get into the custom list. They show over that list only, and keep its pages up to date.</summary>
+/// <summary>
+/// The buttons by which levels get into the custom list. They show over that list only, and keep its pages up to date. The
+/// scanner is offered only while a camera is connected; a picture of a code can always be opened.
+/// </summary>
 public sealed class LevelCodeButtons : Behaviour
 {
+    public required Node scanButton;
+
     int listedCount;
 
     protected override void OnFirstFrame()
     {
         listedCount = Profile.custom.levels.Count;
         Node.SetActive(Profile.currentLevelsList == Profile.custom);
+        scanButton.SetActive(Platform.HasCamera);
     }
 
     protected override void OnFrame()
