@@ -69,7 +69,9 @@ public sealed class Monkey(int seed)
                 break;
             case < 6:
                 Note("Escape");
-                var top = WindowsManager.GetOpenedWindows().LastOrDefault();
+                // The key goes to the window in front that is seen, as the game sends it.
+                var windows = WindowsManager.GetOpenedWindows();
+                var top = windows.LastOrDefault(window => !window.isCovered) ?? windows.LastOrDefault();
                 var dismisses = top != null && IsDismissedByEscape(top);
                 play.Press(Key.Escape);
                 if (dismisses)
