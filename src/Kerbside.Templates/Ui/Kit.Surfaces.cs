@@ -42,7 +42,6 @@ public static partial class Kit
         return Node.Of("Rounded").With(image);
     }
 
-    /// <summary>An amber frame that glows round its parent, to mark it as the chosen one.</summary>
     /// <summary>A glowing frame round what is chosen: gold by default, <see cref="Tone.Snow"/> where gold would say something else.</summary>
     public static Node Selection(Tone? tone = null) =>
         Node.Of("Selection").With(Decoration((tone ?? Tone.Amber).Paint("selection"))).Inset(-6).Floating();

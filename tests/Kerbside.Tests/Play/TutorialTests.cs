@@ -92,8 +92,15 @@ public class TutorialTests
                 level == null ? $"No level shows {picture.Picture}." : $"{picture.Picture} in level {level.id}")));
 
         static bool IsLike(TileInfo tile, TileInfo shown) =>
-            (shown.kind == TileKind.Default || (tile.kind, tile.direction, tile.form) == (shown.kind, shown.direction, shown.form))
+            (shown.kind == TileKind.Default || Looks(tile, shown.kind) == Looks(shown, shown.kind))
             && shown.Walls.Zip(tile.Walls).All(walls => walls.First.kind == WallKind.None
                 || (walls.Second.kind, walls.Second.color) == (walls.First.kind, walls.First.color));
+
+        // A wash and a spray shop run through their colours in play, so their picture may wear any of them. A turbine is
+        // taught at work, whichever way its level starts it. The second colour and direction belong to a parking lift alone.
+        static (TileKind, TileColor, Direction, TileState, TileForm, TileColor, Direction) Looks(TileInfo tile, TileKind shown) =>
+            (tile.kind, shown is TileKind.CarWash or TileKind.SprayShop ? TileColor.Any : tile.color, tile.direction,
+                shown == TileKind.Turbine ? TileState.Enabled : tile.state, tile.form,
+                tile.useSecondaryColor ? tile.secondaryColor : TileColor.Any, tile.useSecondaryDirection ? tile.secondaryDirection : Direction.Any);
     }
 }

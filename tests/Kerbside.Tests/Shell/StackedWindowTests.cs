@@ -22,6 +22,7 @@ public sealed class StackedWindowTests
         play.Press(Key.Escape);
         play.Run(0.1f);
         Assert.False(play.CanClick("SettingsWindow/Close"));
+        Assert.False(play.CanClick("StoreTab"));
         play.Run(0.3f);
         Assert.Equal("SettingsWindow", Seen);
         Assert.True(play.CanClick("SettingsWindow/Close"));

@@ -13,8 +13,10 @@ public sealed class LevelCodeButtons : Behaviour
     protected override void OnFirstFrame()
     {
         listedCount = Profile.custom.levels.Count;
-        Node.SetActive(Profile.currentLevelsList == Profile.custom);
-        scanButton.SetActive(Platform.HasCamera);
+        var isShown = Profile.currentLevelsList == Profile.custom;
+        Node.SetActive(isShown);
+        // Listing the cameras takes a moment, so only the list that offers the scanner asks.
+        scanButton.SetActive(isShown && Platform.HasCamera);
     }
 
     protected override void OnFrame()

@@ -104,9 +104,11 @@ public class Window : Behaviour
         }
         else
         {
-            // It takes clicks again as it starts to come back into sight, not while it is still out of it.
+            // It answers clicks again as it starts to come back into sight, not while it is still out of it, but stops them
+            // at once, so that none falls through to the scene behind.
+            group.BlocksPointer = true;
             coverTween = group.TweenAlpha(1, CoverSeconds).Delay(UncoverDelay).Eased(Ease.OutCubic).Unscaled()
-                .OnStart(() => group.SetInput(true));
+                .OnStart(() => group.IsInteractable = true);
         }
     }
 
