@@ -6,15 +6,13 @@ namespace Kerbside.Tests.Desktop;
 [Trait("Kind", "Window")]
 public sealed class KilledProgramTests : IDisposable
 {
-    readonly DirectoryInfo home = Directory.CreateTempSubdirectory("kerbside-");
-
-    public KilledProgramTests() => Assert.SkipUnless(XWindow.IsPossible, "Needs an X display.");
+    readonly PlayerHome home = new();
 
     const int SeededLevels = 7;
 
-    string Folder => Path.Combine(home.FullName, "kerbside");
+    string Folder => home.Folder;
 
-    public void Dispose() => home.Delete(recursive: true);
+    public void Dispose() => home.Dispose();
 
     [Fact]
     public void AKilledProgramAlwaysStartsAgainWithItsProgress()
@@ -66,11 +64,7 @@ public sealed class KilledProgramTests : IDisposable
         return Profile.preset.GetCompletedLevelsCount();
     }
 
-    Process Start() => Process.Start(new ProcessStartInfo("dotnet", [typeof(Display).Assembly.Location])
-    {
-        RedirectStandardError = true,
-        Environment = { ["XDG_DATA_HOME"] = home.FullName, ["LIBGL_ALWAYS_SOFTWARE"] = "1", ["LANG"] = "en_GB.UTF-8" },
-    })!;
+    Process Start() => home.Start();
 
     // Starts the program and waits for its first picture; then clicks where buttons may be, and closes it or leaves it running.
     Process RunUntilDrawn(bool close, int clicks = 0, Random? random = null)

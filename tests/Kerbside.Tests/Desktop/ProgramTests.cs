@@ -6,27 +6,25 @@ namespace Kerbside.Tests.Desktop;
 [Trait("Kind", "Window")]
 public sealed class ProgramTests : IDisposable
 {
-    readonly DirectoryInfo home = Directory.CreateTempSubdirectory("kerbside-");
+    readonly PlayerHome home = new();
     Process? game;
-
-    public ProgramTests() => Assert.SkipUnless(XWindow.IsPossible, "Needs an X display.");
 
     public void Dispose()
     {
         game?.Kill();
         game?.WaitForExit();
         game?.Dispose();
-        home.Delete(recursive: true);
+        home.Dispose();
     }
 
     [Fact]
     public void StartsOnAGarbageStoreAnswersClicksResizesAndClosesCleanly()
     {
         const string Garbage = "This was never a database, and somebody may still want it.";
-        var folder = home.CreateSubdirectory("kerbside");
+        var folder = Directory.CreateDirectory(home.Folder);
         File.WriteAllText(Path.Combine(folder.FullName, "preferences.db"), Garbage);
 
-        game = Start("LANG", "en_GB.UTF-8");
+        game = home.Start();
         using var window = new XWindow(game.Id);
         var (width, height) = window.Size;
         Assert.Equal(9f / 16, (float)width / height, 0.001f);
@@ -60,16 +58,10 @@ public sealed class ProgramTests : IDisposable
     [InlineData("MESA_GL_VERSION_OVERRIDE", "2.1")]
     public void WithoutADisplayOrOpenGlItSaysSoInOneLine(string variable, string? value)
     {
-        game = Start(variable, value);
+        game = home.Start((variable, value));
 
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)));
         Assert.Equal(1, game.ExitCode);
         Assert.Contains("display", Assert.Single(game.StandardError.ReadToEnd().Trim().Split('\n')));
     }
-
-    Process Start(string variable, string? value) => Process.Start(new ProcessStartInfo("dotnet", [typeof(Display).Assembly.Location])
-    {
-        RedirectStandardError = true,
-        Environment = { ["XDG_DATA_HOME"] = home.FullName, ["LIBGL_ALWAYS_SOFTWARE"] = "1", [variable] = value },
-    })!;
 }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Kerbside.Desktop;
 
 namespace Kerbside.Tests.Desktop;
@@ -7,14 +6,12 @@ namespace Kerbside.Tests.Desktop;
 [Trait("Kind", "Window")]
 public sealed class StartUpProfileTests : IDisposable
 {
-    readonly DirectoryInfo home = Directory.CreateTempSubdirectory("kerbside-");
+    readonly PlayerHome home = new();
 
-    public StartUpProfileTests() => Assert.SkipUnless(XWindow.IsPossible, "Needs an X display.");
-
-    string Folder => Path.Combine(home.FullName, "kerbside");
+    string Folder => home.Folder;
     string Profile => Path.Combine(Folder, CompileAhead.FileName);
 
-    public void Dispose() => home.Delete(recursive: true);
+    public void Dispose() => home.Dispose();
 
     [Fact]
     public void AProfileThatTheRuntimeCannotUseIsReplacedByTheNextStartEvenIfThatIsKilled()
@@ -49,7 +46,7 @@ public sealed class StartUpProfileTests : IDisposable
     public void AStartThatEndsBeforeItsFirstSceneLeavesTheListThatItPlayed()
     {
         StartAndKill();
-        using (var failed = Start(display: ":4242"))
+        using (var failed = home.Start(("DISPLAY", ":4242")))
         {
             failed.StandardError.ReadToEnd();
             failed.WaitForExit();
@@ -60,24 +57,13 @@ public sealed class StartUpProfileTests : IDisposable
         Assert.Equal(0, Refusals());
     }
 
-    Process Start(string? display = null)
-    {
-        var start = new ProcessStartInfo("dotnet", [typeof(Display).Assembly.Location])
-        {
-            RedirectStandardError = true,
-            Environment = { ["XDG_DATA_HOME"] = home.FullName, ["LIBGL_ALWAYS_SOFTWARE"] = "1", ["LANG"] = "en_GB.UTF-8" },
-        };
-        if (display != null)
-            start.Environment["DISPLAY"] = display;
-        return Process.Start(start)!;
-    }
 
     // Starts the program, waits until it has drawn its first scene and written its list, and kills it. The copy that a start
     // keeps of the list it played goes only then.
     void StartAndKill()
     {
         var before = File.Exists(Profile) ? File.GetLastWriteTimeUtc(Profile) : default;
-        using var game = Start();
+        using var game = home.Start();
         try
         {
             XWindow.WaitUntil(

@@ -1,0 +1,36 @@
+using System.Diagnostics;
+
+namespace Kerbside.Tests.Desktop;
+
+/// <summary>
+/// A home of its own for the real program: its player's folder, and starts of the program that use it. A test that makes one
+/// is skipped where there is no X display to start the program on.
+/// </summary>
+sealed class PlayerHome : IDisposable
+{
+    readonly DirectoryInfo home;
+
+    public PlayerHome()
+    {
+        Assert.SkipUnless(XWindow.IsPossible, "Needs an X display.");
+        home = Directory.CreateTempSubdirectory("kerbside-");
+    }
+
+    /// <summary>The player's folder, where the program keeps its store, its log and its start-up list.</summary>
+    public string Folder => Path.Combine(home.FullName, "kerbside");
+
+    /// <summary>Starts the program with software OpenGL, in British English unless a change says otherwise.</summary>
+    public Process Start(params (string Variable, string? Value)[] changes)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(Display).Assembly.Location])
+        {
+            RedirectStandardError = true,
+            Environment = { ["XDG_DATA_HOME"] = home.FullName, ["LIBGL_ALWAYS_SOFTWARE"] = "1", ["LANG"] = "en_GB.UTF-8" },
+        };
+        foreach (var (variable, value) in changes)
+            start.Environment[variable] = value;
+        return Process.Start(start)!;
+    }
+
+    public void Dispose() => home.Delete(recursive: true);
+}
