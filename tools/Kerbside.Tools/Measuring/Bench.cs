@@ -45,12 +45,25 @@ static class Bench
     /// <summary>Runs <c>bench</c> with the command in a process of its own, and returns the lines that it printed.</summary>
     public static string[] RunAgain(string command, Action<ProcessStartInfo>? setUp = null)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!, ["bench", command]) { RedirectStandardOutput = true };
+        var start = StartOfThisProgram(Environment.ProcessPath!, typeof(Bench).Assembly.Location, "bench", command);
+        start.RedirectStandardOutput = true;
         setUp?.Invoke(start);
         using var process = Process.Start(start)!;
         var lines = process.StandardOutput.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
         process.WaitForExit();
         return process.ExitCode == 0 ? lines : throw new InvalidOperationException($"bench {command} ended with {process.ExitCode}.");
+    }
+
+    /// <summary>
+    /// How to start this program again with the arguments, from the executable of this process: the program's own launcher,
+    /// which needs nothing more, or a host such as <c>dotnet</c>, which needs to be told the program's assembly first.
+    /// </summary>
+    static ProcessStartInfo StartOfThisProgram(string executable, string assembly, params string[] arguments)
+    {
+        // The launcher bears the assembly's name, with ".exe" on Windows; the name itself has a dot in it.
+        var name = Path.GetFileNameWithoutExtension(assembly);
+        var isLauncher = Path.GetFileName(executable) == name || Path.GetFileName(executable) == name + ".exe";
+        return new(executable, isLauncher ? arguments : [assembly, .. arguments]);
     }
 
     public static void Print(string name, double value) =>
