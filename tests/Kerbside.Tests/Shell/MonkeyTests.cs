@@ -41,6 +41,7 @@ public class MonkeyTests
     [InlineData("a charge", "paid with nothing due")]
     [InlineData("a gift before its time", "began a new wait")]
     [InlineData("gems taken", "were taken")]
+    [InlineData("a coin picked up and never paid", "asks for")]
     public void TheLedgerTakesWhatNothingExplainsForAFault(string change, string complaint)
     {
         using var play = Playthrough.InLobby();
@@ -58,9 +59,14 @@ public class MonkeyTests
             "gems" => () => Profile.gems += 1,
             "a charge" => () => Profile.boosters[0].numOfCharges++,
             "a gift before its time" => DailyGemsManager.GetReward,
-            _ => () => Profile.gems -= 1,
+            "gems taken" => () => Profile.gems -= 1,
+            _ => () => Profile.preset.levels[3].AddCoin(0),
         };
         act();
-        Assert.Contains(complaint, Assert.Throws<InvalidOperationException>(() => play.Step()).Message);
+        Assert.Contains(complaint, Assert.Throws<InvalidOperationException>(() =>
+        {
+            play.Step();
+            ledger.Check();
+        }).Message);
     }
 }

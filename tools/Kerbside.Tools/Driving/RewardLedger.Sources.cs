@@ -2,8 +2,9 @@ namespace Kerbside.Tools.Driving;
 
 // Every other way to coins, gems and booster charges. A credit that no win window books must have come due in this frame
 // (a video pays as it ends) or the one before, from a source that pays once: a finished video, the timed gift, a day of the calendar, an achievement,
-// the refund of a charge that the booster list sold, or the pickups of an endless run. A payment must have bought something
-// new: a level, an episode, a car, a charge or the fuel of a refill.
+// the refund of a charge that the booster list sold, or the pickups of an endless run. What comes due must be paid by then,
+// at least as much as the source promised. A payment must have bought something new: a level, an episode, a car, a charge
+// or the fuel of a refill.
 public sealed partial class RewardLedger
 {
     // A gift that starts its next wait this much early is taken for the stored date's rounding.
@@ -44,11 +45,31 @@ public sealed partial class RewardLedger
         public void Reset() => (Credited, Debited) = (0, 0);
     }
 
-    sealed class Due(string source, int coins, int gems, int charges, int until)
+    /// <summary>
+    /// What a source may still pay, until the frame numbered <paramref name="until"/>. By then it must have paid at least one
+    /// of the <paramref name="least"/> amounts, unless it paid beside a win's count.
+    /// </summary>
+    sealed class Due(string source, int coins, int gems, int charges, int until, Amount[] least)
     {
+        readonly Amount most = new(coins, gems, charges);
+
         public readonly string Source = source;
         public readonly int Until = until;
         public int Coins = coins, Gems = gems, Charges = charges;
+        public bool IsExcused;
+
+        public Amount Paid => new(most.Coins - Coins, most.Gems - Gems, most.Charges - Charges);
+
+        public bool IsPaid => IsExcused || Array.Exists(least, amount => Paid.Covers(amount));
+
+        public string Promised => string.Join(" or ", least.Select(amount => $"{amount}"));
+    }
+
+    readonly record struct Amount(int Coins, int Gems, int Charges)
+    {
+        public bool Covers(Amount other) => Coins >= other.Coins && Gems >= other.Gems && Charges >= other.Charges;
+
+        public override string ToString() => $"{Coins} coins, {Gems} gems and {Charges} charges";
     }
 
     void BeginSources()
@@ -97,8 +118,11 @@ public sealed partial class RewardLedger
         var node = video.Node;
         if (node.Find<StoreWindow>() is { } store)
         {
-            var offers = store.items.Select(item => Holdings.Split(new(item.currency, item.amount))).ToList();
-            Owe("the store's video", offers.Max(offer => offer.coins), offers.Max(offer => offer.gems), 0);
+            // The store does not say which offer it plays for, so the video pays one of them.
+            Amount[] offers = [.. store.items
+                .Select(item => Holdings.Split(new(item.currency, item.amount)))
+                .Select(offer => new Amount(offer.coins, offer.gems, 0))];
+            Owe("the store's video", offers.Max(offer => offer.Coins), offers.Max(offer => offer.Gems), 0, offers);
         }
         else if (node.Find<FreeGemsWindow>() != null)
             Owe("the free gems' video", 0, BonusRewardControl.adGems, 0);
@@ -108,7 +132,10 @@ public sealed partial class RewardLedger
             Owe("a booster's video", 0, 0, 1);
     }
 
-    void Owe(string source, int coins, int gems, int charges) => dues.Add(new(source, coins, gems, charges, frameNumber + 1));
+    void Owe(string source, int coins, int gems, int charges) => Owe(source, coins, gems, charges, new Amount(coins, gems, charges));
+
+    void Owe(string source, int coins, int gems, int charges, params Amount[] least) =>
+        dues.Add(new(source, coins, gems, charges, frameNumber + 1, least));
 
     /// <summary>Holds this frame's changes against what has come due; <paramref name="isBookedToWin"/> leaves coins and gems to the win.</summary>
     void CheckSources(bool isBookedToWin)
@@ -157,8 +184,13 @@ public sealed partial class RewardLedger
         if (!isBookedToWin)
             Spend(coinsTally.Credited, gemsTally.Credited, freeCharges);
         else
+        {
             Spend(0, 0, freeCharges);
+            dues.ForEach(due => due.IsExcused = true);
+        }
 
+        if (dues.Find(due => due.Until <= frameNumber && !due.IsPaid) is { } unpaid)
+            throw new InvalidOperationException($"{unpaid.Source} promised {unpaid.Promised}, and paid {unpaid.Paid}.");
         dues.RemoveAll(due => due.Until <= frameNumber);
         refundable = FindRefundable();
         (last, wasRefilling, chargesGained, chargesBought, chargesBoughtFor) = (now, isRefilling, 0, 0, 0);
@@ -216,7 +248,10 @@ public sealed partial class RewardLedger
         var (before, after) = (GiftWait(last.Gift), GiftWait(now.Gift));
         if (before is var (start, seconds) && after is var (next, _) && next > start && (next - start).TotalSeconds < seconds - GiftSlackSeconds)
             throw new InvalidOperationException($"The timed gift began a new wait after {(next - start).TotalSeconds:0} of {seconds} seconds.");
-        Owe("the timed gift", 0, DailyGemsManager.dailyRewardGemsMax, 0);
+
+        // The stored gift also changes with its settings, or with a wait cut short; only a new wait has been paid for.
+        var isTaken = before is var (begun, _) && after is var (again, _) && again > begun;
+        Owe("the timed gift", 0, DailyGemsManager.dailyRewardGemsMax, 0, new Amount(0, isTaken ? DailyGemsManager.dailyRewardGemsMin : 0, 0));
     }
 
     static (DateTime start, double seconds)? GiftWait(string stored)
@@ -240,7 +275,9 @@ public sealed partial class RewardLedger
 
         var reward = Info.daiyRewardsInfos[day];
         var (coins, gems) = Holdings.Split(reward.currencyReward);
-        Owe($"day {day + 1} of the calendar", coins, gems, reward.boosterReward?.count ?? 0);
+        var charges = reward.boosterReward?.count ?? 0;
+        var isTaken = calendarDay != day;
+        Owe($"day {day + 1} of the calendar", coins, gems, charges, isTaken ? new Amount(coins, gems, charges) : default);
     }
 
     // Only an endless run pays its pickups as they are banked; a run's list starts afresh with the next run.

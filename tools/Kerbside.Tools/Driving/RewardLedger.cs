@@ -2,8 +2,9 @@ namespace Kerbside.Tools.Driving;
 
 /// <summary>
 /// Books what each level's win window pays, and holds it against what the level's record has come to say since the
-/// ledger began: a coin for each star and each coin picked up, gems for each gem picked up, and the video bonus. It
-/// lives across restarts, since the store does.
+/// ledger began: a coin for each star and each coin picked up, gems for each gem picked up, and the video bonus. A level
+/// may pay no more than that, and once its win has been left, by its window or before it opened, it must have paid all
+/// of it. The ledger lives across restarts, since the store does.
 /// </summary>
 public sealed partial class RewardLedger
 {
@@ -30,11 +31,10 @@ public sealed partial class RewardLedger
 
     /// <summary>
     /// Call before a restart. What a quit pays at once is booked to the window that it closes, or refunds the booster list's
-    /// open purchases; a kill pays nothing.
+    /// open purchases; a kill pays nothing, and the next start pays what the last win promised.
     /// </summary>
     public void Restart(bool killed)
     {
-        promisingLevel = payingLevel;
         if (killed)
             (payingLevel, refundable) = (null, 0);
     }
@@ -57,32 +57,50 @@ public sealed partial class RewardLedger
             ? payingLevel ?? KeyOf(Profile.currentLevelsList, Level.Record)
             : null;
         var level = opened ?? payingLevel;
-        if (level != null && !isOtherPayment)
+        if (level != null)
         {
+            // Beside another payment, the win's share is what it took off its promise.
+            if (isOtherPayment)
+            {
+                (coins, gems) = (Math.Min(coins, last.OwedCoins - OwedRewards.Of(Currency.Coins)),
+                    Math.Min(gems, last.OwedGems - OwedRewards.Of(Currency.Gems)));
+            }
             Add(paid, level, Math.Max(coins, 0), Math.Max(gems, 0));
             Reread(level);
         }
 
-        // A video or the gift that pays while a win is counted leaves the frame to neither.
+        // The last win is the one whose promise a later start or the level's end may still pay.
+        if (Level.instance?.winResult is { isKept: true } won)
+            Reread(promisingLevel = KeyOf(Profile.currentLevelsList, won.level));
+
+        // A video or the gift that pays while a win is counted cannot be told apart from it, and is excused what it owes.
         CheckSources(isBookedToWin: level != null);
         payingLevel = opened;
     }
 
-    /// <summary>Throws when a level whose window has closed has paid more than its record explains.</summary>
+    /// <summary>
+    /// Throws when a level whose window has closed has paid more than its record explains, or when a level whose win has been
+    /// left has paid less.
+    /// </summary>
     public void Check()
     {
-        foreach (var (key, (coins, gems)) in paid)
+        var winning = Level.instance?.winResult is { isKept: true } won ? KeyOf(Profile.currentLevelsList, won.level) : null;
+        foreach (var key in entitledMost.Keys.Union(paid.Keys).ToList())
         {
             var (mostCoins, mostGems) = Reread(key);
-            if (key == payingLevel)
+            if (key == payingLevel || key == winning)
                 continue;
 
+            var (coins, gems) = paid.GetValueOrDefault(key);
             var (startCoins, startGems) = entitledAtStart.GetValueOrDefault(key);
             var (bonusCoins, bonusGems) = bonus.GetValueOrDefault(key);
             var (dueCoins, dueGems) = (mostCoins - startCoins + bonusCoins, mostGems - startGems + bonusGems);
             if (coins > dueCoins || gems > dueGems)
                 throw new InvalidOperationException(
                     $"Level {key} has paid {coins} coins and {gems} gems, and its record explains {dueCoins} and {dueGems}.");
+            if (coins < dueCoins || gems < dueGems)
+                throw new InvalidOperationException(
+                    $"Level {key} has paid {coins} coins and {gems} gems after its win, and its record asks for {dueCoins} and {dueGems}.");
         }
     }
 
