@@ -24,6 +24,7 @@ switch (args.Where(argument => !argument.StartsWith("--")).ToArray())
         monkey.Run(int.Parse(frames));
         Console.WriteLine($"Nothing went wrong in {string.Join(", ", monkey.Visited)}.");
         Console.WriteLine($"Paid by the win windows and {string.Join(", ", monkey.PaidBy)}.");
+        Console.WriteLine($"Killed {monkey.Kills} times, {monkey.KillsOnDisk} of them on the store on disk.");
         return 0;
     default:
         Console.Error.WriteLine(Usage);

@@ -12,27 +12,28 @@ public class MonkeyTests
     public void RandomPlayBreaksNothingAndReachesALevel(int seed) => Assert.Contains(SceneNames.Level, Play(seed));
 
     [Fact, Trait("Kind", "Slow")]
-    public void TheSeedsTogetherReachEveryScene()
+    public void TheSeedsTogetherReachEverySceneAndKillOnDisk()
     {
         var visited = Seeds.SelectMany(Play).ToHashSet();
         string[] scenes = [SceneNames.Lobby, SceneNames.LevelsList, SceneNames.Level, SceneNames.LevelInfinite, SceneNames.LevelEditor];
         Assert.Empty(scenes.Except(visited));
+        Assert.True(Seeds.Sum(seed => Played[seed].KillsOnDisk) > 0, "no kill was read back from the store on disk");
     }
 
-    static readonly Dictionary<int, IReadOnlySet<string>> Played = [];
+    static readonly Dictionary<int, Monkey> Played = [];
 
     /// <summary>The scenes and windows that a seed's stretch went through; each seed is played once for both tests.</summary>
     static IReadOnlySet<string> Play(int seed)
     {
         lock (Played)
         {
-            if (!Played.TryGetValue(seed, out var visited))
+            if (!Played.TryGetValue(seed, out var monkey))
             {
-                var monkey = new Monkey(seed);
+                monkey = new Monkey(seed);
                 monkey.Run(frames: 30_000);
-                Played[seed] = visited = monkey.Visited;
+                Played[seed] = monkey;
             }
-            return visited;
+            return monkey.Visited;
         }
     }
 

@@ -3,19 +3,21 @@ namespace Kerbside.Tools.Driving;
 /// <summary>
 /// A player who clicks, drags, presses Escape and pulls the plug at random. It throws when the game logs an error, keeps a
 /// window open for good, leaves time running at another pace with nothing on the screen to explain it, or pays a
-/// reward twice.
+/// reward twice or fails to pay one. Every third restart moves its store between memory and an SQLite file on disk, so that
+/// some of its kills are read back from the file as the program's would be.
 /// </summary>
 public sealed class Monkey(int seed)
 {
-    const int LongestOddPace = 30 * 60, LongestWindow = 300 * 60, LongestToBeginHiding = 30;
+    const int LongestOddPace = 30 * 60, LongestWindow = 300 * 60, LongestToBeginHiding = 30, RestartsToSwitchStore = 3;
 
     readonly Random random = new(seed);
     readonly Queue<string> trail = [];
     readonly Dictionary<Window, int> openedAt = [];
     readonly RewardLedger ledger = new();
+    readonly SwitchingStore store = new();
 
     Playthrough play = null!;
-    int frame, lastUsualPace;
+    int frame, lastUsualPace, restarts;
     (Window Window, int Frame, string How)? dismissed;
 
     /// <summary>The scenes and windows that it has been in.</summary>
@@ -24,9 +26,14 @@ public sealed class Monkey(int seed)
     /// <summary>What has paid it, besides the win windows.</summary>
     public SortedSet<string> PaidBy => ledger.PaidBy;
 
+    /// <summary>How many times it has killed the game, and how many of those on the store on disk.</summary>
+    public int Kills { get; private set; }
+    public int KillsOnDisk { get; private set; }
+
     public void Run(int frames)
     {
-        using var game = play = Playthrough.InLobby(new() { Seed = seed }, StartSomewhere);
+        using var stored = store;
+        using var game = play = Playthrough.InLobby(new() { Seed = seed, Store = store }, StartSomewhere);
         ledger.Begin(play);
         play.Draw = () =>
         {
@@ -65,6 +72,9 @@ public sealed class Monkey(int seed)
                 var killed = random.Next(2) == 0;
                 ledger.Restart(killed);
                 dismissed = null;
+                (Kills, KillsOnDisk) = (Kills + (killed ? 1 : 0), KillsOnDisk + (killed && store.IsOnDisk ? 1 : 0));
+                if (++restarts % RestartsToSwitchStore == 0)
+                    store.SwitchAtNextLoad();
                 play.Restart(killed);
                 break;
             case < 6:
