@@ -57,6 +57,18 @@ public class LobbyTests
         Assert.Equal("Level 2", play.Window<LevelPreviewWindow>().levelTitle.Text);
     }
 
+    [Fact]
+    public void AGameKilledBeforeTheWinWindowOpensOffersTheLevelAfterTheWonOne()
+    {
+        using var play = Playthrough.OnBoard(Campaigns.Board, new() { CampaignIndex = 4, Rig = Campaigns.Generated() });
+        play.WaitForStart().WaitForCamera().DriveTo(0, 2);
+        Assert.True(play.Game.IsLevelCompleted);
+        Assert.Empty(WindowsManager.GetOpenedWindows().OfType<LevelCompleteWindow>());
+
+        play.Restart(killed: true);
+        Assert.Equal((SceneNames.Lobby, (6, 1)), (Scenes.Current, Offer(play)));
+    }
+
     [Theory]
     [InlineData(0, 3, 1, 1)]
     [InlineData(22, 3, 23, 1)]

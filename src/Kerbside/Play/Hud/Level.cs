@@ -49,6 +49,12 @@ public partial class Level : Behaviour
 
     bool isWon => winResult != null;
 
+    /// <summary>
+    /// The campaign level that the win leads on to, chosen and stored as the resumed level in the frame of the win, so that a game
+    /// killed before the win's window opens still goes on from there; none outside the campaign or before the win.
+    /// </summary>
+    public LevelProfile? nextLevel { get; private set; }
+
     public bool isPaused { get; private set; }
 
     /// <summary>The player's record of the level being played.</summary>
@@ -157,6 +163,7 @@ public partial class Level : Behaviour
         Record.tilesCount = tiles;
         Record.state = LevelState.Completed;
         winResult = WinResult.Store(Record, tiles, [.. collectedCoins], [.. collectedGems], isCarPartCollected);
+        StoreNextLevel();
         CheckNextEpisode();
         Statistics?.TriggerLevelCompleteEvent(Record.id, GetLevelShown(), numOfAttempts, timeSpent, ReportedTiles);
 
@@ -164,6 +171,15 @@ public partial class Level : Behaviour
         fuelStarsAnimation.ShowAnimation();
         StartRoutine(ShowLevelCompleteWindow());
         OnLevelEnd?.Invoke();
+    }
+
+    void StoreNextLevel()
+    {
+        if (!Game.IsCampaign)
+            return;
+
+        nextLevel = Profile.preset.levels[NextLevelSearch.FindNextLevelIndex(Record)];
+        Profile.SaveLevelIdAsLastPlayed(nextLevel);
     }
 
     /// <summary>Notes the next episode for the levels list to announce, if it is open and has not been announced.</summary>

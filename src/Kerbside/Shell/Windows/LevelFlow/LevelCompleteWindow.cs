@@ -37,9 +37,10 @@ public class LevelCompleteWindow : SideWindow
             return;
 
         CheckLevelsListAnimation();
-        nextLevelIndex = NextLevelSearch.FindNextLevelIndex(wonLevel);
-        nextEpisodeIndex = List.GetLevelPage(List.levels[nextLevelIndex]);
-        Profile.SaveLevelIdAsLastPlayed(List.levels[nextLevelIndex]);
+        // The win has chosen the next level and stored it already.
+        var next = Level.instance?.nextLevel ?? List.levels[NextLevelSearch.FindNextLevelIndex(wonLevel)];
+        nextLevelIndex = List.levels.IndexOf(next);
+        nextEpisodeIndex = List.GetLevelPage(next);
     }
 
     /// <summary>There is nothing to go back to, so neither the back key nor a click beside the window closes it.</summary>
