@@ -74,6 +74,27 @@ public sealed class NewsTests : IDisposable
         Assert.False(play.CanClick("UpdateDialog/Close"));
     }
 
+    /// <summary>The last reply stands in for a service that fails, not for one that is no longer set or whose setting is damaged.</summary>
+    [Theory]
+    [InlineData("""{"newsAddress":""}""")]
+    [InlineData("""{}""")]
+    [InlineData("""{"newsAddress":"http://""")]
+    public void ARequiredUpdateOfAServiceThatIsNoLongerSetIsNotShown(string settings)
+    {
+        server.Body = Scrambled("4\n99.0\n\n0");
+        using var play = Start();
+        play.Window<UpdateDialog>();
+
+        File.WriteAllText(Path.Combine(play.Options.Platform.PlayerFolder, Settings.FileName), settings);
+        if (!settings.EndsWith('}'))
+            play.ExpectError("cannot be read");
+        var requests = server.Requests.Count;
+        Restart(play);
+        play.ChangeScene(SceneNames.LevelsList);
+        Assert.Equal((0, requests), (WindowsManager.openedWindowsCount, server.Requests.Count));
+        Assert.True(Preferences.HasKey(AnnouncementManager.RESP_KEY));
+    }
+
     [Fact]
     public void TheRunningVersionIsNeverRequiredAndAMissingPictureCostsOnlyItself()
     {

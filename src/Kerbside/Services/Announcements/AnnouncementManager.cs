@@ -73,12 +73,10 @@ public sealed class AnnouncementManager : Behaviour
 
     IEnumerable<Wait> Fetch()
     {
-        // Without a service not even the device's id is drawn.
+        // Without a service not even the device's id is drawn. Nor does the last reply stand in: it speaks for a service that
+        // was asked and did not answer, and one that is no longer set would leave a required update over the game for ever.
         if (announceSrcUrl == "")
-        {
-            LoadCachedResponse();
             yield break;
-        }
 
         var query = News.Request.MakeRequestString(shownCookies, firstRun, (int)(playTime / secondsPerHour), encrypt: true);
         var request = WebRequest.Get($"{announceSrcUrl}?{query}", sizeLimit: ReplySizeLimit);
