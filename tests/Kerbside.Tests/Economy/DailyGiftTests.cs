@@ -89,6 +89,32 @@ public sealed class DailyGiftTests
         Assert.True(DailyGemsPanel.IsShowwn());
     }
 
+    /// <summary>
+    /// Tuning from afar that no gift could mean is kept to a wait of a week and to a thousand gems: the countdown reads no more,
+    /// the developer's reset works, and the gift pays what it says. Numbers that are no numbers leave the defaults.
+    /// </summary>
+    [Theory]
+    [InlineData("""{"daily_reward_hours_respawn_min": 1e300}""", "168 h", 10)]
+    [InlineData("""{"daily_reward_hours_respawn_min": 99999999999, "daily_reward_hours_respawn_max": -1e300}""", "168 h", 10)]
+    [InlineData("""{"daily_reward_hours_respawn_min": -5, "daily_reward_gems_min": -7}""", "1 s", 0)]
+    [InlineData("""{"daily_reward_hours_respawn_min": "NaN", "daily_reward_gems_min": 2147483647, "daily_reward_gems_max": 5000}""", "3 h", 1000)]
+    [InlineData("""{"daily_reward_gems_min": 99999999999, "daily_reward_gems_max": 99999999999}""", "3 h", 1000)]
+    public void TuningThatNoGiftCouldMeanIsKeptInBounds(string tuning, string countdown, int gems)
+    {
+        using var remote = new LoopbackServer { Body = tuning };
+        var settings = Services.AdvertRig.WithSettings($$"""{"remoteConfigAddress":"{{remote.Address}}"}""");
+        using var play = Playthrough.InLobby(settings, () => Preferences.SetString("DailyGems.Info", """{"f":0}"""));
+        LoopbackServer.Await(play, FirebaseRemoteConfigWrapper.IsReady);
+        play.Run(0.5f);
+        Assert.Equal(countdown, play.FindAll<GiftCountdown>().Single().timeLabel.Text);
+
+        DailyGemsManager.MakeRewardAvailable();
+        play.Run(0.5f);
+        var before = Profile.gems;
+        DailyGemsManager.GetReward();
+        Assert.Equal(before + gems, Profile.gems);
+    }
+
     [Theory]
     [InlineData(59, 0)]
     [InlineData(600, 10)]

@@ -42,7 +42,7 @@ public sealed partial class FirebaseRemoteConfigWrapper : Behaviour
     public void GetString(string name, ref string value) => value = service?.Candidates(name).FirstOrDefault() ?? value;
 
     /// <summary>Gives a whole number: the fraction is cut off.</summary>
-    public void GetDouble(string name, ref double value) => value = (long?)Find(name, Number) ?? value;
+    public void GetDouble(string name, ref double value) => value = Find(name, Number) is { } number ? Math.Truncate(number) : value;
 
     public void GetFloat(string name, ref float value) => value = (float?)Find(name, Number) ?? value;
 
