@@ -5,12 +5,14 @@ namespace Kerbside.Engine.Raster;
 
 /// <summary>
 /// A text, shaped once and broken into lines for whatever box it is given. Between <c>&lt;size=24&gt;</c> and
-/// <c>&lt;/size&gt;</c> the letters have that size. Nothing is rasterised until it is drawn.
+/// <c>&lt;/size&gt;</c> the letters have that size. A text whose style lets it shrink, and that does not fit even at its smallest
+/// size, is cut with an ellipsis where the box ends. Nothing is rasterised until it is drawn.
 /// </summary>
 public sealed partial class TextLayout
 {
     const float Slack = 0.01f;
     const float ShrinkStep = 0.96f;
+    const string Ellipsis = "\u2026";
 
     readonly List<ShapedGlyph> glyphs = [];
     readonly List<Line> lines = [];
@@ -42,10 +44,24 @@ public sealed partial class TextLayout
 
     public int LineCount => lines.Count;
 
+    /// <summary>Some of the text is left out, as it does not fit its present box even at the smallest size.</summary>
+    public bool IsCut { get; private set; }
+
+    /// <summary>Shaped only for a text that is cut.</summary>
+    List<ShapedGlyph> EllipsisGlyphs
+    {
+        get
+        {
+            if (field == null)
+                Style.Face.Shape(Ellipsis, .., 1, field = []);
+            return field;
+        }
+    }
+
     [GeneratedRegex("<size=([0-9]{1,3})>|</size>")]
     static partial Regex SizeTag { get; }
 
-    /// <summary>Sets the text for a box, as large as its style and the box allow, and tells whether it fits.</summary>
+    /// <summary>Sets the text for a box, as large as its style and the box allow, and tells whether it fits whole.</summary>
     public bool Fit(Vector2 box)
     {
         if (fittedTo != box)
@@ -55,8 +71,10 @@ public sealed partial class TextLayout
             Break(Style.Size, box.X);
             while ((splitsWord || !FitsIn(box)) && FontSize > smallest)
                 Break(Math.Max(smallest, FontSize * ShrinkStep), box.X);
+            if (!FitsIn(box) && Style.MinSize != null)
+                Cut(box);
         }
-        return FitsIn(box);
+        return FitsIn(box) && !IsCut;
     }
 
     /// <summary>How far from the start of a one-line text the character at the index begins.</summary>
@@ -111,7 +129,20 @@ public sealed partial class TextLayout
                 }
                 pen.X += glyph.Advance * FontSize;
             }
+            if (line.IsCut)
+                DrawEllipsis(painter, transform, pen, density, ink, material);
             top -= line.FontSize * Typeface.LineHeight;
+        }
+    }
+
+    void DrawEllipsis(Painter painter, in Matrix4x4 transform, Vector2 pen, float density, (Color Color, float Outline) ink, Material? material)
+    {
+        foreach (var glyph in EllipsisGlyphs)
+        {
+            var (page, uv, area) = GlyphAtlas.Get(Style.Face, glyph.Id, FontSize * density, ink.Outline);
+            var origin = pen + glyph.Offset * FontSize;
+            painter.Quad(page, transform, Rect.Between(origin + area.Min * FontSize, origin + area.Max * FontSize), uv, ink.Color, material);
+            pen.X += glyph.Advance * FontSize;
         }
     }
 
@@ -119,7 +150,7 @@ public sealed partial class TextLayout
 
     void Break(float fontSize, float width)
     {
-        (FontSize, Size, splitsWord) = (fontSize, Vector2.Zero, false);
+        (FontSize, Size, splitsWord, IsCut) = (fontSize, Vector2.Zero, false, false);
         lines.Clear();
         for (var start = 0; start < glyphs.Count;)
         {
@@ -152,6 +183,40 @@ public sealed partial class TextLayout
         return glyphs.Count;
     }
 
+    /// <summary>Keeps the lines that the box has room for, and ends each that is too wide, and the last if any follow, with an ellipsis.</summary>
+    void Cut(Vector2 box)
+    {
+        if (lines.Count == 0)
+            return;
+
+        var (kept, height) = (1, lines[0].FontSize * Typeface.LineHeight);
+        while (kept < lines.Count && height + lines[kept].FontSize * Typeface.LineHeight <= box.Y + Slack)
+            height += lines[kept++].FontSize * Typeface.LineHeight;
+
+        var leftOut = kept < lines.Count;
+        lines.RemoveRange(kept, lines.Count - kept);
+        for (var i = 0; i < kept; i++)
+        {
+            if (lines[i].Width > box.X + Slack || (leftOut && i == kept - 1))
+                lines[i] = Shortened(lines[i], box.X);
+        }
+        (Size, IsCut) = (new(lines.Max(line => line.Width), height), true);
+    }
+
+    Line Shortened(Line line, float width)
+    {
+        var dots = EllipsisGlyphs.Sum(glyph => glyph.Advance);
+        var room = (width + Slack) / FontSize - dots;
+        var (end, passed) = (line.Start, 0f);
+        for (var i = line.Start; i < line.End && (passed += glyphs[i].Advance) <= room; i++)
+            end = i + 1;
+        while (end > line.Start && glyphs[end - 1].IsBlank)
+            end--;
+
+        var kept = Measure(line.Start, end);
+        return kept with { Width = kept.Width + dots * FontSize, FontSize = line.FontSize, IsCut = true };
+    }
+
     Line Measure(int start, int end)
     {
         var (passed, width, scale) = (0f, 0f, 0f);
@@ -164,5 +229,5 @@ public sealed partial class TextLayout
         return new(start, end, width * FontSize, scale * FontSize);
     }
 
-    readonly record struct Line(int Start, int End, float Width, float FontSize);
+    readonly record struct Line(int Start, int End, float Width, float FontSize, bool IsCut = false);
 }

@@ -95,6 +95,31 @@ public sealed class CanvasTests : IDisposable
         Assert.Contains("Title", Assert.Single(rig.OverflowingTexts()));
     }
 
+    /// <summary>Past its smallest size a text is cut where its box ends, and is still reported; one that may not shrink stays whole.</summary>
+    [Theory]
+    [InlineData(true, 600, 130, 3)]
+    [InlineData(true, 600, 20, 1)]
+    [InlineData(false, 300, 60, 1)]
+    [InlineData(false, 300, 200, 3)]
+    public void TextThatCannotShrinkFurtherIsCutWhereItsBoxEnds(bool wraps, float width, float height, int lines)
+    {
+        var text = wraps ? string.Concat(Enumerable.Repeat("Lanterns on every corner. ", 30)) : "Take me there\nand back\nagain and again and again";
+        var label = new Label(text, Plain with { Wraps = wraps, MinSize = 30 });
+        var whole = new Label(text, Plain with { Wraps = wraps });
+        Show(Node.Of("Cut").Sized(width, height).With(label), Node.Of("Whole").Sized(width, height).With(whole));
+
+        var cut = label.Typeset();
+        Assert.Equal((true, lines, 30f), (cut.IsCut, cut.LineCount, cut.FontSize));
+        Assert.InRange(cut.Size.X, 0, width + 0.01f);
+        Assert.InRange(cut.Size.Y, 0, Math.Max(height, 36) + 0.01f);
+        Assert.False(whole.Typeset().IsCut);
+        Assert.True(whole.Typeset().Size.X > width || whole.Typeset().Size.Y > height);
+        Assert.Equal(["Cut", "Whole"], rig.OverflowingTexts().Select(overflow => overflow.Split(':')[0].Split('/')[^1]));
+
+        label.Rect.Size = new(2000, 2000);
+        Assert.False(label.Typeset().IsCut);
+    }
+
     [Fact]
     public void ASizeTagChangesOnlyTheLettersInsideIt()
     {

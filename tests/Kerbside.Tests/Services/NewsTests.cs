@@ -125,6 +125,28 @@ public sealed class NewsTests : IDisposable
         Assert.Equal(new Vector2(2 * side, side), window.image.Rect.Size);
     }
 
+    /// <summary>The service's texts may be of any length: each stays in its box, however much of it must be left out.</summary>
+    [Fact]
+    public void TextsOfAnyLengthStayInTheirBoxes()
+    {
+        var (text, button) = (string.Concat(Enumerable.Repeat("Lanterns on every corner. ", 27))[..700], new string('W', 2000));
+        server.Body = Scrambled($"5\n9.0\n{text}\n\n1\na\n{text}\n{button}");
+        using var play = Start();
+        AssertInBox(play.Window<UpdateDialog>().whatsNew);
+        play.Click("Close");
+
+        var window = play.Window<AnnouncementWindow>();
+        AssertInBox(window.message);
+        AssertInBox(window.buttonLabel);
+
+        static void AssertInBox(Label label)
+        {
+            Canvas.LayOutNow();
+            var (needs, has) = (label.Typeset().Size, label.Rect.Size);
+            Assert.True(needs.X <= has.X + 0.01f && needs.Y <= has.Y + 0.01f, $"{label.Node} needs {needs} and has {has}");
+        }
+    }
+
     [Fact]
     public void AReplyWithoutEndCostsALineInTheLog()
     {
