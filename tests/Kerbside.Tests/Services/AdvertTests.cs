@@ -52,6 +52,24 @@ public sealed class AdvertTests
     }
 
     [Fact]
+    public void TheLongestIntervalFromAfarPutsTheNextInterstitialOffForAsLong()
+    {
+        using var remote = new LoopbackServer { Body = """{"interstitial_start_interval_short": 2147483647}""" };
+        using var play = InLevel(9, $$"""{"serveInterstitials":true,"remoteConfigAddress":"{{remote.Address}}"}""");
+        LoopbackServer.Await(play, () => AdsManager.configLoaded);
+        AdsManager.ShowRewarded();
+        play.Run(1);
+        play.WatchVideo();
+
+        play.Run(1);
+        Assert.Equal(int.MaxValue + 360f, AdsManager.TimerTimeToNextInterstitial(), 1000f);
+        ScenesManager.LoadScene(SceneNames.Level);
+        play.WaitForScene(SceneNames.Level);
+        Assert.DoesNotContain(play.Messages, message => message.Text == "LoadInterstitial");
+        Assert.False(AdsManager.isPlayingInterstitial);
+    }
+
+    [Fact]
     public void TheBannerLiftsTheLevelsButtonsUntilItIsSwitchedOffForGood()
     {
         using var play = InLevel(9, Everything);

@@ -25,7 +25,8 @@ public sealed partial class AdsManager
     public static bool canShowAdOnThisLevel => levelNumber > LevelsWithoutAds;
     public static bool canShowAdOnNextLevel => levelNumber + 1 > LevelsWithoutAds;
 
-    static int DueTime => interstitialInterval + interstitialAdditionalInterval;
+    // Counted wide, as the remote configuration may set either part to any number and a sum that wrapped would be due at once.
+    static long DueTime => (long)interstitialInterval + interstitialAdditionalInterval;
     static bool IsInterstitialDue => interstitialTimer >= DueTime && canShowAdOnThisLevel;
 
     protected override void OnFrame()
