@@ -27,6 +27,15 @@ public static class Preferences
 
     /// <summary>Makes this frame's commit wait for the disk, so that it also survives a power cut.</summary>
     public static void Flush() => Cache.Flush();
+
+    /// <summary>
+    /// Why the stored progress could not be opened at start-up, or null. It was read as far as it could be, and nothing of
+    /// this run is saved over it.
+    /// </summary>
+    public static StoreFault? OpenFault => Cache.OpenFault;
+
+    /// <summary>Why the last commit failed, or null once one succeeds. What failed is tried again, and nothing is lost meanwhile.</summary>
+    public static StoreFault? SaveFault => Cache.SaveFault;
 }
 
 sealed class PreferenceCache(IPreferenceStore store)
@@ -36,8 +45,11 @@ sealed class PreferenceCache(IPreferenceStore store)
     readonly Dictionary<string, object> values = store.Load();
     readonly Dictionary<string, object?> changes = [];
     bool mustFlush;
-    bool isFailing;
     int framesToRetry;
+
+    public StoreFault? OpenFault => store.OpenFault;
+
+    public StoreFault? SaveFault { get; private set; }
 
     public object? this[string key]
     {
@@ -59,20 +71,22 @@ sealed class PreferenceCache(IPreferenceStore store)
 
     public void Commit()
     {
-        if (changes.Count == 0 || framesToRetry-- > 0)
+        // The player was told at start-up that this run is not saved.
+        if (changes.Count == 0 || OpenFault != null || framesToRetry-- > 0)
             return;
 
         try
         {
             store.Commit(changes, mustFlush);
             changes.Clear();
-            (mustFlush, isFailing, framesToRetry) = (false, false, 0);
+            (mustFlush, SaveFault, framesToRetry) = (false, null, 0);
         }
         catch (IOException exception)
         {
-            if (!isFailing)
+            var fault = (exception as StoreException)?.Fault ?? StoreFault.Unopenable;
+            if (fault != SaveFault)
                 Log.Error($"The preferences could not be saved: {exception.Message}");
-            (isFailing, framesToRetry) = (true, FramesBetweenRetries);
+            (SaveFault, framesToRetry) = (fault, FramesBetweenRetries);
         }
     }
 }

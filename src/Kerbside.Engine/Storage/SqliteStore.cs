@@ -2,38 +2,48 @@ using Microsoft.Data.Sqlite;
 
 namespace Kerbside.Engine.Storage;
 
-/// <summary>Preferences in one table of an SQLite file. A file that is not a sound database is moved aside, never overwritten.</summary>
+/// <summary>
+/// Preferences in one table of an SQLite file. A file that is not a sound database is moved aside, never overwritten; one
+/// that cannot be opened is read as it lies, if it can be, and left alone for the rest of the run.
+/// </summary>
 public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
 {
-    const int Malformed = 11, NotADatabase = 26;
+    const int ReadOnlyCode = 8, Malformed = 11, Full = 13, NotADatabase = 26;
     const string Delete = "DELETE FROM preferences WHERE key = $key";
     const string Replace = "REPLACE INTO preferences VALUES ($key, $value)";
+    const string SelectAll = "SELECT key, value FROM preferences WHERE key NOT NULL AND value NOT NULL";
+
+    // Less than this, and a failing write is put down to the disk: a commit needs a few pages of the log and its index.
+    const long RoomNeeded = 1024 * 1024;
 
     SqliteConnection? connection;
 
-    // What could not be read must not be replaced by a run that started from defaults.
-    bool holdsUnreadValues;
+    public StoreFault? OpenFault { get; private set; }
 
     public Dictionary<string, object> Load()
     {
+        OpenFault = null;
         try
         {
-            return ReadAll();
+            return ReadAll(Open());
         }
         catch (SqliteException exception)
         {
             Dispose();
-            var isDamaged = exception.SqliteErrorCode is Malformed or NotADatabase;
-            holdsUnreadValues = File.Exists(file) && !(isDamaged && MoveAside());
             Log.Error($"The preferences could not be read: {exception.Message}");
-            return [];
+            var isDamaged = exception.SqliteErrorCode is Malformed or NotADatabase;
+            if (!File.Exists(file) || isDamaged && MoveAside())
+                return [];
+
+            OpenFault = Diagnose(exception);
+            return ReadAsItLies();
         }
     }
 
     public void Commit(IReadOnlyDictionary<string, object?> changes, bool flush)
     {
-        if (holdsUnreadValues)
-            throw new IOException($"{file} could not be read at start-up and is left as it is.");
+        if (OpenFault is { } fault)
+            throw new StoreException(fault, $"{file} could not be opened at start-up and is left as it is.");
 
         try
         {
@@ -46,7 +56,7 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
         catch (SqliteException exception)
         {
             Dispose();
-            throw new IOException(exception.Message, exception);
+            throw new StoreException(Diagnose(exception), exception.Message, exception);
         }
     }
 
@@ -56,10 +66,10 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
         connection = null;
     }
 
-    Dictionary<string, object> ReadAll()
+    static Dictionary<string, object> ReadAll(SqliteConnection source)
     {
-        using var query = Open().CreateCommand();
-        query.CommandText = "SELECT key, value FROM preferences WHERE key NOT NULL AND value NOT NULL";
+        using var query = source.CreateCommand();
+        query.CommandText = SelectAll;
         using var rows = query.ExecuteReader();
 
         Dictionary<string, object> values = [];
@@ -77,6 +87,67 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
         connection.Open();
         Execute("PRAGMA journal_mode = wal; CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY, value)");
         return connection;
+    }
+
+    /// <summary>
+    /// Reads the file without writing a byte beside it. Even a plain read of a database in WAL mode makes its index file, which
+    /// a full disk or a read-only folder refuses; read as immutable, it needs none, and is exact while the log holds nothing.
+    /// A log that holds something is read through its index, where that is already there.
+    /// </summary>
+    Dictionary<string, object> ReadAsItLies()
+    {
+        var log = new FileInfo(file + "-wal");
+        var address = new Uri(Path.GetFullPath(file)).AbsoluteUri + (log is { Exists: true, Length: > 0 } ? "" : "?immutable=1");
+        try
+        {
+            var settings = new SqliteConnectionStringBuilder { DataSource = address, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
+            using var reader = new SqliteConnection(settings.ToString());
+            reader.Open();
+            var values = ReadAll(reader);
+            Log.Info($"The preferences were read as they lie, and nothing will be saved over them: {values.Count} values");
+            return values;
+        }
+        catch (SqliteException exception)
+        {
+            Log.Error($"The preferences could not be read as they lie either: {exception.Message}");
+            return [];
+        }
+    }
+
+    StoreFault Diagnose(SqliteException exception)
+    {
+        if (exception.SqliteErrorCode == Full || HasNoRoom())
+            return StoreFault.DiskFull;
+        return exception.SqliteErrorCode == ReadOnlyCode || !CanBeWritten() ? StoreFault.ReadOnly : StoreFault.Unopenable;
+    }
+
+    bool HasNoRoom()
+    {
+        try
+        {
+            return new DriveInfo(Path.GetDirectoryName(Path.GetFullPath(file))!).AvailableFreeSpace < RoomNeeded;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    /// <summary>Whether the file opens for writing and the folder takes a new file: what the database needs. Nothing is changed.</summary>
+    bool CanBeWritten()
+    {
+        try
+        {
+            if (File.Exists(file))
+                File.OpenHandle(file, FileMode.Open, FileAccess.ReadWrite).Dispose();
+            var probe = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(file))!, $".probe-{Guid.NewGuid():N}");
+            File.OpenHandle(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, FileOptions.DeleteOnClose).Dispose();
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     void Execute(string sql, string? key = null, object? value = null)

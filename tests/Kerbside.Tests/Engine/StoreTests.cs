@@ -62,6 +62,96 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(3, store.Values["coins"]);
     }
 
+    [Theory]
+    [InlineData(StoreFault.DiskFull)]
+    [InlineData(StoreFault.ReadOnly)]
+    public void AStoreThatCannotBeOpenedIsReadAsItLiesAndNothingIsSavedOverIt(StoreFault fault)
+    {
+        using var disk = new SmallDisk();
+        var database = Path.Combine(disk.Folder, "preferences.db");
+        using (var store = new SqliteStore(database))
+        using (var rig = new Rig(new() { Store = store }))
+        {
+            Preferences.SetInt("coins", 9);
+            rig.Step();
+        }
+        var stored = File.ReadAllBytes(database);
+
+        if (fault == StoreFault.DiskFull)
+            disk.Fill();
+        else
+            disk.MakeReadOnly();
+        using (var store = new SqliteStore(database))
+        using (var rig = new Rig(new() { Store = store }))
+        {
+            rig.ExpectError("could not be read");
+            Assert.Equal((9, fault), (Preferences.GetInt("coins"), Preferences.OpenFault));
+
+            // Room that comes back in the same run changes nothing: this run started from what could be read.
+            disk.Free();
+            disk.MakeWritable();
+            Preferences.SetInt("coins", 0);
+            rig.Run(3);
+            Assert.Null(Preferences.SaveFault);
+        }
+
+        Assert.Equal(stored, File.ReadAllBytes(database));
+        using var later = new SqliteStore(database);
+        Assert.Equal((9, null), (later.Load()["coins"], later.OpenFault));
+    }
+
+    [Fact]
+    public void ASaveThatTheFullDiskRefusesIsReportedOnceAndMadeWhenRoomComesBack()
+    {
+        using var disk = new SmallDisk();
+        var database = Path.Combine(disk.Folder, "preferences.db");
+        using var store = new SqliteStore(database);
+        using var rig = new Rig(new() { Store = store });
+        rig.ExpectError("could not be saved");
+        Preferences.SetInt("coins", 1);
+        rig.Step();
+
+        disk.Fill();
+        Preferences.SetInt("coins", 2);
+        rig.Step();
+        Assert.Equal(StoreFault.DiskFull, Preferences.SaveFault);
+        Preferences.SetString("levels", "won");
+        rig.Run(5);
+        Assert.Single(rig.Messages, message => message.IsError);
+
+        disk.Free();
+        rig.Run(3);
+        Assert.Null(Preferences.SaveFault);
+        using var reader = new SqliteStore(database);
+        var values = reader.Load();
+        Assert.Equal((2, "won"), (values["coins"], values["levels"]));
+    }
+
+    [Fact]
+    public void AReadOnlyFolderThatHoldsTheLogIsReadAndRefusesEverySave()
+    {
+        using var disk = new SmallDisk();
+        using (var store = new SqliteStore(Database))
+        using (var rig = new Rig(new() { Store = store }))
+        {
+            Preferences.SetInt("coins", 9);
+            rig.Step();
+
+            // As a killed game leaves them: the log and its index beside the file, all open.
+            foreach (var suffix in (string[])["", "-wal", "-shm"])
+                File.Copy(Database + suffix, Path.Combine(disk.Folder, "preferences.db" + suffix));
+        }
+
+        disk.MakeReadOnly();
+        using var readOnly = new SqliteStore(Path.Combine(disk.Folder, "preferences.db"));
+        using var again = new Rig(new() { Store = readOnly });
+        again.ExpectError("could not be saved");
+        Assert.Equal((9, null), (Preferences.GetInt("coins"), Preferences.OpenFault));
+        Preferences.SetInt("coins", 10);
+        again.Step();
+        Assert.Equal(StoreFault.ReadOnly, Preferences.SaveFault);
+    }
+
     [Fact, Trait("Kind", "Slow")]
     public void AProcessKilledWhileWritingLeavesWholeFrames()
     {

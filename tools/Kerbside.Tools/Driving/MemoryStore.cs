@@ -13,7 +13,7 @@ public sealed class MemoryStore : IPreferenceStore
     public void Commit(IReadOnlyDictionary<string, object?> changes, bool flush)
     {
         if (IsFull)
-            throw new IOException("The disk is full.");
+            throw new StoreException(StoreFault.DiskFull, "The disk is full.");
 
         foreach (var (key, value) in changes)
         {

@@ -1,0 +1,20 @@
+namespace Kerbside.Engine.Storage;
+
+/// <summary>Why the store cannot keep what the player does, in the words that the player is told.</summary>
+public enum StoreFault
+{
+    /// <summary>The disk has no room left.</summary>
+    DiskFull,
+
+    /// <summary>The folder or the file may be read, but not written.</summary>
+    ReadOnly,
+
+    /// <summary>The file is there, and cannot be opened for a reason of its own.</summary>
+    Unopenable,
+}
+
+/// <summary>A commit that the store refused, and why.</summary>
+public sealed class StoreException(StoreFault fault, string message, Exception? inner = null) : IOException(message, inner)
+{
+    public StoreFault Fault { get; } = fault;
+}
