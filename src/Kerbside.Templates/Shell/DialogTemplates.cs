@@ -20,6 +20,16 @@ static class DialogTemplates
         return Frame.Around(dialog, panel).OnClick("No", dialog.OnNoButtonClick).OnClick("Yes", dialog.OnYesButtonClick);
     }
 
+    // A question whose answers say what they do: play on without saving, or quit.
+    [Template("Windows/SaveTroubleDialog")]
+    static Node SaveTrouble()
+    {
+        var answers = Kit.Row(Kit.Button("No", "SaveTrouble_Quit", Tone.Red), Kit.Button("Yes", "SaveTrouble_PlayOn", Tone.Green));
+        var panel = Notice(out var icon, out var title, out var message, answers);
+        var dialog = new ConfirmDialog { icon = icon, title = title, message = message };
+        return Frame.Around(dialog, panel).OnClick("No", dialog.OnNoButtonClick).OnClick("Yes", dialog.OnYesButtonClick);
+    }
+
     [Template("Windows/InputDialog")]
     static Node Prompt()
     {

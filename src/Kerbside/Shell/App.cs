@@ -2,11 +2,15 @@ using System.Globalization;
 
 namespace Kerbside.Shell;
 
-/// <summary>Starts the services in order, then leaves the start scene: for the lobby, or on a first run for the first level.</summary>
+/// <summary>
+/// Starts the services in order, then leaves the start scene: for the lobby, or on a first run for the first level. A store
+/// that is there and cannot be opened is never taken for a first run.
+/// </summary>
 public sealed class App : Behaviour
 {
     const int FrameRate = 30;
 
+    readonly SaveTrouble saveTrouble = new();
     bool firstRunOnStart;
     bool volumeChangedManually;
 
@@ -32,6 +36,10 @@ public sealed class App : Behaviour
 
     protected override void OnFirstFrame()
     {
+        // Progress that could not be read is not to be replaced by that of a new player, nor asked the questions of one.
+        if (Preferences.OpenFault != null)
+            Profile.isFirstRun = false;
+
         firstRunOnStart = Profile.isFirstRun;
         if (firstRunOnStart)
             SoundManager.OnMusicVolumeChange += OnMusicVolumeChanged;
@@ -41,6 +49,8 @@ public sealed class App : Behaviour
         LoadRemoteConfig();
         LoadNextScene();
     }
+
+    protected override void OnFrame() => saveTrouble.Watch();
 
     protected override void OnAppQuit() => Profile.OnAppClose();
 
@@ -100,10 +110,19 @@ public sealed class App : Behaviour
 
     static void LoadNextScene()
     {
+        if (Preferences.OpenFault is { } fault)
+            ScenesManager.OnLoadComplete += OfferToPlayOn;
+
         if (Profile.isFirstRun)
             PlayFirstLevel();
         else
             ScenesManager.LoadScene(SceneNames.Lobby);
+
+        void OfferToPlayOn()
+        {
+            ScenesManager.OnLoadComplete -= OfferToPlayOn;
+            SaveTrouble.OfferToPlayOn(fault);
+        }
     }
 
     public static void PlayFirstLevel()

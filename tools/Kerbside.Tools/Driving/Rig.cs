@@ -15,6 +15,9 @@ public sealed record RigOptions
     /// <summary>A <see cref="Playthrough"/> meets the age question as a new player does. Otherwise it finds an answer stored.</summary>
     public bool IsAgeUnanswered { get; init; }
 
+    /// <summary>Errors that may be logged from the start, as by <see cref="Rig.ExpectError"/>: those of a boot that a test sets up.</summary>
+    public string[] ExpectedErrors { get; init; } = [];
+
     /// <summary>Text resources, by path, that stand in for the files under content/.</summary>
     public Dictionary<string, string> Texts { get; init; } = [];
 }
@@ -36,6 +39,7 @@ public partial class Rig : IDisposable
         last?.World.Dispose();
         last = this;
         Options = options ?? new();
+        expectedErrors.AddRange(Options.ExpectedErrors);
         World = Begin();
     }
 

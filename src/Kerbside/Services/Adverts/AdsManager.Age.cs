@@ -41,7 +41,8 @@ public sealed partial class AdsManager
     /// <summary>Starts the adverts, after asking the age if need be. Time then goes on at <paramref name="timeScale"/>.</summary>
     public static void OnGDPRDone(float timeScale)
     {
-        if (!isNeedAskAge)
+        // An answer could not be kept over progress that could not be opened, and the question is one for a new player.
+        if (!isNeedAskAge || Preferences.OpenFault != null)
         {
             Init();
             return;

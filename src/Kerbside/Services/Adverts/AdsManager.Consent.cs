@@ -63,14 +63,15 @@ public sealed partial class AdsManager
             Log.Warning($"The country lookup failed: {request.Error}");
 
         euCountry = ConsentCountries.Contains(countryCode);
-        if (euCountry && !Preferences.HasKey(gdprKey))
+        if (euCountry && !Preferences.HasKey(gdprKey) && Preferences.OpenFault == null)
         {
             ScenesManager.OnLoadComplete += AskConsentAfterLoad;
             yield break;
         }
 
-        // An answer holds wherever the player is now, and also when that is not known.
-        accessGdpr = Preferences.GetFlag(gdprKey, fallback: true);
+        // An answer holds wherever the player is now, and also when that is not known. One that could not be asked, as the
+        // progress could not be opened, is no.
+        accessGdpr = Preferences.GetFlag(gdprKey, fallback: !euCountry);
         OnGDPRDone(Time.Scale);
     }
 

@@ -1,0 +1,111 @@
+using Kerbside.Services.Adverts.Consent;
+using Kerbside.Tests.Engine;
+
+namespace Kerbside.Tests.Shell;
+
+public sealed class SaveTroubleTests
+{
+    const string Saved = "cannot be saved", Unread = "could not be read";
+
+    [Theory]
+    [InlineData("full", "the disk is full")]
+    [InlineData("read-only", "the folder cannot be written")]
+    [InlineData("damaged and read-only", "the folder cannot be written")]
+    public void ProgressThatCannotBeOpenedIsNeverTakenForAFirstRun(string trouble, string reason)
+    {
+        using var disk = new SmallDisk();
+        var database = Path.Combine(disk.Folder, "preferences.db");
+        using (var store = new SqliteStore(database))
+        using (Playthrough.InLobby(Campaigns.Generated() with { Store = store }, WinThreeLevels)) { }
+        if (trouble.StartsWith("damaged"))
+            File.WriteAllText(database, string.Concat(Enumerable.Repeat("garbage", 500)));
+        var stored = File.ReadAllBytes(database);
+
+        if (trouble == "full")
+            disk.Fill();
+        else
+            disk.MakeReadOnly();
+        using var unopened = new SqliteStore(database);
+        using var play = Playthrough.Boot(Campaigns.Generated() with { Store = unopened, IsAgeUnanswered = true, ExpectedErrors = [Unread] });
+
+        var offer = play.Window<ConfirmDialog>();
+        Assert.Equal(SceneNames.Lobby, Scenes.Current);
+        Assert.Contains(Saved, offer.message.Text);
+        Assert.Contains(reason, offer.message.Text);
+        var isRead = !trouble.StartsWith("damaged");
+        Assert.Equal(isRead ? (9, 3) : (0, 0), (Profile.coins, Profile.preset.levels.Count(level => level.state == LevelState.Completed)));
+
+        play.Click("Yes");
+        play.Run(3);
+        Assert.Equal(SceneNames.Lobby, Scenes.Current);
+        Assert.Empty(play.FindAll<AgeQuestionDialog>());
+        Assert.Empty(WindowsManager.GetOpenedWindows());
+
+        // Nor does room that comes back in the same run: it started from what could be read.
+        disk.Free();
+        disk.MakeWritable();
+        Profile.coins += 5;
+        play.Run(3);
+        Assert.Equal(stored, File.ReadAllBytes(database));
+        Assert.False(new FileInfo(database + "-wal") is { Exists: true, Length: > 0 });
+    }
+
+    [Fact]
+    public void QuitLeavesTheGame()
+    {
+        using var disk = new SmallDisk();
+        var database = Path.Combine(disk.Folder, "preferences.db");
+        File.WriteAllText(database, "garbage");
+        disk.MakeReadOnly();
+        using var store = new SqliteStore(database);
+        using var play = Playthrough.Boot(new() { Store = store, ExpectedErrors = [Unread] });
+
+        play.Window<ConfirmDialog>();
+        play.Click("No");
+        Assert.True(play.World.QuitRequested);
+    }
+
+    [Fact]
+    public void AWinThatTheFullDiskRefusesBringsTheMessageOnceUntilASaveSucceeds()
+    {
+        using var disk = new SmallDisk();
+        var database = Path.Combine(disk.Folder, "preferences.db");
+        using var store = new SqliteStore(database);
+        using var play = Playthrough.OnBoard(Campaigns.Board, new() { CampaignIndex = 0, Rig = Campaigns.Generated() with { Store = store } });
+        play.ExpectError("could not be saved");
+
+        disk.Fill();
+        play.DriveTo(0, 2).Window<LevelCompleteWindow>();
+        var message = play.Window<MessageDialog>();
+        Assert.Contains(Saved, message.message.Text);
+        Assert.Contains("the disk is full", message.message.Text);
+        Assert.Contains(Platform.PlayerFolder, message.message.Text);
+
+        // The same cause again is not told again, and the retry goes on behind.
+        play.Click("Ok");
+        Profile.coins += 1;
+        play.Run(5);
+        Assert.DoesNotContain(WindowsManager.GetOpenedWindows(), window => window is MessageDialog);
+
+        disk.Free();
+        play.Run(3);
+        Assert.Null(Preferences.SaveFault);
+        Assert.DoesNotContain(WindowsManager.GetOpenedWindows(), window => window is MessageDialog);
+
+        disk.Fill();
+        Profile.coins += 1;
+        Assert.Contains(Saved, play.Window<MessageDialog>().message.Text);
+
+        disk.Free();
+        var coins = Profile.coins;
+        play.Run(3);
+        play.Restart(killed: true);
+        Assert.Equal((LevelState.Completed, coins), (Profile.preset.levels[0].state, Profile.coins));
+    }
+
+    static void WinThreeLevels()
+    {
+        Campaigns.Complete(0, 3, 3);
+        Profile.coins = 9;
+    }
+}
