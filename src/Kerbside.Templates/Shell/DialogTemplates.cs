@@ -20,11 +20,12 @@ static class DialogTemplates
         return Frame.Around(dialog, panel).OnClick("No", dialog.OnNoButtonClick).OnClick("Yes", dialog.OnYesButtonClick);
     }
 
-    // A question whose answers say what they do: play on without saving, or quit.
+    // A question whose answers say what they do: quit, or play on without saving, which takes the room it needs.
     [Template("Windows/SaveTroubleDialog")]
     static Node SaveTrouble()
     {
-        var answers = Kit.Row(Kit.Button("No", "SaveTrouble_Quit", Tone.Red), Kit.Button("Yes", "SaveTrouble_PlayOn", Tone.Green));
+        var answers = Kit.Row(
+            Kit.Button("No", "SaveTrouble_Quit", Tone.Red).Wide(240), Kit.Button("Yes", "SaveTrouble_PlayOn", Tone.Green).Wide(432));
         var panel = Notice(out var icon, out var title, out var message, answers);
         var dialog = new ConfirmDialog { icon = icon, title = title, message = message };
         return Frame.Around(dialog, panel).OnClick("No", dialog.OnNoButtonClick).OnClick("Yes", dialog.OnYesButtonClick);

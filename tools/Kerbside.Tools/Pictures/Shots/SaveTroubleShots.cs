@@ -1,0 +1,33 @@
+namespace Kerbside.Tools.Pictures.Shots;
+
+static class SaveTroubleShots
+{
+    // In every language, as the texts that fill them are long and hold the player's folder.
+    [Shots("SaveTrouble", Fills = ["Windows/SaveTroubleDialog"])]
+    static void SaveTrouble(Studio studio)
+    {
+        var store = new MemoryStore();
+        using var play = Playthrough.InLobby(new() { Store = store, ExpectedErrors = ["could not be saved"] });
+        store.IsFull = true;
+        foreach (var language in Localizing.availableLanguages.ToList())
+        {
+            Localizing.currentLanguage = language;
+            Profile.coins++;
+            Shoot($"Message-{language}", play.Window<MessageDialog>());
+
+            Kerbside.Shell.SaveTrouble.OfferToPlayOn(StoreFault.ReadOnly);
+            Shoot($"Offer-{language}", play.Window<ConfirmDialog>());
+
+            // A save that succeeds lets the next failure be told again.
+            store.IsFull = false;
+            play.Run(3);
+            store.IsFull = true;
+        }
+
+        void Shoot(string name, Window window)
+        {
+            studio.Shoot(name);
+            WindowsManager.HideWindow(window, immediate: true);
+        }
+    }
+}
