@@ -66,9 +66,10 @@ public sealed unsafe class Display : IDisposable
         return Rect.Between(corner, corner + size);
     }
 
-    /// <summary>Sizes the window for the monitor, and shows it in the middle.</summary>
+    /// <summary>Gives the window its icon, sizes it for the monitor, and shows it in the middle.</summary>
     public void Show()
     {
+        WindowIcon.Set();
         var monitor = Raylib.GetCurrentMonitor();
         var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
         if (room.Y > 0)

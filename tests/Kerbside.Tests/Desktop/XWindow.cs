@@ -23,6 +23,28 @@ sealed class XWindow : IDisposable
     public (int Width, int Height) Size =>
         XGetGeometry(display, id, out _, out _, out _, out var width, out var height, out _, out _) != 0 ? (width, height) : default;
 
+    /// <summary>The sizes of the pictures that the window offers the title bar and the task bar as its icon.</summary>
+    public (int Width, int Height)[] IconSizes
+    {
+        get
+        {
+            const int AnyType = 0, AsMuchAsThereIs = int.MaxValue / 4;
+
+            var atom = XInternAtom(display, "_NET_WM_ICON", false);
+            if (XGetWindowProperty(display, id, atom, 0, AsMuchAsThereIs, false, AnyType, out _, out _, out var count, out _, out var data) != 0)
+                return [];
+
+            // Each picture is its width, its height and then its pixels, one C long apiece.
+            var longs = new nint[count];
+            Marshal.Copy(data, longs, 0, longs.Length);
+            XFree(data);
+            List<(int, int)> sizes = [];
+            for (long at = 0; at + 1 < longs.Length; at += 2 + longs[at] * longs[at + 1])
+                sizes.Add(((int)longs[at], (int)longs[at + 1]));
+            return [.. sizes];
+        }
+    }
+
     public static void WaitUntil(Func<bool> condition, string what)
     {
         for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(20))
@@ -41,6 +63,9 @@ sealed class XWindow : IDisposable
 
         var width = Size.Width;
         var image = XGetImage(display, id, 0, y, width, 1, AllPlanes, WholePixels);
+        if (image == 0)
+            return [];
+
         int[] row = [.. Enumerable.Range(0, width).Select(x => (int)XGetPixel(image, x, 0) & 0xffffff)];
         XDestroyImage(image);
         return row;
@@ -74,6 +99,11 @@ sealed class XWindow : IDisposable
     [DllImport(X11)] static extern nint XGetImage(nint display, nint window, int x, int y, int width, int height, nint planes, int format);
     [DllImport(X11)] static extern nint XGetPixel(nint image, int x, int y);
     [DllImport(X11)] static extern void XDestroyImage(nint image);
+    [DllImport(X11)] static extern void XFree(nint data);
+
+    [DllImport(X11)]
+    static extern int XGetWindowProperty(nint display, nint window, nint property, nint offset, nint length, bool delete, nint type,
+        out nint actualType, out int actualFormat, out nint count, out nint bytesAfter, out nint data);
 
     [DllImport(X11)]
     static extern int XGetGeometry(
