@@ -33,6 +33,8 @@ public sealed unsafe class Display : IDisposable
         Renderer = new();
     }
 
+    Rect windowed;
+
     public FrameRenderer Renderer { get; }
     public Smoothing Smoothing { get; } = new();
 
@@ -106,6 +108,34 @@ public sealed unsafe class Display : IDisposable
         var picture = new Texture(width, height, new ReadOnlySpan<Color32>(pixels, width * height).ToArray());
         Raylib.MemFree(pixels);
         return picture;
+    }
+
+    /// <summary>Switches between the window and the whole of the monitor that holds it. Back from there, it has its old size and place.</summary>
+    public void ToggleFullScreen()
+    {
+        if (IsFullScreen)
+        {
+            Raylib.ToggleBorderlessWindowed();
+            Raylib.SetWindowSize((int)windowed.Size.X, (int)windowed.Size.Y);
+            Raylib.SetWindowPosition((int)windowed.Min.X, (int)windowed.Min.Y);
+        }
+        else
+        {
+            windowed = WindowArea;
+            Raylib.ToggleBorderlessWindowed();
+        }
+    }
+
+    public bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>The window's inside on the desktop, in pixels from the top left of the first monitor.</summary>
+    static Rect WindowArea
+    {
+        get
+        {
+            var corner = Raylib.GetWindowPosition();
+            return Rect.Between(corner, corner + new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
+        }
     }
 
     public void Dispose()

@@ -66,8 +66,17 @@ public sealed class WindowInput(Display display, InputQueue queue)
 
     void PollKeys()
     {
+        // An Alt that went down in this poll counts as held, even if it came up again before the poll ended.
+        var isAltHeld = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         while ((KeyboardKey)Raylib.GetKeyPressed() is var pressed and not KeyboardKey.Null)
         {
+            isAltHeld |= pressed is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
+            // As on most desktops, F11 and Alt+Enter switch to the whole screen and back; that Enter is not the game's.
+            if (pressed is KeyboardKey.F11 || (pressed is KeyboardKey.Enter or KeyboardKey.KpEnter && isAltHeld))
+            {
+                display.ToggleFullScreen();
+                continue;
+            }
             if (!Keys.TryGetValue(pressed, out var key))
                 continue;
 

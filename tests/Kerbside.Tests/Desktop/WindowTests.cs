@@ -21,11 +21,28 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
-    public void ItHasTheGamesIconInTheSizesOfTitleBarsAndTaskBars()
+    public void ItHasTheGamesIconAndTakesTheWholeScreenByF11UntilAltEnterBringsItBack()
     {
         using var window = Start();
         Assert.Equal([(16, 16), (32, 32), (48, 48), (64, 64), (128, 128), (256, 256)], window.IconSizes);
+        var (position, size) = (window.Position, window.Size);
+
+        window.Press("F11");
+        XWindow.WaitUntil(() => window.Size == WholeScreen, "the window fills the screen");
+        Assert.Equal((0, 0), window.Position);
+        // The game stands upright at 9:16 in the middle, with the backdrop to either side.
+        var gameWidth = WholeScreen.Height * 9 / 16;
+        var (left, right) = ((WholeScreen.Width - gameWidth) / 2, (WholeScreen.Width + gameWidth) / 2);
+        XWindow.WaitUntil(() => window.Row(WholeScreen.Height / 2) is var row
+            && IsBackdrop([.. row[..(left - 1)], .. row[(right + 1)..]]) && !IsBackdrop(row[(left + 1)..(right - 1)]),
+            "the game stands between two strips of backdrop");
+
+        window.Press("alt+Return");
+        XWindow.WaitUntil(() => window.Size == size && window.Position == position, "the window is back where it was");
     }
+
+    /// <summary>The X screen of the tests.</summary>
+    static readonly (int Width, int Height) WholeScreen = (1600, 1200);
 
     XWindow Start()
     {
@@ -35,4 +52,6 @@ public sealed class WindowTests : IDisposable
         XWindow.WaitUntil(() => window.Row(window.Size.Height / 2).Distinct().Count() > 3, "something is drawn");
         return window;
     }
+
+    static bool IsBackdrop(int[] pixels) => pixels[0] != 0 && pixels.All(pixel => Math.Abs((pixel & 0xff) - (pixels[0] & 0xff)) <= 1);
 }

@@ -23,6 +23,11 @@ sealed class XWindow : IDisposable
     public (int Width, int Height) Size =>
         XGetGeometry(display, id, out _, out _, out _, out var width, out var height, out _, out _) != 0 ? (width, height) : default;
 
+    /// <summary>The top left of the window's inside, on the screen.</summary>
+    public (int X, int Y) Position =>
+        XGetGeometry(display, id, out var root, out _, out _, out _, out _, out _, out _) != 0
+        && XTranslateCoordinates(display, id, root, 0, 0, out var x, out var y, out _) ? (x, y) : default;
+
     /// <summary>The sizes of the pictures that the window offers the title bar and the task bar as its icon.</summary>
     public (int Width, int Height)[] IconSizes
     {
@@ -55,6 +60,9 @@ sealed class XWindow : IDisposable
     public void Click(int x, int y) => Xdotool($"mousemove --window {id} {x} {y} click --delay 0 1");
 
     public void Resize(int width, int height) => Xdotool($"windowmove {id} 0 0 windowsize --sync {id} {width} {height}");
+
+    /// <summary>Gives the window the keyboard and presses keys on it, as xdotool names them: "F11", "alt+Return".</summary>
+    public void Press(string keys) => Xdotool($"windowfocus --sync {id} key --delay 0 {keys}");
 
     /// <summary>The colours of a row of pixels, as 0xRRGGBB.</summary>
     public int[] Row(int y)
@@ -100,6 +108,9 @@ sealed class XWindow : IDisposable
     [DllImport(X11)] static extern nint XGetPixel(nint image, int x, int y);
     [DllImport(X11)] static extern void XDestroyImage(nint image);
     [DllImport(X11)] static extern void XFree(nint data);
+
+    [DllImport(X11)]
+    static extern bool XTranslateCoordinates(nint display, nint from, nint to, int x, int y, out int toX, out int toY, out nint child);
 
     [DllImport(X11)]
     static extern int XGetWindowProperty(nint display, nint window, nint property, nint offset, nint length, bool delete, nint type,
