@@ -33,6 +33,7 @@ public sealed unsafe class Display : IDisposable
         Renderer = new();
     }
 
+    Rect lastSeen;
     Rect windowed;
 
     public FrameRenderer Renderer { get; }
@@ -68,22 +69,19 @@ public sealed unsafe class Display : IDisposable
         return Rect.Between(corner, corner + size);
     }
 
-    /// <summary>Gives the window its icon, sizes it for the monitor, and shows it in the middle.</summary>
+    /// <summary>
+    /// Gives the window its icon and shows it where the player left it, if that monitor is still there and the window fits
+    /// on it; else at its first size, in the middle of the monitor.
+    /// </summary>
     public void Show()
     {
         WindowIcon.Set();
-        var monitor = Raylib.GetCurrentMonitor();
-        var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-        if (room.Y > 0)
-        {
-            var size = new Vector2(9, 16) * MathF.Round(room.Y * ShareOfMonitor / 16);
-            var corner = Raylib.GetMonitorPosition(monitor) + (room - size) / 2;
-            Raylib.SetWindowSize((int)size.X, (int)size.Y);
-            Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
-        }
-        Raylib.SetWindowMinSize(180, 320);
+        if (!ReturnToKeptPlace())
+            PlaceInTheMiddle();
+        Raylib.SetWindowMinSize((int)WindowPlace.LeastSize.X, (int)WindowPlace.LeastSize.Y);
         Raylib.SetWindowState(ConfigFlags.VSyncHint);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        lastSeen = WindowArea;
     }
 
     /// <summary>Draws the world and the backdrop around it, and puts them on show.</summary>
@@ -128,6 +126,23 @@ public sealed unsafe class Display : IDisposable
 
     public bool IsFullScreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
+    /// <summary>
+    /// Stores the window's place whenever the player has moved or resized it, so that even a program that is killed opens there
+    /// again. The whole screen, a maximised window and a minimised one are not places to keep.
+    /// </summary>
+    public void KeepPlace()
+    {
+        if (IsFullScreen || Raylib.IsWindowMaximized() || Raylib.IsWindowMinimized())
+            return;
+
+        var seen = WindowArea;
+        if (seen == lastSeen)
+            return;
+
+        lastSeen = seen;
+        Place.Keep();
+    }
+
     /// <summary>The window's inside on the desktop, in pixels from the top left of the first monitor.</summary>
     static Rect WindowArea
     {
@@ -136,6 +151,45 @@ public sealed unsafe class Display : IDisposable
             var corner = Raylib.GetWindowPosition();
             return Rect.Between(corner, corner + new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()));
         }
+    }
+
+    /// <summary>Where the window is now, measured on the monitor that holds most of it.</summary>
+    static WindowPlace Place
+    {
+        get
+        {
+            var monitor = Raylib.GetCurrentMonitor();
+            var corner = Raylib.GetWindowPosition() - Raylib.GetMonitorPosition(monitor);
+            return new(Raylib.GetMonitorName_(monitor) ?? "", (int)corner.X, (int)corner.Y, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
+    }
+
+    static bool ReturnToKeptPlace()
+    {
+        if (WindowPlace.Stored() is not { } place)
+            return false;
+
+        var monitor = Enumerable.Range(0, Raylib.GetMonitorCount()).FirstOrDefault(i => Raylib.GetMonitorName_(i) == place.Monitor, -1);
+        if (monitor < 0 || !place.FitsOn(new(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor))))
+            return false;
+
+        var corner = Raylib.GetMonitorPosition(monitor) + place.Corner;
+        Raylib.SetWindowSize(place.Width, place.Height);
+        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
+        return true;
+    }
+
+    static void PlaceInTheMiddle()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var room = new Vector2(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+        if (room.Y <= 0)
+            return;
+
+        var size = new Vector2(9, 16) * MathF.Round(room.Y * ShareOfMonitor / 16);
+        var corner = Raylib.GetMonitorPosition(monitor) + (room - size) / 2;
+        Raylib.SetWindowSize((int)size.X, (int)size.Y);
+        Raylib.SetWindowPosition((int)corner.X, (int)corner.Y);
     }
 
     public void Dispose()

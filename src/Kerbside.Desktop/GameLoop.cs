@@ -23,6 +23,7 @@ sealed class GameLoop(World world, Display display)
         while (!input.WantsToClose && !world.QuitRequested && !isSignalled)
         {
             input.Poll();
+            display.KeepPlace();
             world.SetFocus(display.HasFocus);
             world.SetPaused(display.IsMinimised);
             if (display.IsMinimised)

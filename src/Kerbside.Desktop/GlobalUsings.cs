@@ -4,6 +4,7 @@ global using Kerbside.Engine.Animation;
 global using Kerbside.Engine.Audio;
 global using Kerbside.Engine.Devices;
 global using Kerbside.Engine.Drawing;
+global using Kerbside.Engine.Json;
 global using Kerbside.Engine.Modelling;
 global using Kerbside.Engine.Nodes;
 global using Kerbside.Engine.Numerics;

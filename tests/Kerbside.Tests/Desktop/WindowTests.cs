@@ -41,6 +41,34 @@ public sealed class WindowTests : IDisposable
         XWindow.WaitUntil(() => window.Size == size && window.Position == position, "the window is back where it was");
     }
 
+    [Fact]
+    public void ItOpensAgainWhereThePlayerLeftItEvenWhenKilledOnTheWholeScreen()
+    {
+        using (var window = Start())
+        {
+            window.Resize(450, 800, x: 70, y: 40);
+            // The store takes it within a frame or two; the whole screen after it is not the window's place.
+            Thread.Sleep(500);
+            window.Press("F11");
+            XWindow.WaitUntil(() => window.Size == WholeScreen, "the window fills the screen");
+            Thread.Sleep(500);
+            Kill();
+        }
+
+        using (var window = Start())
+            Assert.Equal(((70, 40), (450, 800)), (window.Position, window.Size));
+        Kill();
+
+        // A place that no longer fits the monitor is forgotten, and the window opens as on the first start.
+        using (var store = new SqliteStore(Path.Combine(home.Folder, "preferences.db")))
+        {
+            var monitor = JsonNode.Parse((string)store.Load()[WindowPlace.Key])["monitor"].AsText;
+            store.Commit(new Dictionary<string, object?> { [WindowPlace.Key] = $$"""{"monitor":"{{monitor}}","x":1400,"y":40,"width":450,"height":800}""" }, true);
+        }
+        using (var window = Start())
+            Assert.Equal(((512, 88), (576, 1024)), (window.Position, window.Size));
+    }
+
     /// <summary>The X screen of the tests.</summary>
     static readonly (int Width, int Height) WholeScreen = (1600, 1200);
 
@@ -51,6 +79,15 @@ public sealed class WindowTests : IDisposable
         var window = new XWindow(game.Id);
         XWindow.WaitUntil(() => window.Row(window.Size.Height / 2).Distinct().Count() > 3, "something is drawn");
         return window;
+    }
+
+    void Kill()
+    {
+        var game = games[^1];
+        games.Remove(game);
+        game.Kill();
+        game.WaitForExit();
+        game.Dispose();
     }
 
     static bool IsBackdrop(int[] pixels) => pixels[0] != 0 && pixels.All(pixel => Math.Abs((pixel & 0xff) - (pixels[0] & 0xff)) <= 1);

@@ -8,8 +8,13 @@ sealed class XWindow : IDisposable
 {
     const string X11 = "libX11.so.6";
 
+    // Xlib ends the process at an error unless it has a handler, and a picture of a window that reaches past the screen is one.
+    static readonly ErrorHandler IgnoreErrors = (_, _) => 0;
+
     readonly nint display = XOpenDisplay(0);
     readonly nint id;
+
+    static XWindow() => XSetErrorHandler(IgnoreErrors);
 
     public XWindow(int processId)
     {
@@ -59,7 +64,8 @@ sealed class XWindow : IDisposable
     /// <summary>A click that takes no time at all, at a point measured from the top left.</summary>
     public void Click(int x, int y) => Xdotool($"mousemove --window {id} {x} {y} click --delay 0 1");
 
-    public void Resize(int width, int height) => Xdotool($"windowmove {id} 0 0 windowsize --sync {id} {width} {height}");
+    public void Resize(int width, int height, int x = 0, int y = 0) =>
+        Xdotool($"windowmove {id} {x} {y} windowsize --sync {id} {width} {height}");
 
     /// <summary>Gives the window the keyboard and presses keys on it, as xdotool names them: "F11", "alt+Return".</summary>
     public void Press(string keys) => Xdotool($"windowfocus --sync {id} key --delay 0 {keys}");
@@ -99,6 +105,9 @@ sealed class XWindow : IDisposable
         return tool.StandardOutput.ReadToEnd().Trim();
     }
 
+    delegate int ErrorHandler(nint display, nint error);
+
+    [DllImport(X11)] static extern nint XSetErrorHandler(ErrorHandler handler);
     [DllImport(X11)] static extern nint XOpenDisplay(nint name);
     [DllImport(X11)] static extern void XCloseDisplay(nint display);
     [DllImport(X11)] static extern void XFlush(nint display);
