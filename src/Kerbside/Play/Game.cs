@@ -103,6 +103,9 @@ public partial class Game : Behaviour
         DisableAllControllers();
         currentController = Controllers.ElementAtOrDefault((int)type) ?? currentController;
         currentController.Enabled = true;
+        // Each scheme keeps its own choice of car, so only the one in charge may show it.
+        foreach (var car in cars)
+            car.ShowSelection(currentController.ShowsSelection && car == currentController.selectedCar);
     }
 
     public void DisableAllControllers() => Array.ForEach(Controllers, controller => controller.Enabled = false);

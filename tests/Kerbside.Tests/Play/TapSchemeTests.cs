@@ -119,6 +119,33 @@ public class TapSchemeTests
     }
 
     [Fact]
+    public void TheRingShowsOnlyTheCarOfTheSchemeInCharge()
+    {
+        using var play = Start("r> # # \n b> # #", ControlType.TapWithPathDrawing);
+        var (red, blue) = (play.Car(TileColor.Red), play.Car(TileColor.Blue));
+        Assert.Equal("Red", Ringed());
+
+        // A tap scheme taken up in mid-level holds no car, and a tap on a tile sends none.
+        ControlSwitcher.OnTaptapButtonClick();
+        Assert.Equal("", Ringed());
+        Assert.Equal("", play.Driven(red, () => play.Tap(2, 1)));
+
+        Assert.Equal("Blue", Ringed(() => play.Tap(0, 0)));
+        ControlSwitcher.OnSimpleButtonClick();
+        Assert.Equal("", Ringed());
+        ControlSwitcher.OnTapWithDrawButtonClick();
+        Assert.Equal("Red", Ringed());
+        Assert.Equal((true, false), (red.isSelected, blue.isSelected));
+
+        string Ringed(Action? act = null)
+        {
+            act?.Invoke();
+            play.Run(0.3f);
+            return string.Join(" ", play.Game.cars.Where(car => car.selection.IsSelected).Select(car => car.color));
+        }
+    }
+
+    [Fact]
     public void ACarWithoutFuelIgnoresTheDrawingScheme()
     {
         using var play = Start("r> # #", ControlType.TapWithPathDrawing);

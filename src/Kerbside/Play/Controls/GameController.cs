@@ -17,6 +17,9 @@ public abstract partial class GameController : Behaviour
 
     public Car? GetSelectedCar() => selectedCar;
 
+    /// <summary>Whether the car that it steers wears the ring under it.</summary>
+    public virtual bool ShowsSelection => false;
+
     public virtual void SelectCar(Car car) => selectedCar = car;
 
     public virtual void DeselectCar() => selectedCar = null;

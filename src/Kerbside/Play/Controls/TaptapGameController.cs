@@ -20,6 +20,8 @@ public partial class TaptapGameController : GameController
     /// <summary>Whether the pointer's gesture counts as one on the board.</summary>
     protected bool IsSteering => isPressed && !game.IsLevelCompleted && !TouchManager.IsPointerOverUIObject();
 
+    public override bool ShowsSelection => true;
+
     public override void SelectCar(Car car)
     {
         DeselectCar();

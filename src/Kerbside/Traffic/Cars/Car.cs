@@ -177,6 +177,32 @@ public sealed partial class Car : SceneObject
         history?.AddSelectionRecord(false);
     }
 
+    /// <summary>
+    /// Shows or hides the selection of a car that a control scheme holds, as another scheme takes charge or gives it back. The
+    /// scheme's choice and the time line are left as they are.
+    /// </summary>
+    public void ShowSelection(bool shown)
+    {
+        if (shown == isSelected || selection == null)
+            return;
+
+        isSelected = shown;
+        model.SetSelected(shown);
+        if (shown)
+        {
+            selection.Show(immediate: false);
+            if (mode == CarMode.Stay)
+                TurnOnEngine(withSound: false);
+        }
+        else
+        {
+            selection.Hide(immediate: false);
+            if (mode != CarMode.Move)
+                TurnOffEngine();
+        }
+        WallButtonPreview.CheckForShowing(this);
+    }
+
     public void Repaint(TileColor c)
     {
         color = selection.color = c;

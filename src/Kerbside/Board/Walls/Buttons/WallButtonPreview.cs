@@ -39,7 +39,12 @@ public sealed class WallButtonPreview : Behaviour
     void _CheckForShowing(Car changed)
     {
         if (!changed.isSelected)
+        {
+            // A car that no scheme in charge holds is not offered the press.
+            if (changed == car)
+                _Hide();
             return;
+        }
 
         if (changed.mode is CarMode.Stay or CarMode.Pressing
             && GameExtensions.GetInteractableWall(Game.Current, changed) is SignalWall beside && beside.Accepts(changed))
