@@ -77,4 +77,55 @@ public class CameraTests
         Assert.Equal(focusX, camera.destPosition.X, 0.001f);
         Assert.Equal(focusZ + 1.08f, camera.destPosition.Z, 0.001f);
     }
+
+    [Fact]
+    public void SceneryTurnsSeeThroughOnlyWhileItStandsBetweenTheCirclingCameraAndTheCar()
+    {
+        using var play = Playthrough.OnBoard(new BoardPlan(". . . \n . R . \n . # . \n . r^ .")
+            .Decor(0, 2, DecorKind.Tree).Decor(2, 2, DecorKind.Building).Decor(1, 3, DecorKind.FirTree));
+        var car = play.Car();
+        play.DriveTo(1, 2).RunUntil(() => play.Game.IsLevelCompleted);
+        var lens = play.Game.camerasManager.finishCamera.camera;
+        var (hidden, clear) = (new HashSet<DecorKind>(), new HashSet<DecorKind>());
+
+        // Two full turns, the flight down included.
+        for (var frame = 0; frame < 40 * 30; frame++)
+        {
+            play.Step();
+            var target = lens.WorldToScreen(car.Node.Position + new Vector3(0, 0.15f, 0));
+            var carBox = ScreenBox(lens, car.model.Node.FindAllInChildren<MeshRenderer>());
+            foreach (var decor in play.Game.decors)
+            {
+                var parts = decor.model!.Node.FindAllInChildren<MeshRenderer>();
+                var box = ScreenBox(lens, parts);
+                var isFaded = decor.model.Node.FindInChildren<CarFader>()?.isFadeOut == true;
+                var nearer = Vector3.Distance(lens.Node.Position, decor.Node.Position) < Vector3.Distance(lens.Node.Position, car.Node.Position);
+                if (nearer && box.Contains(target.AsVector2()))
+                {
+                    Assert.True(isFaded, $"{decor.info.kind} hides the car at frame {frame}");
+                    hidden.Add(decor.info.kind);
+                }
+                else if (!nearer || box.Intersection(carBox).Size == Vector2.Zero)
+                {
+                    Assert.False(isFaded, $"{decor.info.kind} is faded behind or beside the car at frame {frame}");
+                    clear.Add(decor.info.kind);
+                }
+            }
+        }
+
+        Assert.Equal(3, hidden.Count);
+        Assert.Equal(3, clear.Count);
+    }
+
+    static Rect ScreenBox(Camera lens, IEnumerable<MeshRenderer> parts)
+    {
+        var corners = parts.SelectMany(part => Corners(part.Bounds)).Select(corner => lens.WorldToScreen(corner).AsVector2()).ToList();
+        return Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+
+        static IEnumerable<Vector3> Corners(Bounds box) =>
+            from x in new[] { box.Min.X, box.Max.X }
+            from y in new[] { box.Min.Y, box.Max.Y }
+            from z in new[] { box.Min.Z, box.Max.Z }
+            select new Vector3(x, y, z);
+    }
 }

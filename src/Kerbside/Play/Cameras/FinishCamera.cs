@@ -11,6 +11,8 @@ public sealed class FinishCamera : CameraRig
 
     static readonly Vector3 LensPosition = new(0, 0, -3.4f);
 
+    readonly ClearSight sight = new();
+
     bool shown;
     float vAngle, hAngle, hAngleDelta;
 
@@ -41,6 +43,8 @@ public sealed class FinishCamera : CameraRig
             MoveToNextCar(null);
         }
         Node.Euler = new(vAngle, hAngle, 0);
+        if (Game.Current.cars.ElementAtOrDefault(carIndex) is { } shownCar)
+            sight.Look(camera.Node.Position, shownCar);
     }
 
     void MoveToNextCar(Car? targetCar)
