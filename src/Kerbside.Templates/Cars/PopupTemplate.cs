@@ -7,11 +7,18 @@ static class PopupTemplate
     const float CloudSize = 0.46f, IconSize = 0.28f;
     const int SortingOrder = 19999;
 
-    /// <summary>
-    /// The middle of the cloud, from the point over the car, facing the camera. It sits over the car's front right corner, where
-    /// no other car stands and its cloud never reaches, and leaves most of each wall around the car in view.
-    /// </summary>
+    /// <summary>The middle of the cloud, from the point over the car, facing the camera: over the car's front right corner.</summary>
     static readonly Vector3 Middle = new(0.5f, 0.35f, 0);
+
+    /// <summary>
+    /// Where else the middle may go when the cloud would cover a wall, a mechanism or another cloud there, the likeliest first:
+    /// beside the car's front on either side, then over its front, then a little farther out.
+    /// </summary>
+    static readonly Vector3[] Spots =
+    [
+        Middle, new(-0.5f, 0.35f, 0), new(0, 0.62f, 0), new(0.62f, 0.02f, 0), new(-0.62f, 0.02f, 0),
+        new(0.78f, 0.6f, 0), new(-0.78f, 0.6f, 0), new(0, 0.95f, 0), new(0.95f, 0.25f, 0), new(-0.95f, 0.25f, 0),
+    ];
 
     static readonly Dictionary<CarPopup.Mode, Template<CarPopupCloud>> Clouds = new()
     {
@@ -31,7 +38,15 @@ static class PopupTemplate
     {
         var pivot = Node.Of("Popup").At(0, 0.36f, 0);
         return pivot.With(
-            new CarPopup { car = car, gameCamera = camera, description = description, cloudPivot = pivot, sourceClouds = Clouds });
+            new CarPopup
+            {
+                car = car,
+                gameCamera = camera,
+                description = description,
+                cloudPivot = pivot,
+                sourceClouds = Clouds,
+                cloudSpots = Spots,
+            });
     }
 
     /// <summary>Goes directly under the canvas of a level.</summary>
@@ -44,22 +59,24 @@ static class PopupTemplate
     }
 
     static Template<CarPopupCloud> Pictured(string picture) => new(() =>
-        Cloud(out var top, Icon(picture, out var icon)).With(new CarPopupCloud { icon = icon, descriptionPoint = top }));
+        Cloud(out var top, out var shape, Icon(picture, out var icon))
+            .With(new CarPopupCloud { icon = icon, descriptionPoint = top, shape = shape }));
 
-    static Node Key() => Cloud(out var top, Icon("key", out var key)).With(new KeyCloud { keyRenderer = key, descriptionPoint = top });
+    static Node Key() => Cloud(out var top, out var shape, Icon("key", out var key))
+        .With(new KeyCloud { keyRenderer = key, descriptionPoint = top, shape = shape });
 
     static Node Progress()
     {
         var text = new WorldText("", 0.17f) { Stance = Stance.Upright, IsAlwaysInFront = true, Outline = 0.07f };
-        return Cloud(out var top, Node.Of("Progress").At(Middle).With(text))
-            .With(new CarPopupCloud { progress = text, descriptionPoint = top });
+        return Cloud(out var top, out var shape, Node.Of("Progress").At(Middle).With(text))
+            .With(new CarPopupCloud { progress = text, descriptionPoint = top, shape = shape });
     }
 
     static Node Arrows()
     {
         Dictionary<Direction, SpriteRenderer> icons = [];
         var arrows = Enum.GetValues<Direction>().Where(direction => direction != Direction.Any).Select(Arrow);
-        return Cloud(out var top, arrows).With(new DirectionCloud { icons = icons, descriptionPoint = top });
+        return Cloud(out var top, out var shape, arrows).With(new DirectionCloud { icons = icons, descriptionPoint = top, shape = shape });
 
         Node Arrow(Direction direction)
         {
@@ -69,9 +86,9 @@ static class PopupTemplate
         }
     }
 
-    static Node Cloud(out Node top, params IEnumerable<Node> content) => Node.Of("Cloud",
+    static Node Cloud(out Node top, out SpriteRenderer shape, params IEnumerable<Node> content) => Node.Of("Cloud",
         [
-            Node.Of("Puff").At(Middle + new Vector3(-0.016f, -0.078f, 0) * CloudSize).With(Picture("cloud", CloudSize, SortingOrder)),
+            Node.Of("Puff").At(Middle + new Vector3(-0.016f, -0.078f, 0) * CloudSize).With(Picture("cloud", CloudSize, SortingOrder), out shape),
             Node.Of("Top").At(Middle + new Vector3(0, 0.43f, 0) * CloudSize).As(out top),
             .. content,
         ])

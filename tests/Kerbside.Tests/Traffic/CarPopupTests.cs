@@ -122,4 +122,59 @@ public sealed class CarPopupTests
         }
         Assert.Equal(Strings.Get("CarPopupDescription_Finish"), bubble.label.Text);
     }
+
+    public static TheoryData<string> CampaignLevels => [.. Solution.Recorded.Keys];
+
+    /// <summary>
+    /// Each cloud, as it comes, leaves in sight the walls round its car, the mechanisms beside it and the clouds already there.
+    /// </summary>
+    [Theory, MemberData(nameof(CampaignLevels)), Trait("Kind", "Slow")]
+    public void ACloudCoversNoWallOrMechanismRoundItsCarNorAnotherCloud(string id)
+    {
+        using var play = Playthrough.InLevel(id);
+        var placed = new Dictionary<CarPopup, Rect?>();
+        List<string> faults = [];
+        play.Draw = () =>
+        {
+            foreach (var car in play.Game.cars)
+            {
+                var popup = car.Node.FindInChildren<CarPopup>()!;
+                if (placed.GetValueOrDefault(popup) == popup.cloudArea)
+                    continue;
+
+                placed[popup] = popup.cloudArea;
+                if (popup.cloudArea is { } area)
+                    faults.AddRange(Covered(play, car, area).Select(what => $"{car.color} {popup.mode} cloud at {Place(car.GetFieldPosition())} covers {what}"));
+            }
+        };
+
+        Solution.Recorded[id].Play(play);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    static IEnumerable<string> Covered(Playthrough play, Car car, Rect area)
+    {
+        var camera = play.Game.gameCamera.camera;
+        var cell = car.GetFieldPosition();
+        foreach (var tile in play.Game.tiles.Where(tile => Math.Abs(tile.info.x - cell.X) <= 1 && Math.Abs(tile.info.y - cell.Y) <= 1))
+        {
+            var things = tile.Walls.Select(wall => (wall.Node, wall.info.kind.ToString()))
+                .Concat(tile.extension is { } mechanism && tile.info.Cell != cell ? [(mechanism.Node, tile.info.kind.ToString())] : []);
+            foreach (var (node, name) in things)
+            {
+                if (node.FindAllInChildren<MeshRenderer>().Any(part => Overlap(area, CarPopup.ScreenArea(camera, part.Bounds))))
+                    yield return $"{name} of {Place(tile.info.Cell)}";
+            }
+        }
+
+        foreach (var other in play.Game.cars.Where(other => other != car))
+        {
+            if (other.Node.FindInChildren<CarPopup>()!.cloudArea is { } cloud && Overlap(area, cloud))
+                yield return $"the cloud of {other.color}";
+        }
+    }
+
+    static string Place(Cell cell) => $"({cell.X}, {cell.Y})";
+
+    static bool Overlap(Rect a, Rect b) => a.Intersection(b) is { Width: > 0, Height: > 0 };
 }

@@ -16,6 +16,9 @@ public sealed partial class CarPopup : Behaviour
     /// <summary>A cloud for every mode but <see cref="Mode.None"/>.</summary>
     public required IReadOnlyDictionary<Mode, Template<CarPopupCloud>> sourceClouds;
 
+    /// <summary>Where the middle of a cloud may float, the likeliest first. The clouds are drawn round the first.</summary>
+    public required IReadOnlyList<Vector3> cloudSpots;
+
     public CarPopupHistory? history;
 
     bool isInited;
@@ -34,8 +37,7 @@ public sealed partial class CarPopup : Behaviour
         history = new(this);
     }
 
-    protected override void OnLateFrame() =>
-        cloudPivot.Rotation = Rotations.Facing(gameCamera.camera.Node.Position - cloudPivot.Position, up: Vector3.UnitZ);
+    protected override void OnLateFrame() => FaceCamera();
 
     protected override void OnDestroy()
     {
@@ -151,6 +153,7 @@ public sealed partial class CarPopup : Behaviour
         HideCloud();
         cloud = template.Copy(cloudPivot);
         cloud.Node.LocalEuler = new(0, 180, 0);
+        Place(cloud);
         (cloud.popup, cloud.useDelay) = (this, isReplacement);
         cloud.OnClick += ShowDescription;
         cloud.Tint(GameSettings.GetTileColor(car.color));
@@ -163,7 +166,7 @@ public sealed partial class CarPopup : Behaviour
 
         cloud.OnClick -= ShowDescription;
         cloud.Hide();
-        cloud = null;
+        (cloud, cloudArea) = (null, null);
         HideDescription();
     }
 }

@@ -13,6 +13,9 @@ public class CarPopupCloud : Behaviour
 
     public WorldText? progress;
 
+    /// <summary>The cloud itself, whose little puffs trail down towards the car.</summary>
+    public required SpriteRenderer shape;
+
     /// <summary>What the bubble with the explanation points at.</summary>
     public required Node descriptionPoint;
 
