@@ -81,12 +81,20 @@ public class CameraTests
     [Fact]
     public void SceneryTurnsSeeThroughOnlyWhileItStandsBetweenTheCirclingCameraAndTheCar()
     {
+        const string Arm = "raised arm";
+
         using var play = Playthrough.OnBoard(new BoardPlan(". . . \n . R . \n . # . \n . r^ .")
-            .Decor(0, 2, DecorKind.Tree).Decor(2, 2, DecorKind.Building).Decor(1, 3, DecorKind.FirTree));
+            .Decor(0, 2, DecorKind.Tree).Decor(2, 2, DecorKind.Building).Decor(1, 3, DecorKind.FirTree)
+            .Wall(1, 2, Direction.South, WallKind.Gate, WallColor.Blue, WallState.Opened));
         var car = play.Car();
         play.DriveTo(1, 2).RunUntil(() => play.Game.IsLevelCompleted);
         var lens = play.Game.camerasManager.finishCamera.camera;
-        var (hidden, clear) = (new HashSet<DecorKind>(), new HashSet<DecorKind>());
+        List<(string Name, Node Node)> scenery =
+        [
+            .. play.Game.decors.Select(decor => (decor.info.kind.ToString(), decor.model!.Node)),
+            (Arm, play.Wall(1, 2, Direction.South).Node),
+        ];
+        var (hidden, clear) = (new HashSet<string>(), new HashSet<string>());
 
         // Two full turns, the flight down included.
         for (var frame = 0; frame < 40 * 30; frame++)
@@ -94,28 +102,32 @@ public class CameraTests
             play.Step();
             var target = lens.WorldToScreen(car.Node.Position + new Vector3(0, 0.15f, 0));
             var carBox = ScreenBox(lens, car.model.Node.FindAllInChildren<MeshRenderer>());
-            foreach (var decor in play.Game.decors)
+            foreach (var (name, node) in scenery)
             {
-                var parts = decor.model!.Node.FindAllInChildren<MeshRenderer>();
+                var parts = node.FindAllInChildren<MeshRenderer>();
                 var box = ScreenBox(lens, parts);
-                var isFaded = decor.model.Node.FindInChildren<CarFader>()?.isFadeOut == true;
-                var nearer = Vector3.Distance(lens.Node.Position, decor.Node.Position) < Vector3.Distance(lens.Node.Position, car.Node.Position);
-                if (nearer && box.Contains(target.AsVector2()))
-                {
-                    Assert.True(isFaded, $"{decor.info.kind} hides the car at frame {frame}");
-                    hidden.Add(decor.info.kind);
-                }
+                var middle = parts.Select(part => part.Bounds).Aggregate((a, b) => a.Union(b)).Center;
+                var isFaded = node.FindInChildren<CarFader>()?.isFadeOut == true;
+                var nearer = Across(lens.Node.Position, middle) < Across(lens.Node.Position, car.Node.Position);
+                if (isFaded)
+                    hidden.Add(name);
+
+                // The box of a long wall seen aslant covers more than the wall, so only the compact decors are held to it.
+                if (nearer && box.Contains(target.AsVector2()) && name != Arm)
+                    Assert.True(isFaded, $"The {name} hides the car at frame {frame}");
                 else if (!nearer || box.Intersection(carBox).Size == Vector2.Zero)
                 {
-                    Assert.False(isFaded, $"{decor.info.kind} is faded behind or beside the car at frame {frame}");
-                    clear.Add(decor.info.kind);
+                    Assert.False(isFaded, $"The {name} is faded behind or beside the car at frame {frame}");
+                    clear.Add(name);
                 }
             }
         }
 
-        Assert.Equal(3, hidden.Count);
-        Assert.Equal(3, clear.Count);
+        Assert.Equal(scenery.Count, hidden.Count);
+        Assert.Equal(scenery.Count, clear.Count);
     }
+
+    static float Across(Vector3 a, Vector3 b) => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z));
 
     static Rect ScreenBox(Camera lens, IEnumerable<MeshRenderer> parts)
     {
