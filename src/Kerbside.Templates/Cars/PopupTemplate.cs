@@ -11,8 +11,8 @@ static class PopupTemplate
     static readonly Vector3 Middle = new(0.5f, 0.35f, 0);
 
     /// <summary>
-    /// Where else the middle may go when the cloud would cover a wall, a mechanism or another cloud there, the likeliest first:
-    /// beside the car's front on either side, then over its front, then a little farther out.
+    /// Where the middle may go, the likeliest first, when the cloud would cover a wall, a mechanism or another cloud: above the
+    /// car on its right, then on its left, straight over it, level with it on either side, and then a little farther out.
     /// </summary>
     static readonly Vector3[] Spots =
     [
