@@ -83,7 +83,8 @@ static class SettingsTemplates
 
     static Node Volume(string name, string icon, out UISlider slider, out UICheckbox checkbox)
     {
-        var row = Kit.Well(Kit.Icon(icon), Kit.Slider($"{name}Volume", out slider), Kit.Switch(name, out checkbox));
+        var channel = Kit.Switch(name, out checkbox);
+        var row = Kit.Well(Kit.Icon(icon), Kit.Slider($"{name}Volume", out slider, checkbox), channel);
         (slider.Max, slider.WholeNumbers) = (SettingsWindow.VolumeSteps, true);
         return row.Padded(Kit.Gap, 12).PopsAsText();
     }

@@ -5,6 +5,9 @@ public static partial class Kit
 {
     const float KnobSize = 108;
 
+    // Multiplies the cream knob into the grey of what is inactive.
+    static readonly Color UnlitKnob = Color.Hex(0xc9c6d4);
+
     public static Node Switch(string name, out UICheckbox checkbox)
     {
         var shadow = Rounded(Palette.Ink.WithAlpha(0.18f), KnobSize).Sized(KnobSize + 8);
@@ -32,17 +35,32 @@ public static partial class Kit
     }
 
     /// <summary>As wide as the room that it is given.</summary>
-    public static Node Slider(string name, out UISlider slider)
+    /// <summary>
+    /// A slider for a volume. Given the switch of its channel, it greys, track and knob, as that switch goes off, and lights
+    /// up again as it comes on; it still slides while grey.
+    /// </summary>
+    public static Node Slider(string name, out UISlider slider, UICheckbox? channel = null)
     {
-        var fill = Node.Of("Fill").With(Decoration(Tone.Green.Paint("bar"))).Inset(-KnobSize / 2 + 12, 0, 0, 0);
+        var grey = Node.Of("Unlit").Inset(0).With(Decoration(Tone.Grey.Paint("bar")), out var greyBar);
+        var fill = Node.Of("Fill", grey).With(Decoration(Tone.Green.Paint("bar"))).Inset(-KnobSize / 2 + 12, 0, 0, 0);
         var swelling = Node.Of("Hover", Knob().As(out var knob));
         var handle = Node.Of("Handle", swelling).Sized(KnobSize);
+        var knobPaint = knob.Get<Image>();
+        slider = new UISlider { Handle = handle, Fill = fill, handleButton = knob };
         return Node.Of(name,
                 Node.Of("Groove").Inset(6, 30, 6, 30).With(Decoration(Piece("trough"))),
                 Node.Of("Track", fill, handle).Inset(KnobSize / 2, 36, KnobSize / 2, 36))
             .Tall(Target)
-            .With(new UISlider { Handle = handle, Fill = fill, handleButton = knob }, out slider)
-            .With(new Image(), new Feedback(slider, swelling));
+            .With(slider)
+            .With(new Image(), new Feedback(slider, swelling), new Follower(Shade));
+
+        // In step with the switch's knob, which slides over at once as the window opens and in a moment after a click.
+        void Shade()
+        {
+            var lit = channel == null ? 1 : Maths.InverseLerp(-UICheckbox.Travel, UICheckbox.Travel, channel.slider.LocalPosition.X);
+            greyBar.Alpha = 1 - lit;
+            knobPaint.Color = Color.Lerp(UnlitKnob, Color.White, lit);
+        }
     }
 
     /// <summary>A row of tabs with the first one chosen. Each is named by its key.</summary>

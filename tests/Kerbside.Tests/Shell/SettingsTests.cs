@@ -22,6 +22,24 @@ public class SettingsTests
         void Slide(UISlider slider, float share) => play.Click(slider.Handle.Parent!.Rect.ToScreen(new(share, 0.5f)));
     }
 
+    [Fact]
+    public void TheSliderOfAChannelThatIsOffIsGreyUntilItsSwitchComesOn()
+    {
+        using var play = Playthrough.InLobby(earlier: () => SoundManager.soundEnabled = false);
+        var window = Open(play);
+        Assert.Equal((true, false), (IsGrey(window.soundFXSlider), IsGrey(window.musicSlider)));
+
+        play.Click("Sound").Click("Music").Run(0.5f);
+        Assert.Equal((false, true), (IsGrey(window.soundFXSlider), IsGrey(window.musicSlider)));
+
+        static bool IsGrey(UISlider slider)
+        {
+            var (knob, track) = (slider.handleButton.Get<Image>().Color, slider.Fill!.FindNode("Unlit")?.Get<Image>().Alpha);
+            Assert.Equal(knob == Color.White, track is null or 0);
+            return knob != Color.White;
+        }
+    }
+
     [Theory]
     [InlineData("quillbark", true, false)]
     [InlineData("Gantelmure", false, true)]

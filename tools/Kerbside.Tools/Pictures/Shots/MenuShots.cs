@@ -11,6 +11,9 @@ static class MenuShots
         Shoot("Cars", "CarsTab");
         Shoot("CarsLocked", "NextCar");
         Shoot("Settings", "SettingsTab");
+        play.Click("Sound").Click("Music");
+        Shoot("SettingsSilenced");
+        play.Click("Sound").Click("Music");
         Shoot("Languages", "Language");
         CloseWindows();
 
