@@ -41,15 +41,17 @@ static class GarageTemplates
     }
 
     /// <summary>
-    /// News of a win, at the top of the screen, over the level-complete window's foot. It holds nothing back: a click on
-    /// Next goes on at once, and the change of scene takes the news away.
+    /// News of a win. It holds nothing back: a click on Next goes on at once, and the change of scene takes the news away.
+    /// The car stands beside the message, which keeps the news short enough to leave the win window below it in sight.
     /// </summary>
     [Template("Windows/CarPartsDialog")]
     static Node Parts()
     {
-        var panel = Panel("CarPartsDialog_Title", out var preview, out var message, Kit.Button("Ok", "Common_Ok", Tone.Green), 264);
+        var picture = Picture(out var preview, 240).Wide(300);
+        var panel = Kit.Panel(Kit.Row(picture, Kit.Label(out var message, Styles.Body.Left).Flexible()), Kit.Button("Ok", "Common_Ok", Tone.Green))
+            .Titled(Kit.Ribbon("CarPartsDialog_Title", Tone.Amber)).With(preview);
         var dialog = new CarPartsDialog { preview = preview, message = message };
-        return Frame.Around(dialog, panel.Pinned(Anchor.Top, y: -5 * Kit.Gap), backdrop: false).OnClick("Ok", dialog.OnOkButtonClick);
+        return CompleteWindows.News(dialog, panel).OnClick("Ok", dialog.OnOkButtonClick);
     }
 
     [Template("Windows/CarConfirmDialog")]
@@ -70,16 +72,20 @@ static class GarageTemplates
         return Frame.Around(dialog, panel, dialog.OnNoButtonClick);
     }
 
-    static Node Panel(string titleKey, out CarPreview preview, out Label message, Node buttons, float pictureHeight = 480)
+    static Node Panel(string titleKey, out CarPreview preview, out Label message, Node buttons) =>
+        Kit.Panel(Picture(out preview, 480), Kit.Label(out message, Styles.Heading), buttons)
+            .Titled(Kit.Ribbon(titleKey, Tone.Amber)).With(preview);
+
+    /// <summary>The car turning on its stage, over rays. The panel that shows it carries the preview.</summary>
+    static Node Picture(out CarPreview preview, float height)
     {
         var camera = new Camera { Layers = [CarPreview.Layer], Background = Color.Clear, FieldOfView = 24 };
         var holder = Node.Of("CarHolder").At(-CarPreview.ModelPlace / CarPreview.ModelScale).Scaled(1 / CarPreview.ModelScale);
         var shadow = Node.Of("Shadow").With(SpriteRenderer.ShadowPatch(0.56f, 0.56f));
         var stage = Node.Of("CarStage", holder, shadow, Stage.Rig("Rig", camera, 22, 2.3f).At(0, 0.12f, 0));
-        var scale = pictureHeight / 480;
+        var scale = height / 480;
         var film = Node.Of("PreviewTex").Sized(648 * scale).With(new RawImage { BlocksPointer = false }, out var image);
         preview = new() { stage = stage.OnLayer(CarPreview.Layer), carHolder = holder, previewCamera = camera, previewImage = image };
-        return Kit.Panel(Node.Of("Picture", Kit.Rays(576 * scale), film).Tall(pictureHeight), Kit.Label(out message, Styles.Heading), buttons)
-            .Titled(Kit.Ribbon(titleKey, Tone.Amber)).With(preview);
+        return Node.Of("Picture", Kit.Rays(576 * scale), film).Tall(height);
     }
 }

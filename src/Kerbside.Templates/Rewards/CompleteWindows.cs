@@ -3,6 +3,12 @@ namespace Kerbside.Templates.Rewards;
 /// <summary>The windows of a won level. They stand at the foot of the screen, and leave the parked car in view.</summary>
 static class CompleteWindows
 {
+    /// <summary>
+    /// Where the news of a win stands, from the top of the screen: high enough to leave the win window below it in sight, its
+    /// ribbon, stars and counts, also as the news overshoots on its way in; low enough to keep its own ribbon on the screen.
+    /// </summary>
+    const float NewsTop = 4 * Kit.Gap;
+
     const float StarSize = 192;
     const float StarsHeight = 228;
     const float ButtonHeight = 156;
@@ -40,6 +46,13 @@ static class CompleteWindows
         static Node FlyingStar(out Image image) =>
             Kit.Icon(out image, StarSize / LevelStarsAnimation.LandedScale, "star").Named("Star").Scaled(0.7f);
     }
+
+    /// <summary>
+    /// News that a win brings, such as a spare part or the first coins. It comes while the win window is still at work, and
+    /// leaves it free to be clicked.
+    /// </summary>
+    public static Node News(AnimatedWindow dialog, Node panel) =>
+        Frame.Around(dialog, panel.Pinned(Anchor.Top, y: -NewsTop), backdrop: false);
 
     static Node Build(LevelCompleteWindow window, Node emblem)
     {

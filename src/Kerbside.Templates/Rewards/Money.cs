@@ -78,7 +78,7 @@ public static class Money
     public static Template<FlashImage> Flash(string icon, Node place) =>
         new(() => Kit.Icon(icon, IconSize).Named("Flash").Grouped(out _).With(new FlashImage { maxScale = 2.5f }), place);
 
-    /// <summary>Like the news of a car part, it leaves the level-complete window below it free to be clicked.</summary>
+    /// <summary>News of a win, like that of a car part.</summary>
     [Template("Windows/CurrencyCollectDialog")]
     static Node CollectDialog()
     {
@@ -86,8 +86,8 @@ public static class Money
         var panel = Kit.Panel(
                 Kit.Row(picture.Sized(240), Kit.Label(out var message, Styles.Body.Left).Flexible()),
                 Kit.Button("Ok", "Common_Ok", Tone.Green))
-            .Titled(Kit.Ribbon(out var title, Tone.Amber)).Pinned(Anchor.Top, y: -5 * Kit.Gap);
+            .Titled(Kit.Ribbon(out var title, Tone.Amber));
         var dialog = new CurrencyCollectDialog { coinsIcon = coin, gemsIcon = gem, title = title, message = message };
-        return Frame.Around(dialog, panel, backdrop: false).OnClick("Ok", dialog.OnOkButtonClick);
+        return CompleteWindows.News(dialog, panel).OnClick("Ok", dialog.OnOkButtonClick);
     }
 }

@@ -66,6 +66,35 @@ public class NextLevelTests
         Assert.Equal(SceneNames.LevelsList, ScenesManager.currentScene);
     }
 
+    /// <summary>
+    /// The news comes down from the top while the stars of the win land, and overshoots a little before it settles: all the
+    /// way, the win window's ribbon, stars and counts stay in sight below it, in the languages that take the most room.
+    /// </summary>
+    [Theory]
+    [InlineData(DropKind.CarPart, nameof(CarPartsDialog), "ru")]
+    [InlineData(DropKind.CarPart, nameof(CarPartsDialog), "de")]
+    [InlineData(DropKind.Coin, nameof(CurrencyCollectDialog), "ru")]
+    public void TheNewsOfTheWinLeavesTheWinWindowInSight(DropKind drop, string news, string language)
+    {
+        var board = Campaigns.Board.Drop(0, 1, drop).Drop(0, 2, DropKind.Gem);
+        using var play = Playthrough.OnBoard(board, new() { CampaignIndex = 0, Prepare = () => Localizing.currentLanguage = language });
+        var win = play.DriveTo(0, 2).Window<LevelCompleteWindow>();
+        var top = win.Node.FindNode("Ribbon")!.Rect;
+
+        Window? shown = null;
+        play.RunUntil(() => (shown = WindowsManager.GetOpenedWindows().FirstOrDefault(window => window.GetType().Name == news)) != null, 10);
+        var panel = ((AnimatedWindow)shown!).container.Node.Children[0].Rect;
+        var lowest = float.MaxValue;
+        play.RunUntil(() =>
+        {
+            lowest = Math.Min(lowest, panel.ScreenArea.Min.Y);
+            return shown.showComplete;
+        }, 3);
+
+        Assert.Empty(play.OverflowingTexts());
+        Assert.InRange(lowest, top.ScreenArea.Max.Y, Screen.Height);
+    }
+
     /// <summary>Waved away, the question is not asked again: the win window stays, and its Next goes on as for No.</summary>
     [Theory]
     [InlineData("Yes", 20)]
