@@ -64,6 +64,43 @@ public class TutorialTests
         Assert.Equal(!switches, play.DriveTo(3, 1).Game.gesture != null);
     }
 
+    /// <summary>
+    /// The hand of the first level taps the finish where a tap sends the car, and draws the way there where routes are drawn.
+    /// The help says the same, and doing what the hand did parks the car.
+    /// </summary>
+    [Theory]
+    [InlineData(ControlType.Taptap, "Click")]
+    [InlineData(ControlType.TapWithPathDrawing, "Click")]
+    [InlineData(ControlType.Simple, "Draw")]
+    [InlineData(ControlType.AdditivePath, "Draw")]
+    public void TheFirstLevelsHandAndHelpTeachTheGestureOfTheSchemeInCharge(ControlType control, string gesture)
+    {
+        using var play = Playthrough.InLevel("1", new() { Control = control });
+        List<Cell> touched = [];
+        play.RunUntil(() =>
+        {
+            if (play.Game.gesture is not { handContainer: var hand } shown)
+                return false;
+            if (hand.IsActive && !touched.Contains(Cell.At(hand.Position)))
+                touched.Add(Cell.At(hand.Position));
+            return shown.carGhost?.isMoving == true;
+        }, 5);
+        Cell[] finish = [new(0, 3)], drawn = [new(0, 0), new(0, 1), new(0, 2), new(0, 3)];
+        Assert.Equal(gesture == "Draw" ? drawn : finish, touched);
+
+        play.Click("Tutorial");
+        var help = play.Window<LevelTutorialWindow>();
+        Assert.Equal(Strings.Get("LevelTutorialWindow_FirstDrive_" + gesture), help.message.Text);
+        help.Close();
+        play.Run(1);
+
+        if (gesture == "Draw")
+            play.DragThrough([.. touched.Select(cell => (cell.X, cell.Y))]).Settle();
+        else
+            play.DriveTo(0, 3);
+        Assert.True(play.Game.IsLevelCompleted);
+    }
+
     [Theory]
     [InlineData("Gate", true)]
     [InlineData("../Icons/coin", false)]

@@ -37,5 +37,19 @@ public sealed class LevelTutorialWindow : SideWindow
         Localizing.OnLanguageChange -= ShowMessage;
     }
 
-    void ShowMessage() => message.Text = tutorialInfo?.message ?? "";
+    void ShowMessage() => message.Text = Told(tutorialInfo?.message, TutorialGesture.IsDrawing(Game.instance));
+
+    /// <summary>
+    /// A message with a key teaches a gesture, which differs between the schemes that take taps and those that draw: the
+    /// string table holds it for each, under the key followed by "_Click" or "_Draw". Without that entry the level's own text
+    /// stands.
+    /// </summary>
+    static string Told(LocalizedString? message, bool isDrawing)
+    {
+        if (message is not { key.Length: > 0 })
+            return message;
+
+        string told = Strings.Get(message.key + (isDrawing ? "_Draw" : "_Click"));
+        return told != "" ? told : message;
+    }
 }

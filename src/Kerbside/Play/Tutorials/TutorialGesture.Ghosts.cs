@@ -54,20 +54,27 @@ public sealed partial class TutorialGesture
 
     void PrepareRoute(GestureAction step)
     {
-        if (FindRoute(step) is not { } actionPath)
-            return;
-
-        if (step.useGhost)
-            carGhost?.path = new(actionPath, isTutorial: true);
-        if (!step.usePath)
+        if (SetUpRoute(step) is not { } actionPath || !step.usePath)
             return;
 
         foreach (var item in actionPath.items)
-        {
-            item.tile?.AddPathSprite(item, step.ghostColor);
-            if (item.tile?.GetPathSprite(item, step.ghostColor) is { } sprite)
-                drawnRoute.Add((item.tile, sprite));
-        }
+            DrawRouteItem(item, step.ghostColor);
+    }
+
+    /// <summary>Finds the route of the step, and gives it to the ghost that drives it.</summary>
+    CarPath? SetUpRoute(GestureAction step)
+    {
+        var actionPath = FindRoute(step);
+        if (actionPath != null && step.useGhost)
+            carGhost?.path = new(actionPath, isTutorial: true);
+        return actionPath;
+    }
+
+    void DrawRouteItem(CarPathItem item, TileColor color)
+    {
+        item.tile?.AddPathSprite(item, color);
+        if (item.tile?.GetPathSprite(item, color) is { } sprite)
+            drawnRoute.Add((item.tile, sprite));
     }
 
     CarPath? FindRoute(GestureAction step)

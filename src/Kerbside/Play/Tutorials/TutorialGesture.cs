@@ -8,6 +8,7 @@ public sealed partial class TutorialGesture : Behaviour
 {
     const float HandHeight = 1, SelectHeight = 1.65f;
     const float HalfMoveSeconds = 0.5f, RotateSeconds = 2.1f, PositionSeconds = 1, RepeatDelay = 1.75f;
+    const float LandingSeconds = 0.3f, DrawnTileSeconds = 0.3f;
     const float RippleScale = 2.2f, RippleAlpha = 0.05f, RippleSeconds = 1;
 
     public required Node handContainer, touchEffectContainer;
@@ -85,6 +86,7 @@ public sealed partial class TutorialGesture : Behaviour
         yield return step.kind switch
         {
             GestureActionKind.Move => Wait.For(Drag(step, target.WithY(HandHeight))),
+            GestureActionKind.Touch when IsDrawn(step) => Wait.For(Draw(step, target)),
             GestureActionKind.Touch or GestureActionKind.Select => Wait.For(Tap(step, target)),
             GestureActionKind.Pause => Wait.Seconds(step.duration),
             GestureActionKind.Rotate => Wait.Seconds(RotateSeconds),
@@ -120,6 +122,38 @@ public sealed partial class TutorialGesture : Behaviour
         yield return Wait.For(LetGo(step));
     }
 
+    /// <summary>
+    /// A scheme that draws takes no taps on tiles, so there a tap that sends the car along a route is shown as the drawing of
+    /// that route: the finger lands on the car and draws tile by tile to the target.
+    /// </summary>
+    bool IsDrawn(GestureAction step) => step.pathPoints.Length > 1 && IsDrawing(game);
+
+    /// <summary>Whether the scheme in charge of the level draws routes, and takes no taps on tiles.</summary>
+    public static bool IsDrawing(Game? game) => game?.currentController is SimpleGameController;
+
+    IEnumerable<Wait> Draw(GestureAction step, Vector3 target)
+    {
+        if (SetUpRoute(step) is not { startTile: { } start } route)
+        {
+            yield return Wait.For(Tap(step, target));
+            yield break;
+        }
+
+        handContainer.Position = start.Node.Position.WithY(HandHeight);
+        handContainer.SetActive(true);
+        Ripple(start.Node.Position.WithY(0));
+        yield return Wait.Seconds(LandingSeconds);
+
+        foreach (var item in route.items)
+        {
+            if (item.tile is { } tile && Cell.At(tile.Node.Position) != Cell.At(handContainer.Position))
+                yield return MoveHand(tile.Node.Position.WithY(HandHeight), Ease.Linear, DrawnTileSeconds);
+            if (step.usePath)
+                DrawRouteItem(item, step.ghostColor);
+        }
+        yield return Wait.For(LetGo(step));
+    }
+
     IEnumerable<Wait> LetGo(GestureAction step)
     {
         HideRoute();
@@ -132,9 +166,9 @@ public sealed partial class TutorialGesture : Behaviour
         yield return Wait.While(() => ghost.isMoving);
     }
 
-    Wait MoveHand(Vector3 target, Ease ease)
+    Wait MoveHand(Vector3 target, Ease ease, float seconds = HalfMoveSeconds)
     {
-        var move = handTween = handContainer.TweenPosition(target, HalfMoveSeconds).Eased(ease);
+        var move = handTween = handContainer.TweenPosition(target, seconds).Eased(ease);
         return Wait.While(() => move.IsActive);
     }
 

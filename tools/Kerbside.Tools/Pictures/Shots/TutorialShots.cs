@@ -19,6 +19,21 @@ static class TutorialShots
         studio.Shoot("Window");
     }
 
+    /// <summary>The first level's hand halfway through its gesture, and its help, for a scheme that taps and for one that draws.</summary>
+    [Shots("Tutorials")]
+    static void FirstLevel(Studio studio)
+    {
+        foreach (var control in (ControlType[])[ControlType.TapWithPathDrawing, ControlType.Simple])
+        {
+            using var play = Playthrough.InLevel("1", new() { Control = control }).WaitForCamera();
+            play.RunUntil(() => play.Tile(0, 2).pathSprites.Count > 0);
+            studio.Shoot($"FirstLevel{control}");
+            play.Click("Tutorial").Window<LevelTutorialWindow>();
+            play.Run(0.3f);
+            studio.Shoot($"FirstLevel{control}Help");
+        }
+    }
+
     /// <summary>The picture tutorial of every level that has one, over that level's board, so that the two can be compared.</summary>
     [Shots("Lessons", Fills = ["Windows/LevelTutorialWindow"])]
     static void Lessons(Studio studio)
