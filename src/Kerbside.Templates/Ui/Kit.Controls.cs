@@ -34,10 +34,9 @@ public static partial class Kit
         return Node.Of(name, box).Sized(Target).With(new Toggle { Mark = tick }, out toggle).With(new Image(), new Feedback(toggle, box));
     }
 
-    /// <summary>As wide as the room that it is given.</summary>
     /// <summary>
-    /// A slider for a volume. Given the switch of its channel, it greys, track and knob, as that switch goes off, and lights
-    /// up again as it comes on; it still slides while grey.
+    /// As wide as the room that it is given. Given the switch of the channel that it sets, it greys, track and knob, as that
+    /// switch goes off, and lights up again as it comes on; it still slides while grey.
     /// </summary>
     public static Node Slider(string name, out UISlider slider, UICheckbox? channel = null)
     {
