@@ -9,6 +9,9 @@ public static class PictureFile
     const int LongestShownSide = 4096;
     const int QuickCompression = 3;
 
+    /// <summary>The smallest fraction at which a JPEG is read.</summary>
+    const int LeastJpegScale = 8;
+
     /// <summary>Null for what is no picture, or one that is too large.</summary>
     public static Texture? Decode(byte[] bytes, int longestSide = LongestShownSide)
     {
@@ -21,6 +24,87 @@ public static class PictureFile
         return bitmap == null
             ? null
             : new(bitmap.Width, bitmap.Height, MemoryMarshal.Cast<byte, Color32>(bitmap.GetPixelSpan()).ToArray()) { HasMipmaps = true };
+    }
+
+    /// <summary>
+    /// Reads the picture in the file at most <paramref name="shrunkSide"/> long on either side, and a larger one at a fraction of its
+    /// size. A photograph is shrunk as it is read; a picture of another kind must first be read whole, which only one of at most
+    /// <paramref name="mostWholePixels"/> may be. Null for what is no picture, for one longer than <paramref name="longestSide"/>,
+    /// and for a larger one that would have to be read whole. The pixels are premultiplied.
+    /// </summary>
+    public static Texture? ReadShrunk(string file, int shrunkSide, int longestSide, long mostWholePixels)
+    {
+        using var stream = new SKFileStream(file);
+        if (!stream.IsValid)
+            throw new FileNotFoundException("The picture cannot be opened.", file);
+        using var codec = SKCodec.Create(stream);
+        if (codec == null)
+            return null;
+
+        var (width, height) = (codec.Info.Width, codec.Info.Height);
+        var format = codec.Info.WithColorType(SKColorType.Rgba8888).WithAlphaType(SKAlphaType.Premul);
+        var shrink = (Math.Max(width, height) + shrunkSide - 1) / shrunkSide;
+        if (shrink == 1)
+            return ReadWhole(codec, format);
+        if (Math.Max(width, height) > longestSide)
+            return null;
+
+        // A JPEG comes out at eighths of its size, and WebP at any.
+        foreach (var scale in (int[])[shrink, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)shrink), LeastJpegScale])
+        {
+            if (codec.GetScaledDimensions(1f / scale) is var scaled && Math.Max(scaled.Width, scaled.Height) <= shrunkSide)
+                return ReadWhole(codec, format.WithSize(scaled));
+        }
+        return (long)width * height <= mostWholePixels && ReadWhole(codec, format) is { } whole ? Shrunk(whole, shrink) : null;
+    }
+
+    static Texture? ReadWhole(SKCodec codec, SKImageInfo format)
+    {
+        var pixels = new Color32[format.Width * format.Height];
+        var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
+        {
+            var result = codec.GetPixels(format, handle.AddrOfPinnedObject());
+            return result is SKCodecResult.Success or SKCodecResult.IncompleteInput
+                ? new(format.Width, format.Height, pixels) { HasMipmaps = true }
+                : null;
+        }
+        finally
+        {
+            handle.Free();
+        }
+    }
+
+    /// <summary>Every square of shrink × shrink pixels becomes their average. Squares on the right and bottom edges are cut short.</summary>
+    static Texture Shrunk(Texture picture, int shrink)
+    {
+        var (width, height) = ((picture.Width + shrink - 1) / shrink, (picture.Height + shrink - 1) / shrink);
+        var source = picture.Pixels;
+        var (pixels, sums) = (new Color32[width * height], new int[width * 4]);
+        for (var y = 0; y < height; y++)
+        {
+            Array.Clear(sums);
+            var rows = Math.Min(shrink, picture.Height - y * shrink);
+            for (var line = 0; line < rows; line++)
+            {
+                var row = source.Slice((y * shrink + line) * picture.Width, picture.Width);
+                for (var x = 0; x < row.Length; x++)
+                {
+                    var at = x / shrink * 4;
+                    sums[at] += row[x].R;
+                    sums[at + 1] += row[x].G;
+                    sums[at + 2] += row[x].B;
+                    sums[at + 3] += row[x].A;
+                }
+            }
+            for (var x = 0; x < width; x++)
+            {
+                var (count, at) = (rows * Math.Min(shrink, picture.Width - x * shrink), x * 4);
+                pixels[y * width + x] =
+                    new((byte)(sums[at] / count), (byte)(sums[at + 1] / count), (byte)(sums[at + 2] / count), (byte)(sums[at + 3] / count));
+            }
+        }
+        return new(width, height, pixels) { HasMipmaps = true };
     }
 
     /// <summary>Creates the file's folder if need be.</summary>

@@ -5,6 +5,8 @@ static class SharingTemplates
 {
     const float WideButton = 600, Viewfinder = 744;
 
+    static readonly TextStyle FailureStyle = Styles.Heading with { Size = 42, Color = Tone.Red.Face.Darker(0.15f) };
+
     /// <summary>For the levels list. The developer's way to the same tools takes itself away before it is seen.</summary>
     public static Node CodeButtons()
     {
@@ -60,11 +62,12 @@ static class SharingTemplates
             Node.Of("Picture", Node.Of("Camera").Sized(Viewfinder).With(new RawImage(), out var output)).Inset(12).With(new Mask());
         var corners = Kit.Icon(out var indicator).Inset(Kit.Gap);
         var hint = Kit.Text("ScanQRCodeWindow_Hint");
+        var tooLarge = TooLargeNote();
         var play = Kit.Button("Play", "ScanQRCodeWindow_Play", Tone.Green, "play").Wide(WideButton);
         var other = Kit.Button("OpenPicture", "LevelsList_OpenPicture", Tone.Blue, "qr").Wide(WideButton);
         var panel = Kit.Panel(
                 Kit.Rounded(Palette.Ink, 30).Sized(Viewfinder).Holding(picture, corners, noCamera),
-                hint.PopsAsText(),
+                Node.Of("Notes", hint, tooLarge).Tall(132).PopsAsText(),
                 Node.Of("Buttons", play, other).Tall(144).PopsAsButton())
             .Titled(Kit.Ribbon("ScanQRCodeWindow_Title"));
         var window = new ScanQRCodeWindow
@@ -80,7 +83,8 @@ static class SharingTemplates
         other.OnClick(window.Close).OnClick(LevelCodes.LoadFromGallery);
         return Frame.Around(window, panel, window.OnCloseClick).With(new Follower(() =>
         {
-            hint.SetActive(window.HasCamera);
+            hint.SetActive(window.HasCamera && !window.SeesTooLarge);
+            tooLarge.SetActive(window.SeesTooLarge);
             play.SetActive(window.HasCamera);
             other.SetActive(!window.HasCamera);
         }));
@@ -89,18 +93,23 @@ static class SharingTemplates
     [Template("Windows/OpenPictureWindow")]
     static Node OpenPicture()
     {
-        var failure =
-            Kit.Text("OpenPictureWindow_Failure", Styles.Heading with { Size = 42, Color = Tone.Red.Face.Darker(0.15f) }).Inactive();
+        var failure = Kit.Text("OpenPictureWindow_Failure", FailureStyle).Inactive();
+        var tooLarge = TooLargeNote();
         var choose = Kit.Button("Choose", "OpenPictureWindow_Choose", Tone.Green).Wide(WideButton);
         var panel = Kit.Panel(
                 Kit.Well(Kit.Column(Kit.Icon("qr", 264), Kit.Text("OpenPictureWindow_Message")).Flexible()).Padded(60),
                 failure,
+                tooLarge,
                 Kit.Row(choose))
             .Titled(Kit.Ribbon("OpenPictureWindow_Title"));
-        var window = new OpenPictureWindow { chooseButton = choose.Get<UIButton>(), failureNote = failure };
+        var window = new OpenPictureWindow { chooseButton = choose.Get<UIButton>(), failureNote = failure, tooLargeNote = tooLarge };
         choose.OnClick(window.OnChooseClick);
         return Frame.Around(window, panel, window.Close);
     }
+
+    /// <summary>Says why the level in a code is refused, with the largest board in figures.</summary>
+    static Node TooLargeNote() =>
+        Kit.Label(out var label, FailureStyle).Named("TooLarge").With(new Follower(() => label.Text = LevelCodes.TooLargeMessage)).Inactive();
 
     [Template("Windows/UploadStreamLevelWindow")]
     static Node Upload()

@@ -50,6 +50,7 @@ public sealed class CatalogTests : IDisposable
                 var level = Catalog.Read($"Levels/{episode.path}/level-{entry.id}", json => new LevelInfo(json));
                 Assert.Equal((entry.id, entry.tiles[0]), (level.id, level.stars[0]));
                 Assert.NotNull(level.GetFirstStartTile());
+                Assert.Same(level, level.Verified());
             });
         }
 

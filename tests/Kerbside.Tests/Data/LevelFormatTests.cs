@@ -236,6 +236,28 @@ public class LevelFormatTests
         int Shortened(int length) => Math.Min(length, (int)(cut * length));
     }, iter: 2000);
 
+    [Theory]
+    [InlineData("{tls:[{x:0,y:0,k:Start},{x:4,y:9,k:Finish}]}", null)]
+    [InlineData("{tls:[{x:-2,y:-5,k:Start},{x:2,y:4}],dcs:[{x:-9,y:20,k:Tree}]}", null)]
+    [InlineData("{tls:[],dps:[{x:0,y:0,k:Coin}]}", typeof(FormatException))]
+    [InlineData("{tls:[{x:0,y:0},{x:0,y:1,k:Finish}]}", typeof(FormatException))]
+    [InlineData("{tls:[{x:0,y:0,k:Start},{x:0,y:0,k:Start},{x:0,y:1,k:Finish}]}", typeof(FormatException))]
+    [InlineData("{tls:[{x:0,y:0,k:Start},{x:5,y:0,k:Finish}]}", typeof(BoardTooLargeException))]
+    [InlineData("{tls:[{x:0,y:-5,k:Start},{x:0,y:5,k:Finish}]}", typeof(BoardTooLargeException))]
+    public void OnlyAPlayableBoardThatTheScreenShowsIsVerified(string text, Type? refusal)
+    {
+        var level = Read(text);
+        Assert.Equal(refusal, Record.Exception(level.Verified)?.GetType());
+    }
+
+    [Fact]
+    public void ACodeOfNothingButZerosIsNoLevel()
+    {
+        var level = new LevelInfo(Convert.FromBase64String(new string('A', 400)));
+        Assert.Empty(level.tiles);
+        Assert.Throws<FormatException>(level.Verified);
+    }
+
     [Fact]
     public void ACloneSharesNothingWithItsSource()
     {

@@ -36,16 +36,19 @@ public sealed class SharingTests
     [InlineData("""{"tls":[{"x":0,"y":0,"nw":{"k":"Gate","c":7}}]}""")]
     [InlineData("""{"tls":[],"dcs":[{"x":0,"y":0,"k":-1}]}""")]
     [InlineData("""{"tls":[{"x":0,"y":0,"k":"Railroad"},{"x":2000000000,"y":0}]}""")]
-    public void ARefusedPasteLeavesTheLevelAsItWas(string text)
+    [InlineData("""{"tls":[{"x":0,"y":0},{"x":0,"y":1,"k":"Finish"}]}""")]
+    [InlineData("""{"tls":[{"x":0,"y":0,"k":"Start"},{"x":0,"y":10,"k":"Finish"}]}""",
+        "That level is too large to play: a board may be at most 5 tiles wide and 10 long.")]
+    public void ARefusedPasteLeavesTheLevelAsItWas(string text, string? refusal = null)
     {
         using var play = Playthrough.InEditor(Board);
         var before = Stored;
-        if (text != "")
+        if (text != "" && refusal == null)
             play.ExpectError("Exception");
 
         var (stored, levels) = (StoredLevels(play), Profile.editor.levels.Count);
         var message = Paste(play, text).Window<MessageDialog>().message.Text;
-        Assert.Equal(text == "" ? "Clipboard is empty" : "Cannot process text from clipboard", message);
+        Assert.Equal(refusal ?? (text == "" ? "Clipboard is empty" : "Cannot process text from clipboard"), message);
         Assert.Equal((before, stored, levels), (Stored, StoredLevels(play), Profile.editor.levels.Count));
         Assert.Equal(before, Profile.currentLevel!.info.GetJSON(true, true));
     }
@@ -135,19 +138,77 @@ public sealed class SharingTests
     {
         using var play = InCustomList();
         var window = play.Click("OpenPicture").Window<OpenPictureWindow>();
-        var unknownKind = Board.Tile(0, 1, (TileKind)99).ToLevel().ToBytesArray();
-        foreach (var text in (string[])["https://example.com", Convert.ToBase64String(unknownKind)])
+        string[] garbage =
+        [
+            "https://example.com",
+            Convert.ToBase64String(Board.Tile(0, 1, (TileKind)99).ToLevel().ToBytesArray()),
+            new('A', 400),
+            Convert.ToBase64String(new BoardPlan("# R").ToLevel().ToBytesArray()),
+        ];
+        foreach (var text in garbage)
         {
-            play.World.Input.DropFile(Encode(text));
-            play.Step();
-            Assert.True(window.failureNote.IsActive);
+            play.DropPicture(Encode(text));
+            Assert.Equal((true, false), (window.failureNote.IsActive, window.tooLargeNote.IsActive));
             Assert.Empty(Profile.custom.levels);
         }
 
-        play.World.Input.DropFile(Encode(Code));
-        play.Window<LevelPreviewWindow>();
+        play.DropPicture(Encode(Convert.ToBase64String(TooLarge.ToBytesArray())));
+        Assert.Equal((false, true), (window.failureNote.IsActive, window.tooLargeNote.IsActive));
+        Assert.Equal(LevelCodes.TooLargeMessage, window.tooLargeNote.Get<Label>().Text);
+        Assert.Empty(play.OverflowingTexts());
+        Assert.Empty(Profile.custom.levels);
+
+        play.DropPicture(Encode(Code)).Window<LevelPreviewWindow>();
         play.Click("Play").WaitForScene(SceneNames.Level);
         Assert.True(play.WaitForStart().DriveTo(2, 1).Game.IsLevelCompleted);
+    }
+
+    /// <summary>One road, a row longer than the screen shows.</summary>
+    static LevelInfo TooLarge => new BoardPlan(string.Join('\n', ["R", .. Enumerable.Repeat("#", 9), "r^"])).ToLevel();
+
+    [Theory]
+    [InlineData(4000, 3000)]
+    [InlineData(8000, 6000)]
+    [InlineData(12_000, 9000)]
+    public void APhotoOfACodeIsReadWhileTheFramesGoOn(int width, int height)
+    {
+        using var play = InCustomList();
+        var window = play.Click("OpenPicture").Window<OpenPictureWindow>();
+        var level = Profile.preset.TryLoadLevelInfo("118")!.info;
+        var photo = Path.Combine(Platform.PlayerFolder, "photo.jpg");
+        CodePhotos.WritePhoto(photo, level, width, height);
+
+        play.World.Input.DropFile(photo);
+        play.Step();
+        Assert.True(window.IsReading);
+        Assert.False(WindowsManager.IsWindowOpened(nameof(LevelPreviewWindow)));
+        play.AwaitPicture(window).Window<LevelPreviewWindow>();
+        Assert.Equal(level.Clone().ToBytesArray(), Profile.currentLevel!.info.ToBytesArray());
+    }
+
+    [Fact]
+    public void APictureTooLargeToReadIsRefusedAtOnceAndAPhotoIsReadSmall()
+    {
+        using var play = InCustomList();
+        var window = play.Click("OpenPicture").Window<OpenPictureWindow>();
+        var level = Board.ToLevel();
+        var flat = Path.Combine(Platform.PlayerFolder, "flat.png");
+        CodePhotos.WriteFlatPng(flat, 12_000, 12_000, level, 3000);
+        play.DropPicture(flat);
+        Assert.True(window.failureNote.IsActive);
+
+        var photo = Path.Combine(Platform.PlayerFolder, "photo.jpg");
+        CodePhotos.WritePhoto(photo, level, 12_000, 9000);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var picture = PictureFile.ReadShrunk(photo, 4096, 12_000, 8000 * 6000)!;
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 100 << 20);
+        Assert.Equal((3000, 2250), (picture.Width, picture.Height));
+    }
+
+    static bool Stepped(Playthrough play)
+    {
+        play.Step();
+        return true;
     }
 
     [Fact]
@@ -158,6 +219,12 @@ public sealed class SharingTests
         var scanner = play.Click("ScanCode").Window<ScanQRCodeWindow>();
         Assert.False(scanner.playButton.active);
         Assert.Equal(0.75f, scanner.cameraOutput.Rect.Height / scanner.cameraOutput.Rect.Width, 0.001f);
+
+        camera.View = new QRCodeLevelWriter().WriteToTexture(TooLarge, 640, 480);
+        Assert.True(SpinWait.SpinUntil(() => Stepped(play) && scanner.SeesTooLarge, 10_000));
+        play.Step();
+        Assert.False(scanner.playButton.active);
+        Assert.True(play.FindAll<Label>().Exists(label => label.Node.IsActive && label.Text == LevelCodes.TooLargeMessage));
 
         camera.View = new QRCodeLevelWriter().WriteToTexture(Board.ToLevel(), 640, 480);
         Assert.True(SpinWait.SpinUntil(() => Stepped(play) && scanner.playButton.active, 10_000));
@@ -176,12 +243,6 @@ public sealed class SharingTests
         Assert.True(scanner.scanThread!.Join(5000));
         Assert.False(camera.IsPlaying);
         Assert.NotNull(play.FindAll<LevelsList>()[0].FindButton(Profile.custom.levels[1]));
-
-        static bool Stepped(Playthrough play)
-        {
-            play.Step();
-            return true;
-        }
     }
 
     /// <summary>Without a camera the list offers only the picture of a code, and the scanner, opened by other ways, says why.</summary>

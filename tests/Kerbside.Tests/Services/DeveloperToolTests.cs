@@ -135,8 +135,7 @@ public class DeveloperToolTests
         play.Click("Scan QR code").Window<ScanQRCodeWindow>().Close();
         play.Run(1);
         play.Click("Load from gallery").Window<OpenPictureWindow>();
-        play.World.Input.DropFile(SharingTests.Encode(SharingTests.Code));
-        play.Window<LevelPreviewWindow>();
+        play.DropPicture(SharingTests.Encode(SharingTests.Code)).Window<LevelPreviewWindow>();
         Assert.Equal((Profile.custom, "1"), (Profile.currentLevelsList, Profile.currentLevel!.id));
         Assert.Equal(SharingTests.Board.ToLevel().tiles.Count, Profile.custom.levels[0].info.tiles.Count);
 

@@ -5,6 +5,10 @@ public static class LevelCodes
 {
     const int CodeSide = 512;
 
+    /// <summary>Why a level from outside is refused although it is a level.</summary>
+    public static string TooLargeMessage =>
+        string.Format(Strings.Get("LevelCodes_TooLarge"), LevelInfo.MostColumns, LevelInfo.MostRows);
+
     public static void OpenScanner() => WindowsManager.ShowWindow<ScanQRCodeWindow>();
 
     /// <summary>Lets the player pick a picture, and takes the level out of it.</summary>

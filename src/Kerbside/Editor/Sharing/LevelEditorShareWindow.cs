@@ -31,8 +31,8 @@ public sealed class LevelEditorShareWindow : SideWindow
         var text = Platform.Clipboard;
         if (string.IsNullOrEmpty(text))
             WindowsManager.ShowMessage(MessageDialog.Kind.Error, Strings.Get("LevelEditorShareWindow_ClipboardEmpty"));
-        else if (Read(text) is not { } pasted)
-            WindowsManager.ShowMessage(MessageDialog.Kind.Error, Strings.Get("LevelEditorShareWindow_ClipboardUnreadable"));
+        else if (Read(text, out var refusal) is not { } pasted)
+            WindowsManager.ShowMessage(MessageDialog.Kind.Error, refusal);
         else
         {
             pasted.id = Edited.id;
@@ -42,18 +42,25 @@ public sealed class LevelEditorShareWindow : SideWindow
         }
     }
 
-    static LevelInfo? Read(string text)
+    static LevelInfo? Read(string text, out string refusal)
     {
+        refusal = "";
         try
         {
             // Any other object would read as an empty level, and wipe out the player's work.
             var json = JsonNode.Parse(text);
             return json["tls"].IsArray ? new LevelInfo(json).Verified() : throw new FormatException("The text has no list of tiles.");
         }
+        catch (BoardTooLargeException exception)
+        {
+            Log.Info(exception.Message);
+            refusal = LevelCodes.TooLargeMessage;
+        }
         catch (Exception exception)
         {
             Log.Exception(exception);
-            return null;
+            refusal = Strings.Get("LevelEditorShareWindow_ClipboardUnreadable");
         }
+        return null;
     }
 }

@@ -3,15 +3,30 @@ namespace Kerbside.Editor.Sharing;
 /// <summary>Waits for a picture of a level's code: one that is dropped on the game, or chosen in the system's file dialog.</summary>
 public sealed class OpenPictureWindow : PartsWindow
 {
-    /// <summary>More than cameras take. A tiny file can claim a size that would use up all memory.</summary>
+    /// <summary>More than cameras take. A tiny file can claim a size that would take minutes to read.</summary>
     const int LongestPhotoSide = 12_000;
+
+    /// <summary>A larger picture is read at a fraction of its size: a code that fills a tenth of a photo still keeps its squares apart.</summary>
+    const int ReadSide = 4096;
+
+    /// <summary>
+    /// A photograph is shrunk as it is read, but a picture of another kind is read whole first: it may be as large as the largest
+    /// photograph of a phone, which then takes a fifth of a gigabyte on the way.
+    /// </summary>
+    const long MostWholePixels = 8000 * 6000;
 
     public required UIButton chooseButton;
 
     /// <summary>Says that the last picture held no level.</summary>
     public required Node failureNote;
 
+    /// <summary>Says that the last picture held a level whose board is too large to play.</summary>
+    public required Node tooLargeNote;
+
     readonly CancellationTokenSource closing = new();
+
+    /// <summary>A picture is being read, away from the frames.</summary>
+    public bool IsReading { get; private set; }
 
     protected override void OnFirstFrame() => chooseButton.Node.SetActive(Platform.PictureChooser != null);
 
@@ -40,28 +55,36 @@ public sealed class OpenPictureWindow : PartsWindow
             Open(path);
     }
 
+    /// <summary>The picture that comes while another is read is left alone.</summary>
     void Open(string path)
     {
-        if (!shown)
-            return;
-
-        if (TryReceive(path))
-            Close();
-        else
-            failureNote.SetActive(true);
+        if (shown && !IsReading)
+            StartRoutine(Receive(Task.Run(() => Read(path))));
     }
 
-    static bool TryReceive(string path)
+    IEnumerable<Wait> Receive(Task<CodeReading> reading)
     {
-        try
+        (IsReading, chooseButton.active) = (true, false);
+        failureNote.SetActive(false);
+        tooLargeNote.SetActive(false);
+        yield return Wait.Until(() => reading.IsCompleted);
+        (IsReading, chooseButton.active) = (false, true);
+
+        var result = reading.IsCompletedSuccessfully ? reading.Result : CodeReading.Nothing;
+        if (reading.Exception is { } failure)
+            Log.Exception(failure.InnerException ?? failure);
+        if (result.Level is { } level)
         {
-            return PictureFile.Decode(File.ReadAllBytes(path), LongestPhotoSide) is { } picture
-                && LevelCodes.ScanQRCodeFromTexture(picture);
+            LevelCodes.Receive(level);
+            Close();
+            yield break;
         }
-        catch (Exception exception)
-        {
-            Log.Exception(exception);
-            return false;
-        }
+        failureNote.SetActive(!result.IsTooLarge);
+        tooLargeNote.SetActive(result.IsTooLarge);
     }
+
+    static CodeReading Read(string path) =>
+        PictureFile.ReadShrunk(path, ReadSide, LongestPhotoSide, MostWholePixels) is { } picture
+            ? new QRCodeLevelReader().ReadCode(picture.Pixels, picture.Width, picture.Height)
+            : CodeReading.Nothing;
 }

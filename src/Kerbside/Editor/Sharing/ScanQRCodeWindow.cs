@@ -21,11 +21,16 @@ public sealed class ScanQRCodeWindow : PartsWindow
 
     // What the two threads hand each other: the newest frame that has not been searched, and what the last search found.
     Texture? waitingFrame;
-    volatile LevelInfo? lastReadedLevel;
+    volatile CodeReading lastReading = CodeReading.Nothing;
 
     public Thread? scanThread { get; private set; }
 
     public bool HasCamera => camTexture != null;
+
+    /// <summary>The code in sight holds a level whose board is too large to play.</summary>
+    public bool SeesTooLarge => lastReading.IsTooLarge;
+
+    LevelInfo? lastReadedLevel => lastReading.Level;
 
     bool isScan => !scanning.IsCancellationRequested;
 
@@ -102,9 +107,9 @@ public sealed class ScanQRCodeWindow : PartsWindow
         {
             if (Interlocked.Exchange(ref waitingFrame, null) is { } frame)
             {
-                var level = qrCodeReader.Read(frame.Pixels, frame.Width, frame.Height);
+                var reading = qrCodeReader.ReadCode(frame.Pixels, frame.Width, frame.Height);
                 if (isScan)
-                    lastReadedLevel = level;
+                    lastReading = reading;
             }
             scanning.Token.WaitHandle.WaitOne(ScanMilliseconds);
         }
