@@ -2,6 +2,7 @@ const string Usage = """
     gallery <dir> [filter] [--large]   pictures whose paths contain the filter, at 540 x 960 or else 1080 x 1920
             [--language=<code>]        in that language instead of English
     bench                              figures of speed and memory
+    bench-pictures                     what reading pictures of codes costs the frames and the memory
     monkey <seed> <frames>             random play, until something goes wrong
     """;
 
@@ -19,6 +20,8 @@ switch (args.Where(argument => !argument.StartsWith("--")).ToArray())
     case ["bench", Workload.FindFullestCommand]:
         Bench.FindFullest();
         return 0;
+    case [PictureBench.Command]:
+        return PictureBench.Run();
     case ["monkey", var seed, var frames]:
         var monkey = new Monkey(int.Parse(seed));
         monkey.Run(int.Parse(frames));
