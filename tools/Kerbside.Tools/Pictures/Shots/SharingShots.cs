@@ -7,6 +7,20 @@ static class SharingShots
         r^ .  #
         """;
 
+    /// <summary>A single road, longer than the screen shows.</summary>
+    static LevelInfo TooLarge => new BoardPlan(string.Join('\n', ["R", .. Enumerable.Repeat("#", 9), "r^"])).ToLevel();
+
+    [Shots("Pasting")]
+    static void Pasting(Studio studio)
+    {
+        using var play = Playthrough.InEditor(Board);
+        Platform.Clipboard = TooLarge.GetJSON(includeSkin: true, includeStars: true);
+        play.Click("Share").Window<LevelEditorShareWindow>();
+        play.Click("Paste").Window<MessageDialog>();
+        play.Run(1);
+        studio.Shoot("TooLarge");
+    }
+
     [Shots("Palette", Fills = ["Windows/EditorItemsWindow"])]
     static void Palette(Studio studio)
     {
@@ -36,6 +50,32 @@ static class SharingShots
         Shoot("Scanner", LevelCodes.OpenScanner);
         Shoot("OpenPicture", LevelCodes.LoadFromGallery);
         Shoot("Upload", UploadStreamLevelWindow.ShowForToday);
+
+        var codes = Path.Combine(Platform.PlayerFolder, "codes");
+        (string Name, LevelInfo Level)[] refused = [("OpenPictureNoLevel", new BoardPlan("#  R").ToLevel()), ("OpenPictureTooLarge", TooLarge)];
+        foreach (var (name, level) in refused)
+        {
+            var file = Path.Combine(codes, name + ".png");
+            PictureFile.WritePng(file, new QRCodeLevelWriter().WriteToTexture(level, 400, 400));
+            LevelCodes.LoadFromGallery();
+            play.DropPicture(file).Run(0.5f);
+            studio.Shoot(name);
+            WindowsManager.HideAllWindows(immediate: true);
+        }
+
+        play.Options.Platform.Camera = new FakeWebcam { View = new QRCodeLevelWriter().WriteToTexture(TooLarge, 640, 480) };
+        LevelCodes.OpenScanner();
+        var scanner = play.Window<ScanQRCodeWindow>();
+        SpinWait.SpinUntil(() => Stepped(play) && scanner.SeesTooLarge, 10_000);
+        play.Run(0.5f);
+        studio.Shoot("ScannerTooLarge");
+        WindowsManager.HideAllWindows(immediate: true);
+
+        static bool Stepped(Playthrough play)
+        {
+            play.Step();
+            return true;
+        }
 
         void Shoot(string name, Action open)
         {
