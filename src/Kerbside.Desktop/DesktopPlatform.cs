@@ -11,9 +11,7 @@ public sealed class DesktopPlatform : IPlatform
     // Read at once: the game replaces the culture with the invariant one as it starts.
     public string Language { get; } = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
 
-    public string PlayerFolder => field ??= Directory.CreateDirectory(Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-        "kerbside")).FullName;
+    public string PlayerFolder => field ??= MakePlayerFolder();
 
     public DateTimeOffset Now => DateTimeOffset.Now;
 
@@ -40,6 +38,26 @@ public sealed class DesktopPlatform : IPlatform
         catch (Win32Exception exception)
         {
             Log.Warning($"No browser could be opened: {exception.Message}");
+        }
+    }
+
+    /// <summary>
+    /// The player's folder, made where it is missing. One that cannot be made is still the place that every file is looked for:
+    /// nothing is found there, and the store tells the player that their progress cannot be saved.
+    /// </summary>
+    static string MakePlayerFolder()
+    {
+        var folder = Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "kerbside");
+        try
+        {
+            return Directory.CreateDirectory(folder).FullName;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The player's folder {folder} could not be made: {exception.Message}");
+            return Path.GetFullPath(folder);
         }
     }
 }

@@ -53,6 +53,25 @@ public sealed class ProgramTests : IDisposable
         static bool IsBackdrop(int[] pixels) => pixels[0] != 0 && pixels.All(pixel => Math.Abs((pixel & 0xff) - (pixels[0] & 0xff)) <= 1);
     }
 
+    [Fact]
+    public void StartsWhereItsFolderCannotBeMadeAndClosesCleanly()
+    {
+        using var disk = new Engine.SmallDisk();
+        disk.MakeReadOnly();
+
+        game = home.Start(("XDG_DATA_HOME", disk.Folder));
+        using var window = new XWindow(game.Id);
+        var (_, height) = window.Size;
+        XWindow.WaitUntil(() => window.Row(height / 2).Distinct().Count() > 5, "something is drawn");
+
+        window.Close();
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)));
+        var said = game.StandardError.ReadToEnd();
+        Assert.Equal(0, game.ExitCode);
+        Assert.Contains("could not be made", said);
+        Assert.DoesNotContain(" Exception: ", said);
+    }
+
     [Theory]
     [InlineData("DISPLAY", null)]
     [InlineData("MESA_GL_VERSION_OVERRIDE", "2.1")]
