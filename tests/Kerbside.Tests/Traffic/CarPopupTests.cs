@@ -132,19 +132,25 @@ public sealed class CarPopupTests
     public void ACloudCoversNoWallOrMechanismRoundItsCarNorAnotherCloud(string id)
     {
         using var play = Playthrough.InLevel(id);
-        var placed = new Dictionary<CarPopup, Rect?>();
+        var placed = new Dictionary<CarPopup, CarPopupCloud?>();
         List<string> faults = [];
         play.Draw = () =>
         {
             foreach (var car in play.Game.cars)
             {
                 var popup = car.Node.FindInChildren<CarPopup>()!;
-                if (placed.GetValueOrDefault(popup) == popup.cloudArea)
+                if (placed.GetValueOrDefault(popup) == popup.cloud)
                     continue;
 
-                placed[popup] = popup.cloudArea;
-                if (popup.cloudArea is { } area)
-                    faults.AddRange(Covered(play, car, area).Select(what => $"{car.color} {popup.mode} cloud at {Place(car.GetFieldPosition())} covers {what}"));
+                // The cloud is measured as it is drawn at its full size, whatever the placement says of it.
+                placed[popup] = popup.cloud;
+                if (popup.cloud is not { } cloud)
+                    continue;
+                var scale = cloud.Node.LocalScale;
+                cloud.Node.LocalScale = Vector3.One;
+                var area = CarPopup.ScreenArea(play.Game.gameCamera.camera, cloud.shape);
+                cloud.Node.LocalScale = scale;
+                faults.AddRange(Covered(play, car, area).Select(what => $"{car.color} {popup.mode} cloud at {Place(car.GetFieldPosition())} covers {what}"));
             }
         };
 
