@@ -8,6 +8,8 @@ public static class PictureFile
 {
     const int LongestShownSide = 4096;
     const int QuickCompression = 3;
+    const int OutputBytes = 4;
+    const int PngHeaderLength = 29;
 
     /// <summary>The smallest fraction at which a JPEG is read.</summary>
     const int LeastJpegScale = 8;
@@ -55,7 +57,28 @@ public static class PictureFile
             if (codec.GetScaledDimensions(1f / scale) is var scaled && Math.Max(scaled.Width, scaled.Height) <= shrunkSide)
                 return ReadWhole(codec, format.WithSize(scaled));
         }
-        return (long)width * height <= mostWholePixels && ReadWhole(codec, format) is { } whole ? Shrunk(whole, shrink) : null;
+        var fits = (long)width * height * (OutputBytes + HeldWhileRead(file, codec)) <= mostWholePixels * OutputBytes;
+        return fits && ReadWhole(codec, format) is { } whole ? Shrunk(whole, shrink) : null;
+    }
+
+    /// <summary>
+    /// The bytes a pixel that the decoder holds besides the picture it reads out. An interlaced PNG comes in passes, so the
+    /// decoder keeps the whole picture at its own depth, up to eight bytes a pixel; any other picture is decoded a row at a time.
+    /// </summary>
+    static int HeldWhileRead(string file, SKCodec codec)
+    {
+        if (codec.EncodedFormat != SKEncodedImageFormat.Png)
+            return 0;
+
+        // The header's fields: the bit depth, the colour type and, four bytes on, the interlace method.
+        Span<byte> header = stackalloc byte[PngHeaderLength];
+        using (var stream = File.OpenRead(file))
+            stream.ReadAtLeast(header, PngHeaderLength, throwOnEndOfStream: false);
+        if (header[28] == 0)
+            return 0;
+
+        var channels = header[25] switch { 0 or 3 => 1, 4 => 2, 2 => 3, _ => 4 };
+        return channels * Math.Max(1, header[24] / 8);
     }
 
     static Texture? ReadWhole(SKCodec codec, SKImageInfo format)

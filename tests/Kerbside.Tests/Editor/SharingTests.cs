@@ -204,6 +204,32 @@ public sealed class SharingTests
         Assert.Equal((4000, 3000), (picture.Width, picture.Height));
     }
 
+    /// <summary>
+    /// An interlaced PNG is decoded whole at its own depth before it is shrunk, so it is read only where that and the picture
+    /// together take no more memory than the largest flat picture that is read.
+    /// </summary>
+    [Theory]
+    [InlineData(6000, 4000, 0, 8, true)]
+    [InlineData(6000, 5000, 6, 8, false)]
+    [InlineData(5000, 4000, 6, 16, false)]
+    public void AnInterlacedPngIsReadOnlyWhereItsPassesFitInMemory(int width, int height, byte colourType, byte depth, bool isRead)
+    {
+        var file = Path.Combine(Directory.CreateTempSubdirectory("kerbside-").FullName, "interlaced.png");
+        CodePhotos.WriteInterlacedPng(file, width, height, colourType, depth);
+        try
+        {
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var picture = PictureFile.ReadShrunk(file, 4096, 12_000, 8000 * 6000);
+            Assert.Equal(isRead, picture != null);
+            if (!isRead)
+                Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 1 << 20);
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(file)!, recursive: true);
+        }
+    }
+
     static bool Stepped(Playthrough play)
     {
         play.Step();

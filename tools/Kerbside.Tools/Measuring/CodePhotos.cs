@@ -73,6 +73,55 @@ public static class CodePhotos
         Chunk(png, "IEND", []);
     }
 
+    /// <summary>
+    /// A white picture in the seven passes of an interlaced PNG, grey (colour type 0) or red, green, blue and alpha (6), of 8 or
+    /// 16 bits a channel, with the level's code, when there is one, <paramref name="codeSide"/> pixels wide in its middle.
+    /// </summary>
+    public static void WriteInterlacedPng(string file, int width, int height, byte colourType, byte depth, LevelInfo? level = null,
+        int codeSide = 0)
+    {
+        var code = level == null ? null : new QRCodeLevelWriter().WriteToTexture(level, 1, 1);
+        var (left, top) = ((width - codeSide) / 2, (height - codeSide) / 2);
+        bool IsDark(int x, int y) => code != null && x >= left && x < left + codeSide && y >= top && y < top + codeSide
+            && code.Pixels[(y - top) * code.Height / codeSide * code.Width + (x - left) * code.Width / codeSide].R < 128;
+        var pixelBytes = (colourType == 6 ? 4 : 1) * depth / 8;
+
+        var rows = new MemoryStream();
+        using (var packer = new ZLibStream(rows, CompressionLevel.Fastest, leaveOpen: true))
+        {
+            foreach (var (startX, startY, stepX, stepY) in (ValueTuple<int, int, int, int>[])[
+                (0, 0, 8, 8), (4, 0, 8, 8), (0, 4, 4, 8), (2, 0, 4, 4), (0, 2, 2, 4), (1, 0, 2, 2), (0, 1, 1, 2)])
+            {
+                var passWidth = (width - startX + stepX - 1) / stepX;
+                if (passWidth <= 0)
+                    continue;
+                var row = new byte[1 + passWidth * pixelBytes];
+                for (var y = startY; y < height; y += stepY)
+                {
+                    Array.Fill(row, byte.MaxValue);
+                    row[0] = 0;
+                    for (var x = startX; code != null && y >= top && y < top + codeSide && x < width; x += stepX)
+                    {
+                        if (IsDark(x, y))
+                            // The colour goes dark, and an alpha that follows it stays opaque.
+                            Array.Clear(row, 1 + (x - startX) / stepX * pixelBytes, colourType == 6 ? pixelBytes * 3 / 4 : pixelBytes);
+                    }
+                    packer.Write(row);
+                }
+            }
+        }
+
+        using var png = File.Create(file);
+        png.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
+        var header = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, width);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
+        (header[8], header[9], header[12]) = (depth, colourType, 1);
+        Chunk(png, "IHDR", header);
+        Chunk(png, "IDAT", rows.ToArray());
+        Chunk(png, "IEND", []);
+    }
+
     static SKImage CodeImage(LevelInfo level, out int modules)
     {
         var code = new QRCodeLevelWriter().WriteToTexture(level, 1, 1);

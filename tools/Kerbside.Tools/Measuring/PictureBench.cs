@@ -59,6 +59,11 @@ static class PictureBench
         ("photo-12001x9000.jpg", file => CodePhotos.WritePhoto(file, level, 12_001, 9000)),
         ("code-8000x6000.png", file => CodePhotos.WriteFlatPng(file, 8000, 6000, level, 1800)),
         ("code-8001x6000.png", file => CodePhotos.WriteFlatPng(file, 8001, 6000, level, 1800)),
+        // An interlaced picture is decoded whole at its own depth before it is shrunk.
+        ("interlaced-grey-6000x4000.png", file => CodePhotos.WriteInterlacedPng(file, 6000, 4000, 0, 8, level, 1800)),
+        ("interlaced-4800x5000.png", file => CodePhotos.WriteInterlacedPng(file, 4800, 5000, 6, 8, level, 1800)),
+        ("interlaced-16-bit-4000x4000.png", file => CodePhotos.WriteInterlacedPng(file, 4000, 4000, 6, 16, level, 1800)),
+        ("interlaced-16-bit-8000x6000.png", file => CodePhotos.WriteInterlacedPng(file, 8000, 6000, 6, 16, level, 1800)),
         ("code-12000x12000.png", file => CodePhotos.WriteFlatPng(file, 12_000, 12_000, level, 3000)),
         ("blank-12000x12000.png", file => CodePhotos.WriteFlatPng(file, 12_000, 12_000)),
         ("blank-12001x12001.png", file => CodePhotos.WriteFlatPng(file, 12_001, 12_001)),
