@@ -62,15 +62,7 @@ public static class CodePhotos
             }
         }
 
-        using var png = File.Create(file);
-        png.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
-        var header = new byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(header, width);
-        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
-        header[8] = 1;
-        Chunk(png, "IHDR", header);
-        Chunk(png, "IDAT", rows.ToArray());
-        Chunk(png, "IEND", []);
+        WritePng(file, width, height, depth: 1, colourType: 0, isInterlaced: false, rows);
     }
 
     /// <summary>
@@ -111,12 +103,18 @@ public static class CodePhotos
             }
         }
 
+        WritePng(file, width, height, depth, colourType, isInterlaced: true, rows);
+    }
+
+    /// <summary>Writes a PNG of the rows, already filtered and packed.</summary>
+    static void WritePng(string file, int width, int height, byte depth, byte colourType, bool isInterlaced, MemoryStream rows)
+    {
         using var png = File.Create(file);
         png.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
         var header = new byte[13];
         BinaryPrimitives.WriteInt32BigEndian(header, width);
         BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), height);
-        (header[8], header[9], header[12]) = (depth, colourType, 1);
+        (header[8], header[9], header[12]) = (depth, colourType, (byte)(isInterlaced ? 1 : 0));
         Chunk(png, "IHDR", header);
         Chunk(png, "IDAT", rows.ToArray());
         Chunk(png, "IEND", []);
