@@ -91,6 +91,30 @@ public class RewardTests
             Assert.Equal(before, Balances);
     }
 
+    /// <summary>The bonus of a win's video, tuned below nothing and beyond a whole number by a settings server.</summary>
+    [Fact]
+    public void ABonusTunedOutOfBoundsPaysWithinThem()
+    {
+        using var remote = new LoopbackServer { Body = """{"bonus_reward_coins":"-50","bonus_reward_gems":"2147483648"}""" };
+        var settings = Services.AdvertRig.WithSettings($$"""{"remoteConfigAddress":"{{remote.Address}}"}""");
+        using var play = Playthrough.OnBoard(Board, new()
+        {
+            CampaignIndex = 1,
+            Rig = settings,
+            Prepare = () => (Profile.isCoinCollected, Profile.isGemCollected, Level.Record.tilesCount, Level.Record.state) =
+                (true, true, 4, LevelState.Completed),
+        });
+        LoopbackServer.Await(play, FirebaseRemoteConfigWrapper.IsReady);
+        play.Run(0.5f);
+        play.DriveTo(0, 4).Window<LevelCompleteWindow>();
+        var panel = play.FindAll<RewardPanel>().Single();
+        Assert.Equal(("+0", "+1000"), (panel.bonusCoinsLabel.Text, panel.bonusGemsLabel.Text));
+
+        play.Click("Double").WatchVideo().Run(1);
+        play.Restart();
+        Assert.Equal((2, 3 + 1000), Balances);
+    }
+
     [Theory]
     [InlineData(6, 1)]
     [InlineData(7, 2)]

@@ -22,6 +22,24 @@ public sealed class StoreWindowTests
         Assert.Equal((before + amount, 0), (currency.GetBalance(), WindowsManager.openedWindowsCount));
     }
 
+    /// <summary>Tuned below nothing by a settings server, the video offers and pays the least that a video may.</summary>
+    [Fact]
+    public void AVideoTunedBelowNothingStillPaysAGem()
+    {
+        using var remote = new LoopbackServer { Body = """{"video_ad_reward_gems":"-100"}""" };
+        using var play = Playthrough.InLobby(Services.AdvertRig.WithSettings($$"""{"remoteConfigAddress":"{{remote.Address}}"}"""));
+        LoopbackServer.Await(play, FirebaseRemoteConfigWrapper.IsReady);
+        play.Run(0.5f);
+        var before = Profile.gems;
+        Wallet.OpenStore();
+        Assert.Equal("1", play.Window<StoreWindow>().items.Single(item => item.videoAd).amountLabel.Text);
+        play.Click("WatchGems");
+        Assert.Equal("You got 1 gem!", play.WatchVideo().Window<MessageDialog>().message.Text);
+        Assert.Equal(before + 1, Profile.gems);
+        play.Restart();
+        Assert.Equal(before + 1, Profile.gems);
+    }
+
     [Fact]
     public void AnAbandonedVideoPaysNothingAndLeadsToTheFreeGemsWhichCloseOnceTheyHavePaid()
     {

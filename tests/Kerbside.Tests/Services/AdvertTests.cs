@@ -52,7 +52,7 @@ public sealed class AdvertTests
     }
 
     [Fact]
-    public void TheLongestIntervalFromAfarPutsTheNextInterstitialOffForAsLong()
+    public void AnIntervalFromAfarBeyondADayPutsTheNextInterstitialOffForADay()
     {
         using var remote = new LoopbackServer { Body = """{"interstitial_start_interval_short": 2147483647}""" };
         using var play = InLevel(9, $$"""{"serveInterstitials":true,"remoteConfigAddress":"{{remote.Address}}"}""");
@@ -62,7 +62,7 @@ public sealed class AdvertTests
         play.WatchVideo();
 
         play.Run(1);
-        Assert.Equal(int.MaxValue + 360f, AdsManager.TimerTimeToNextInterstitial(), 1000f);
+        Assert.Equal(24 * 3600 + 360f, AdsManager.TimerTimeToNextInterstitial(), 5f);
         ScenesManager.LoadScene(SceneNames.Level);
         play.WaitForScene(SceneNames.Level);
         Assert.DoesNotContain(play.Messages, message => message.Text == "LoadInterstitial");

@@ -61,7 +61,7 @@ public sealed class RemoteConfigTests : IDisposable
         Instance!.GetDouble("daily_reward_hours_respawn_min", ref hours);
         Assert.Equal((12, 15, 2.0), (BoosterProfile.GemsCheap.value, BoosterProfile.GemsAverage.value, hours));
         rig.Relaunch();
-        Assert.Equal((70, 5, false), (Profile.episodeUnlockPrice, Profile.boostersMinLevel, Profile.isDebugMode));
+        Assert.Equal((70, 1000, false), (Profile.episodeUnlockPrice, Profile.boostersMinLevel, Profile.isDebugMode));
     }
 
     [Fact]

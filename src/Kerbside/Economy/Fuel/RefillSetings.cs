@@ -40,11 +40,14 @@ public sealed class RefillSetings : Behaviour
             Log.Warning($"\"{name}\" is not a refill mode, so {mode} stays.");
     }
 
+    /// <summary>Takes the price, with its amount held in the bounds of the remote key, as that is where it may have come from.</summary>
     static void SetPrice(Func<JsonNode> read)
     {
         try
         {
-            price = new(read());
+            var json = read();
+            price = new(json);
+            price.value = FirebaseRemoteConfigWrapper.BoundsOf("refill_price").Hold(json["v"].AsText, price.value);
         }
         catch (FormatException error)
         {

@@ -1,3 +1,5 @@
+using static Kerbside.Services.RemoteConfig.FirebaseRemoteConfigWrapper;
+
 namespace Kerbside.Economy.Gifts;
 
 /// <summary>
@@ -10,16 +12,8 @@ public sealed class DailyGemsManager : Behaviour
     const double SecondsPerHour = 3600;
     const double dailyRewardSecondsMinFirst = 600;
 
-    /// <summary>The longest that a wait or the growth after it may be tuned to: a week, so that no countdown reads more.</summary>
-    const double LongestHours = 7 * 24;
-
-    /// <summary>The most gems that a gift or its video may be tuned to be worth.</summary>
-    const int MostGems = 1000;
-
-    const double DefaultHoursMin = 3, DefaultHoursMax = 22;
-
     public static int dailyRewardGemsMin = 10, dailyRewardGemsMax = 15, dailyRewardGemsVideoAd = 8;
-    public static double dailyRewardHoursMin = DefaultHoursMin, dailyRewardHoursMax = DefaultHoursMax;
+    public static double dailyRewardHoursMin = 3, dailyRewardHoursMax = 22;
 
     static bool isFirst = true;
 
@@ -89,23 +83,20 @@ public sealed class DailyGemsManager : Behaviour
         yield return Wait.EndOfFrame;
         FirebaseRemoteConfigWrapper.Instance!.GetDailyRewardSettings(
             ref dailyRewardGemsMin, ref dailyRewardGemsMax, ref dailyRewardGemsVideoAd, ref dailyRewardHoursMin, ref dailyRewardHoursMax);
-        KeepInBounds();
         Save();
     }
 
     /// <summary>
-    /// The tuning comes from afar and from the store, either of which may hold any number: kept to what a gift can mean, the
-    /// wait's arithmetic cannot overflow and the gems added cannot wrap the balance.
+    /// What was kept may have come from afar before the tuning had bounds: held in them, the wait's arithmetic cannot overflow
+    /// and the gems added cannot wrap the balance.
     /// </summary>
     static void KeepInBounds()
     {
-        dailyRewardHoursMin = Hours(dailyRewardHoursMin, DefaultHoursMin);
-        dailyRewardHoursMax = Hours(dailyRewardHoursMax, DefaultHoursMax);
-        dailyRewardGemsMin = Math.Clamp(dailyRewardGemsMin, 0, MostGems);
-        dailyRewardGemsMax = Math.Clamp(dailyRewardGemsMax, 0, MostGems);
-        dailyRewardGemsVideoAd = Math.Clamp(dailyRewardGemsVideoAd, 0, MostGems);
-
-        static double Hours(double hours, double fallback) => double.IsNaN(hours) ? fallback : Math.Clamp(hours, 0, LongestHours);
+        dailyRewardHoursMin = BoundsOf("daily_reward_hours_respawn_min").Hold(dailyRewardHoursMin);
+        dailyRewardHoursMax = BoundsOf("daily_reward_hours_respawn_max").Hold(dailyRewardHoursMax);
+        dailyRewardGemsMin = BoundsOf("daily_reward_gems_min").Hold(dailyRewardGemsMin);
+        dailyRewardGemsMax = BoundsOf("daily_reward_gems_max").Hold(dailyRewardGemsMax);
+        dailyRewardGemsVideoAd = BoundsOf("daily_reward_gems_video_ad").Hold(dailyRewardGemsVideoAd);
     }
 
     void Load(JsonNode json)

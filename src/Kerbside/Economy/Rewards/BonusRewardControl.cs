@@ -1,3 +1,5 @@
+using static Kerbside.Services.RemoteConfig.FirebaseRemoteConfigWrapper;
+
 namespace Kerbside.Economy.Rewards;
 
 /// <summary>What a rewarded video is worth. The remote configuration tunes the amounts, and they are kept for the next run.</summary>
@@ -23,6 +25,10 @@ public sealed class BonusRewardControl : Behaviour
             StoredJson.Update(json["g"], ref gems);
             StoredJson.Update(json["ag"], ref adGems);
         });
+        // What an earlier build kept may be out of bounds.
+        coins = BoundsOf("bonus_reward_coins").Hold(coins);
+        gems = BoundsOf("bonus_reward_gems").Hold(gems);
+        adGems = BoundsOf("video_ad_reward_gems").Hold(adGems);
         yield return Wait.NextFrame;
         yield return Wait.Until(FirebaseRemoteConfigWrapper.IsReady);
 

@@ -49,4 +49,83 @@ public sealed partial class FirebaseRemoteConfigWrapper
         ["level_extra_price_veryhard"] = 10,
         ["episode_unlock_price"] = 100,
     };
+
+    /// <summary>The most of any one currency that a tuned reward, price or count may come to.</summary>
+    const int MostCurrency = 1000;
+
+    /// <summary>The longest that a tuned pause between adverts may be: a day of play, which no session reaches.</summary>
+    const int MostSeconds = 24 * 60 * 60;
+
+    /// <summary>
+    /// The range that each tuned number is held in, whatever the service sends: amounts paid or charged never go below nothing
+    /// nor beyond what the game can show, and times stay within what the player could wait for. A number outside is held at
+    /// the nearer end. A key that is not listed is held within its field.
+    /// </summary>
+    static readonly Dictionary<string, Bounds> limits = new()
+    {
+        ["min_age_audiomob"] = new(0, 99),
+        ["min_age_adinmo"] = new(0, 99),
+
+        // An interstitial comes no sooner than half a minute of play after the last.
+        ["interstitial_first_interval"] = new(30, MostSeconds),
+        ["interstitial_start_interval"] = new(30, MostSeconds),
+        ["interstitial_regular_interval"] = new(30, MostSeconds),
+        ["interstitial_first_interval_short"] = new(30, MostSeconds),
+        ["interstitial_start_interval_short"] = new(30, MostSeconds),
+        ["interstitial_regular_interval_short"] = new(30, MostSeconds),
+        ["interstitial_delay_after_rewarded"] = new(0, MostSeconds),
+        ["interstitial_levels_count_long"] = new(0, MostCurrency),
+        ["interstitial_levels_count_short"] = new(0, MostCurrency),
+
+        ["bonus_reward_coins"] = new(0, MostCurrency),
+        ["bonus_reward_gems"] = new(0, MostCurrency),
+
+        // A gem picked up is worth one at least, as the stored profile has it.
+        ["collected_gems_multi"] = new(1, 10),
+
+        // The amount inside the price.
+        ["refill_price"] = new(0, MostCurrency),
+
+        ["daily_reward_gems_min"] = new(0, MostCurrency),
+        ["daily_reward_gems_max"] = new(0, MostCurrency),
+
+        // A video that is offered pays something.
+        ["daily_reward_gems_video_ad"] = new(1, MostCurrency),
+
+        // Whole hours, up to a week, so that no countdown reads more.
+        ["daily_reward_hours_respawn_min"] = new(0, 7 * 24),
+        ["daily_reward_hours_respawn_max"] = new(0, 7 * 24),
+
+        ["booster_price_cheap"] = new(0, MostCurrency),
+        ["booster_price_average"] = new(0, MostCurrency),
+        ["booster_price_expensive"] = new(0, MostCurrency),
+
+        // A position in the campaign, beyond its end when no level is to offer boosters.
+        ["booster_min_level"] = new(0, 1000),
+
+        ["video_ad_reward_gems"] = new(1, MostCurrency),
+        ["level_price_easy"] = new(0, MostCurrency),
+        ["level_price_medium"] = new(0, MostCurrency),
+        ["level_price_hard"] = new(0, MostCurrency),
+        ["level_price_veryhard"] = new(0, MostCurrency),
+        ["level_extra_price_easy"] = new(0, MostCurrency),
+        ["level_extra_price_medium"] = new(0, MostCurrency),
+        ["level_extra_price_hard"] = new(0, MostCurrency),
+        ["level_extra_price_veryhard"] = new(0, MostCurrency),
+        ["episode_unlock_price"] = new(0, MostCurrency),
+    };
+
+    /// <summary>The least and the most that a tuned number may be.</summary>
+    public readonly record struct Bounds(int Least, int Most)
+    {
+        public int Hold(long number) => (int)Math.Clamp(number, Least, Most);
+
+        public double Hold(double number) => Math.Clamp(number, Least, Most);
+
+        /// <summary>Holds the whole number that the text spells, of any length; any other text gives the fallback.</summary>
+        public int Hold(string text, int fallback) => Integer(text) is { } number ? Hold(number) : fallback;
+    }
+
+    /// <summary>What the key's number is held in. The holders of settings hold what they have kept in it too.</summary>
+    public static Bounds BoundsOf(string key) => limits.GetValueOrDefault(key, new(int.MinValue, int.MaxValue));
 }

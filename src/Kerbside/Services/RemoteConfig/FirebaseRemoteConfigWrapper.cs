@@ -4,7 +4,8 @@ namespace Kerbside.Services.RemoteConfig;
 
 /// <summary>
 /// Prices, rewards and pacing that can be tuned without a new release. Readers wait for <see cref="IsReady"/>; a getter leaves
-/// its variable alone when the key is unknown, and takes the default in place of a value of the wrong type.
+/// its variable alone when the key is unknown, takes the default in place of a value of the wrong type, and holds a number
+/// within its key's bounds.
 /// </summary>
 public sealed partial class FirebaseRemoteConfigWrapper : Behaviour
 {
@@ -35,16 +36,17 @@ public sealed partial class FirebaseRemoteConfigWrapper : Behaviour
         StartRoutine(Sync(service));
     }
 
-    public void GetInteger(string name, ref int value) => value = unchecked((int?)Find(name, Integer)) ?? value;
+    public void GetInteger(string name, ref int value) => value = Find(name, Integer) is { } number ? BoundsOf(name).Hold(number) : value;
 
     public void GetFlag(string name, ref bool value) => value = Find(name, Flag) ?? value;
 
     public void GetString(string name, ref string value) => value = service?.Candidates(name).FirstOrDefault() ?? value;
 
     /// <summary>Gives a whole number: the fraction is cut off.</summary>
-    public void GetDouble(string name, ref double value) => value = Find(name, Number) is { } number ? Math.Truncate(number) : value;
+    public void GetDouble(string name, ref double value) =>
+        value = Find(name, Number) is { } number ? BoundsOf(name).Hold(Math.Truncate(number)) : value;
 
-    public void GetFloat(string name, ref float value) => value = (float?)Find(name, Number) ?? value;
+    public void GetFloat(string name, ref float value) => value = Find(name, Number) is { } number ? (float)BoundsOf(name).Hold(number) : value;
 
     public void GetInterstitialIntervals(
         ref int first, ref int start, ref int regular, ref int shortFirst, ref int shortStart, ref int shortRegular,
@@ -81,10 +83,16 @@ public sealed partial class FirebaseRemoteConfigWrapper : Behaviour
     T? Find<T>(string name, Func<string, T?> convert) where T : struct =>
         service?.Candidates(name).Select(convert).FirstOrDefault(value => value != null);
 
-    static long? Integer(string text) => long.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null;
+    /// <summary>A whole number too long for any field stands for the end that its sign points to.</summary>
+    static long? Integer(string text) =>
+        long.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number
+        : double.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var vast) && !double.IsNaN(vast)
+            ? (vast < 0 ? long.MinValue : long.MaxValue)
+        : null;
 
+    /// <summary>An infinity is a number out of bounds, to be held; NaN is none.</summary>
     static double? Number(string text) =>
-        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && double.IsFinite(number) ? number : null;
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && !double.IsNaN(number) ? number : null;
 
     static bool? Flag(string text) => text.ToLowerInvariant() switch
     {
