@@ -91,28 +91,60 @@ public sealed class DailyGiftTests
 
     /// <summary>
     /// Tuning from afar that no gift could mean is kept to a wait of a week and to a thousand gems: the countdown reads no more,
-    /// the developer's reset works, and the gift pays what it says. Numbers that are no numbers leave the defaults.
+    /// the developer's reset works, and the gift pays what it says. Numbers that are no numbers leave the defaults. Without a
+    /// wait the gift is due at once, and there is no countdown.
     /// </summary>
     [Theory]
     [InlineData("""{"daily_reward_hours_respawn_min": 1e300}""", "168 h", 10)]
     [InlineData("""{"daily_reward_hours_respawn_min": 99999999999, "daily_reward_hours_respawn_max": -1e300}""", "168 h", 10)]
-    [InlineData("""{"daily_reward_hours_respawn_min": -5, "daily_reward_gems_min": -7}""", "1 s", 0)]
+    [InlineData("""{"daily_reward_hours_respawn_min": -5, "daily_reward_gems_min": -7}""", null, 1)]
     [InlineData("""{"daily_reward_hours_respawn_min": "NaN", "daily_reward_gems_min": 2147483647, "daily_reward_gems_max": 5000}""", "3 h", 1000)]
     [InlineData("""{"daily_reward_gems_min": 99999999999, "daily_reward_gems_max": 99999999999}""", "3 h", 1000)]
-    public void TuningThatNoGiftCouldMeanIsKeptInBounds(string tuning, string countdown, int gems)
+    public void TuningThatNoGiftCouldMeanIsKeptInBounds(string tuning, string? countdown, int gems)
     {
         using var remote = new LoopbackServer { Body = tuning };
         var settings = Services.AdvertRig.WithSettings($$"""{"remoteConfigAddress":"{{remote.Address}}"}""");
         using var play = Playthrough.InLobby(settings, () => Preferences.SetString("DailyGems.Info", """{"f":0}"""));
         LoopbackServer.Await(play, FirebaseRemoteConfigWrapper.IsReady);
         play.Run(0.5f);
-        Assert.Equal(countdown, play.FindAll<GiftCountdown>().Single().timeLabel.Text);
+        Assert.Equal(countdown, play.FindAll<GiftCountdown>().SingleOrDefault()?.timeLabel.Text);
 
         DailyGemsManager.MakeRewardAvailable();
         play.Run(0.5f);
         var before = Profile.gems;
         DailyGemsManager.GetReward();
         Assert.Equal(before + gems, Profile.gems);
+    }
+
+    /// <summary>
+    /// Tuned to grow from nothing, a gift that is due is still worth a gem: all through the start of its growth the lobby offers
+    /// it, where it used to stand at "Next gift in 1 s" with nothing to collect.
+    /// </summary>
+    [Fact]
+    public void AGiftTunedToGrowFromNothingCanBeCollectedAsSoonAsItIsDue()
+    {
+        using var remote = new LoopbackServer { Body = """{"daily_reward_gems_min":"0"}""" };
+        var settings = Services.AdvertRig.WithSettings($$"""{"remoteConfigAddress":"{{remote.Address}}"}""");
+        using var play = Playthrough.InLobby(settings, () => Preferences.SetString("DailyGems.Info", """{"f":0}"""));
+        LoopbackServer.Await(play, FirebaseRemoteConfigWrapper.IsReady);
+        play.Run(0.5f);
+        Assert.False(play.CanClick("DailyGift/Gift"));
+
+        DailyGemsManager.MakeRewardAvailable();
+        var worths = new List<int>();
+        for (var minutes = 0; minutes <= 180; minutes += 10)
+        {
+            play.Run(1);
+            Assert.True(play.CanClick("DailyGift/Gift"), $"{minutes} min after the gift became due");
+            worths.Add(DailyGemsManager.dailyReward);
+            play.Options.Platform.Now += TimeSpan.FromMinutes(10);
+        }
+        Assert.Equal([1, 2], worths.Distinct());
+
+        var before = Profile.gems;
+        play.Click("DailyGift/Gift");
+        play.Run(11);
+        Assert.Equal(before + 2, Profile.gems);
     }
 
     [Theory]

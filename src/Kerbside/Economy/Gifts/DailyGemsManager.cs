@@ -23,7 +23,7 @@ public sealed class DailyGemsManager : Behaviour
 
     public static DailyGemsManager? instance { get => field.OrNull(); private set; }
 
-    /// <summary>0 during the wait.</summary>
+    /// <summary>0 during the wait, and only then.</summary>
     public static int dailyReward { get; private set; }
 
     public static double secondsToReward { get; private set; }
@@ -70,11 +70,15 @@ public sealed class DailyGemsManager : Behaviour
         instance?.Save();
     }
 
+    /// <summary>
+    /// A gift that is due is worth a gem at least, even where it is tuned to grow from nothing: a worth of 0 is what tells the
+    /// panel to count down, and there would be nothing to count down to.
+    /// </summary>
     static int WorthAfter(double seconds)
     {
         var growth = dailyRewardSecondsMax - dailyRewardSecondsMin;
         var share = growth == 0 ? 1 : Maths.Clamp01((float)(seconds / growth));
-        return (int)(share * (dailyRewardGemsMax - dailyRewardGemsMin) + dailyRewardGemsMin);
+        return Math.Max(1, (int)(share * (dailyRewardGemsMax - dailyRewardGemsMin) + dailyRewardGemsMin));
     }
 
     IEnumerable<Wait> Tune()
