@@ -109,6 +109,7 @@ public class RewardTests
         play.DriveTo(0, 4).Window<LevelCompleteWindow>();
         var panel = play.FindAll<RewardPanel>().Single();
         Assert.Equal(("+0", "+1000"), (panel.bonusCoinsLabel.Text, panel.bonusGemsLabel.Text));
+        Assert.Empty(play.OverflowingTexts());
 
         play.Click("Double").WatchVideo().Run(1);
         play.Restart();

@@ -50,8 +50,8 @@ public sealed partial class FirebaseRemoteConfigWrapper
         ["episode_unlock_price"] = 100,
     };
 
-    /// <summary>The most of any one currency that a tuned reward, price or count may come to.</summary>
-    const int MostCurrency = 1000;
+    /// <summary>The most that a tuned amount may come to: a reward, a price or a count.</summary>
+    const int MostAmount = 1000;
 
     /// <summary>The longest that a tuned pause between adverts may be: a day of play, which no session reaches.</summary>
     const int MostSeconds = 24 * 60 * 60;
@@ -74,45 +74,45 @@ public sealed partial class FirebaseRemoteConfigWrapper
         ["interstitial_start_interval_short"] = new(30, MostSeconds),
         ["interstitial_regular_interval_short"] = new(30, MostSeconds),
         ["interstitial_delay_after_rewarded"] = new(0, MostSeconds),
-        ["interstitial_levels_count_long"] = new(0, MostCurrency),
-        ["interstitial_levels_count_short"] = new(0, MostCurrency),
+        ["interstitial_levels_count_long"] = new(0, MostAmount),
+        ["interstitial_levels_count_short"] = new(0, MostAmount),
 
-        ["bonus_reward_coins"] = new(0, MostCurrency),
-        ["bonus_reward_gems"] = new(0, MostCurrency),
+        ["bonus_reward_coins"] = new(0, MostAmount),
+        ["bonus_reward_gems"] = new(0, MostAmount),
 
         // A gem picked up is worth one at least, as the stored profile has it.
         ["collected_gems_multi"] = new(1, 10),
 
         // The amount inside the price.
-        ["refill_price"] = new(0, MostCurrency),
+        ["refill_price"] = new(0, MostAmount),
 
-        ["daily_reward_gems_min"] = new(0, MostCurrency),
-        ["daily_reward_gems_max"] = new(0, MostCurrency),
+        ["daily_reward_gems_min"] = new(0, MostAmount),
+        ["daily_reward_gems_max"] = new(0, MostAmount),
 
         // A video that is offered pays something.
-        ["daily_reward_gems_video_ad"] = new(1, MostCurrency),
+        ["daily_reward_gems_video_ad"] = new(1, MostAmount),
 
         // Whole hours, up to a week, so that no countdown reads more.
         ["daily_reward_hours_respawn_min"] = new(0, 7 * 24),
         ["daily_reward_hours_respawn_max"] = new(0, 7 * 24),
 
-        ["booster_price_cheap"] = new(0, MostCurrency),
-        ["booster_price_average"] = new(0, MostCurrency),
-        ["booster_price_expensive"] = new(0, MostCurrency),
+        ["booster_price_cheap"] = new(0, MostAmount),
+        ["booster_price_average"] = new(0, MostAmount),
+        ["booster_price_expensive"] = new(0, MostAmount),
 
         // A position in the campaign, beyond its end when no level is to offer boosters.
         ["booster_min_level"] = new(0, 1000),
 
-        ["video_ad_reward_gems"] = new(1, MostCurrency),
-        ["level_price_easy"] = new(0, MostCurrency),
-        ["level_price_medium"] = new(0, MostCurrency),
-        ["level_price_hard"] = new(0, MostCurrency),
-        ["level_price_veryhard"] = new(0, MostCurrency),
-        ["level_extra_price_easy"] = new(0, MostCurrency),
-        ["level_extra_price_medium"] = new(0, MostCurrency),
-        ["level_extra_price_hard"] = new(0, MostCurrency),
-        ["level_extra_price_veryhard"] = new(0, MostCurrency),
-        ["episode_unlock_price"] = new(0, MostCurrency),
+        ["video_ad_reward_gems"] = new(1, MostAmount),
+        ["level_price_easy"] = new(0, MostAmount),
+        ["level_price_medium"] = new(0, MostAmount),
+        ["level_price_hard"] = new(0, MostAmount),
+        ["level_price_veryhard"] = new(0, MostAmount),
+        ["level_extra_price_easy"] = new(0, MostAmount),
+        ["level_extra_price_medium"] = new(0, MostAmount),
+        ["level_extra_price_hard"] = new(0, MostAmount),
+        ["level_extra_price_veryhard"] = new(0, MostAmount),
+        ["episode_unlock_price"] = new(0, MostAmount),
     };
 
     /// <summary>The least and the most that a tuned number may be.</summary>
