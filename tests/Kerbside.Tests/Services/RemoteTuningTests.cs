@@ -62,6 +62,7 @@ public sealed class RemoteTuningTests
             Preferences.SetString("BonusReward", """{"c":-50,"g":2147483647,"ag":-100}""");
             Preferences.SetString("RefillSettings", """{"m":Paid,"p":{"c":"Gems","v":-3,}}""");
             Preferences.SetString("DailyGems.Info", """{"f":0,"gMin":-10,"gMax":99999,"gAd":-8,"hMin":-3,"hMax":1e9}""");
+            Preferences.SetString("Profile.Data", """{"cgm":-4,"bml":99999,"elp":-2147483648,"help":4294967295,"eup":-100}""");
         });
         play.Run(1);
         Assert.False(IsReady());
@@ -71,6 +72,12 @@ public sealed class RemoteTuningTests
                 BonusRewardControl.coins, BonusRewardControl.gems, BonusRewardControl.adGems, RefillSetings.price.value,
                 DailyGemsManager.dailyRewardGemsMin, DailyGemsManager.dailyRewardGemsMax, DailyGemsManager.dailyRewardGemsVideoAd,
                 DailyGemsManager.dailyRewardHoursMin, DailyGemsManager.dailyRewardHoursMax,
+            ]);
+        Assert.Equal(
+            [1, 1000, 0, 1000, 0],
+            [
+                Profile.collectedGemsMultiplier, Profile.boostersMinLevel, Profile.easyLevelPrice, Profile.hardExtraLevelPrice,
+                Profile.episodeUnlockPrice,
             ]);
     }
 

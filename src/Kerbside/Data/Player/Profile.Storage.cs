@@ -52,22 +52,26 @@ public static partial class Profile
         SettleSelectedCar();
     }
 
+    /// <summary>
+    /// Reads what the last run kept of the remote settings. It is held within the settings' own bounds, as the settings are,
+    /// so that a price or a multiplier kept by an older release cannot charge or pay below nothing until the settings arrive.
+    /// </summary>
     public static void LoadData() => StoredJson.Read(DataKey, json =>
     {
         _alternativeEpisodes = json["altep"].AsInt != 0;
         lastPlayedLevelId = json["lid"].AsText;
-        _collectedGemsMultiplier = Math.Max(1, json["cgm"].AsInt);
-        _boostersMinLevel = json["bml"].AsInt;
+        _collectedGemsMultiplier = FirebaseRemoteConfigWrapper.BoundsOf("collected_gems_multi").Hold(json["cgm"].AsInt);
+        _boostersMinLevel = FirebaseRemoteConfigWrapper.BoundsOf("booster_min_level").Hold(json["bml"].AsInt);
         _proposeSkipTutorial = json["pst"].AsInt != 0;
-        ReadIfPresent(json["elp"], ref easyLevelPrice);
-        ReadIfPresent(json["mlp"], ref mediumLevelPrice);
-        ReadIfPresent(json["hlp"], ref hardLevelPrice);
-        ReadIfPresent(json["vhlp"], ref veryHardLevelPrice);
-        ReadIfPresent(json["eelp"], ref easyExtraLevelPrice);
-        ReadIfPresent(json["melp"], ref mediumExtraLevelPrice);
-        ReadIfPresent(json["help"], ref hardExtraLevelPrice);
-        ReadIfPresent(json["vhelp"], ref veryHardExtraLevelPrice);
-        ReadIfPresent(json["eup"], ref episodeUnlockPrice);
+        ReadTuned(json["elp"], "level_price_easy", ref easyLevelPrice);
+        ReadTuned(json["mlp"], "level_price_medium", ref mediumLevelPrice);
+        ReadTuned(json["hlp"], "level_price_hard", ref hardLevelPrice);
+        ReadTuned(json["vhlp"], "level_price_veryhard", ref veryHardLevelPrice);
+        ReadTuned(json["eelp"], "level_extra_price_easy", ref easyExtraLevelPrice);
+        ReadTuned(json["melp"], "level_extra_price_medium", ref mediumExtraLevelPrice);
+        ReadTuned(json["help"], "level_extra_price_hard", ref hardExtraLevelPrice);
+        ReadTuned(json["vhelp"], "level_extra_price_veryhard", ref veryHardExtraLevelPrice);
+        ReadTuned(json["eup"], "episode_unlock_price", ref episodeUnlockPrice);
     });
 
     static void ReadInfo(JsonNode json)
@@ -115,4 +119,7 @@ public static partial class Profile
     static void ReadIfPresent(JsonNode node, ref bool flag) => flag = node.Exists ? node.AsFlag : flag;
 
     static void ReadIfPresent(JsonNode node, ref int number) => number = node.AsText.Length > 0 ? node.AsInt : number;
+
+    static void ReadTuned(JsonNode node, string remoteKey, ref int number) =>
+        number = FirebaseRemoteConfigWrapper.BoundsOf(remoteKey).Hold(node.AsText, number);
 }
