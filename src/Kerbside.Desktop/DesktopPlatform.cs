@@ -13,6 +13,11 @@ public sealed class DesktopPlatform : IPlatform
 
     public string PlayerFolder => field ??= MakePlayerFolder();
 
+    /// <summary>Where the player's folder belongs, found without making it.</summary>
+    public static string PlayerFolderPlace => Path.GetFullPath(Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "kerbside"));
+
     public DateTimeOffset Now => DateTimeOffset.Now;
 
     public string Clipboard

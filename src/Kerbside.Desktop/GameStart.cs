@@ -4,35 +4,54 @@ using Kerbside.Shell;
 namespace Kerbside.Desktop;
 
 /// <summary>
-/// What a start of the game opens before its first frame, in that order: the player's folder and log, the window, the sound,
-/// the store and the world with its first scene. Disposing closes them again, last first.
+/// What a start of the game opens before its first frame, in that order: the lock of the player's files, their folder and the
+/// log, the window, the sound, the store and the world with its first scene. Disposing closes them again, last first.
 /// </summary>
+/// <remarks>
+/// A start while another copy holds the lock touches none of the player's files: it has no log but the console, no start-up
+/// list and a store that keeps nothing, and its world only says that the game is running already.
+/// </remarks>
 public sealed class GameStart : IDisposable
 {
-    readonly CompileAhead compileAhead;
+    readonly PlayerFilesLock? filesLock;
+    readonly CompileAhead? compileAhead;
     readonly AudioOutput? audio;
-    readonly SqliteStore store = null!;
+    readonly SqliteStore? store;
 
     public GameStart()
     {
         var platform = new DesktopPlatform();
-        var log = new LogFile(Path.Combine(platform.PlayerFolder, "kerbside.log"));
-        Log.Logged += log.Write;
-        AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write(new(LogType.Exception, $"{crash.ExceptionObject}"));
-        compileAhead = CompileAhead.From(platform.PlayerFolder);
+        filesLock = PlayerFilesLock.Take(DesktopPlatform.PlayerFolderPlace);
+        if (filesLock == null)
+        {
+            Console.Error.WriteLine($"The game is already running on the files in {DesktopPlatform.PlayerFolderPlace}; this copy keeps none of them.");
+            Log.Logged += ToConsole;
+        }
+        else
+        {
+            var log = new LogFile(Path.Combine(platform.PlayerFolder, "kerbside.log"));
+            Log.Logged += log.Write;
+            AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write(new(LogType.Exception, $"{crash.ExceptionObject}"));
+            compileAhead = CompileAhead.From(platform.PlayerFolder);
+        }
 
         Display = new Display(540, 960);
         try
         {
             audio = AudioOutput.Open();
-            store = new SqliteStore(Path.Combine(platform.PlayerFolder, "preferences.db"));
-            World = new World(new(platform, store, Assembly.Load("Kerbside.Templates")) { Mixer = audio?.Mixer });
+            IPreferenceStore kept = filesLock == null ? new NothingKept() : store = new(Path.Combine(platform.PlayerFolder, "preferences.db"));
+            World = new World(new(platform, kept, Assembly.Load("Kerbside.Templates")) { Mixer = audio?.Mixer });
 
             Display.Show();
             World.ScreenSize = Display.ScreenArea.Size;
-            // The list of methods that the next start will want ends with the first scene on the screen.
-            ScenesManager.OnFadeInComplete += compileAhead.Finish;
-            Scenes.Load(0);
+            if (filesLock == null)
+                Scenes.Load(AlreadyRunning.SceneName);
+            else
+            {
+                // The list of methods that the next start will want ends with the first scene on the screen.
+                ScenesManager.OnFadeInComplete += compileAhead!.Finish;
+                Scenes.Load(0);
+            }
         }
         catch
         {
@@ -47,10 +66,27 @@ public sealed class GameStart : IDisposable
     /// <summary>Closes what the start opened; after a start that failed half-way, as much of it as it got to.</summary>
     public void Dispose()
     {
-        ScenesManager.OnFadeInComplete -= compileAhead.Finish;
+        if (compileAhead != null)
+            ScenesManager.OnFadeInComplete -= compileAhead.Finish;
         World?.Dispose();
         store?.Dispose();
         audio?.Dispose();
         Display.Dispose();
+        filesLock?.Dispose();
+    }
+
+    // Only what went wrong: the copy that keeps the files says the rest in its log.
+    static void ToConsole(LogMessage message)
+    {
+        if (message.Type != LogType.Log)
+            Console.Error.WriteLine($"{message.Type}: {message.Text}");
+    }
+
+    /// <summary>The store of a copy that may not keep the player's files: it starts empty, and what it is given is forgotten.</summary>
+    sealed class NothingKept : IPreferenceStore
+    {
+        public Dictionary<string, object> Load() => [];
+
+        public void Commit(IReadOnlyDictionary<string, object?> changes, bool flush) { }
     }
 }

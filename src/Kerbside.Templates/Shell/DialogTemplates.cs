@@ -31,6 +31,15 @@ static class DialogTemplates
         return Frame.Around(dialog, panel).OnClick("No", dialog.OnNoButtonClick).OnClick("Yes", dialog.OnYesButtonClick);
     }
 
+    // The message of a copy that was started twice, whose one button quits it.
+    [Template("Windows/" + AlreadyRunning.DialogType)]
+    static Node AlreadyRunningNotice()
+    {
+        var panel = Notice(out var icon, out var title, out var message, Kit.Button("Ok", "AlreadyRunning_Quit", Tone.Red));
+        var dialog = new MessageDialog { icon = icon, title = title, message = message };
+        return Frame.Around(dialog, panel).OnClick("Ok", dialog.OnOkButtonClick);
+    }
+
     [Template("Windows/InputDialog")]
     static Node Prompt()
     {

@@ -1,6 +1,9 @@
 namespace Kerbside.Templates.Shell;
 
-/// <summary>The two scenes that a run begins with, and the one that stands between any two others.</summary>
+/// <summary>
+/// The two scenes that a run begins with, the one that stands between any two others, and the one of a copy that was started
+/// while another runs.
+/// </summary>
 static class StartScenes
 {
     const int WindowsOrder = 100;
@@ -29,6 +32,10 @@ static class StartScenes
         Node.Of("News").With(new AnnouncementManager()),
         WindowLayers(),
         Fade());
+
+    // Only the message, and the windows' canvas to hold it.
+    [Scene(AlreadyRunning.SceneName)]
+    static Node Refused() => Node.Of(AlreadyRunning.SceneName, Node.Of("App").With(new AlreadyRunning()), WindowLayers());
 
     [Scene(SceneNames.Empty)]
     static Node Empty() => Node.Of(SceneNames.Empty);

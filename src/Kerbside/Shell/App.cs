@@ -8,7 +8,7 @@ namespace Kerbside.Shell;
 /// </summary>
 public sealed class App : Behaviour
 {
-    const int FrameRate = 30;
+    internal const int FrameRate = 30;
 
     readonly SaveTrouble saveTrouble = new();
     bool firstRunOnStart;

@@ -1,0 +1,73 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Kerbside.Desktop;
+
+/// <summary>
+/// Held by the one copy of the game that keeps a player's files, for as long as it runs. Each copy writes whole texts from its
+/// own memory, so two copies on one store would each undo the other's progress.
+/// </summary>
+/// <remarks>
+/// <para>
+/// The lock is the system's advisory lock on an open file, which the system drops with the process however that ends: a
+/// game that was killed leaves its file behind, and the file alone stops nobody. A file opened for no sharing is locked that
+/// way by the runtime (with <c>flock</c> on Linux and macOS, by its share mode on Windows), and a second open is refused.
+/// The handle is not inherited, so a browser that the game opens cannot keep the lock after it.
+/// </para>
+/// <para>
+/// The file is named after the player's folder and kept where the user's programs keep what lasts as long as they run, not in
+/// the folder itself: so it can be held while the folder cannot be made, and two copies that both start without it cannot
+/// both keep their files once it is made.
+/// </para>
+/// </remarks>
+public sealed class PlayerFilesLock : IDisposable
+{
+    // What the runtime reports for a file that another process holds: a sharing violation on Windows, else the system's own
+    // EWOULDBLOCK, which is 11 on Linux and 35 on macOS.
+    static readonly int Held = OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35;
+
+    readonly FileStream? file;
+
+    PlayerFilesLock(FileStream? file) => this.file = file;
+
+    /// <summary>The file that is locked for the player's folder.</summary>
+    public static string PathFor(string playerFolder)
+    {
+        var folder = Path.GetFullPath(playerFolder).TrimEnd(Path.DirectorySeparatorChar);
+        if (OperatingSystem.IsWindows())
+            folder = folder.ToUpperInvariant();
+        var name = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(folder)))[..16];
+        return Path.Combine(Place(), $"kerbside-{name}.lock");
+    }
+
+    /// <summary>
+    /// Takes the lock of the player's folder, or gives null when another copy holds it. Where no lock can be had at all (no
+    /// room for its file), the game runs as it did before it had one: it is said, and the copy keeps the files.
+    /// </summary>
+    public static PlayerFilesLock? Take(string playerFolder)
+    {
+        var path = PathFor(playerFolder);
+        try
+        {
+            return new(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, 1, FileOptions.None));
+        }
+        catch (IOException exception) when (exception.HResult == Held)
+        {
+            return null;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The game could not make sure that it runs only once: {exception.Message}");
+            return new(null);
+        }
+    }
+
+    public void Dispose() => file?.Dispose();
+
+    /// <summary>The user's own folder for the files of running programs where the system has one, else the temporary folder.</summary>
+    static string Place() =>
+        Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is { Length: > 0 } runtime && Path.IsPathRooted(runtime)
+            && Directory.Exists(runtime)
+            ? runtime
+            : Path.GetTempPath();
+}

@@ -1,0 +1,170 @@
+using System.Diagnostics;
+using Kerbside.Desktop;
+
+namespace Kerbside.Tests.Desktop;
+
+/// <summary>The real program started twice on one player's files, and again after the first copy was killed.</summary>
+[Trait("Kind", "Window")]
+public sealed class SecondCopyTests : IDisposable
+{
+    readonly PlayerHome home = new();
+    readonly List<Process> games = [];
+
+    public void Dispose()
+    {
+        foreach (var game in games)
+        {
+            if (!game.HasExited)
+                game.Kill();
+            game.WaitForExit();
+            game.Dispose();
+        }
+        home.Dispose();
+    }
+
+    [Fact]
+    public void ASecondCopySaysThatTheGameRunsQuitsAndTouchesNothingWhileTheFirstPlaysOnAndAKilledOneStopsNobody()
+    {
+        var (quit, car, finish) = Places();
+        AnswerTheAge();
+
+        // The first copy is a new player's, in the first level.
+        var first = Start();
+        using var firstWindow = new XWindow(first.Id);
+        WaitUntilDrawn(firstWindow);
+        var files = SettledFiles();
+
+        var second = Start();
+        using (var secondWindow = new XWindow(second.Id))
+        {
+            WaitUntilDrawn(secondWindow);
+            Thread.Sleep(1000);
+            ClickAt(secondWindow, quit);
+            Assert.True(second.WaitForExit(TimeSpan.FromSeconds(30)), "the second copy quits from its button");
+        }
+        Assert.Equal(0, second.ExitCode);
+        Assert.Contains("already running", second.StandardError.ReadToEnd());
+        Assert.Equal(files, Files());
+
+        ClickAt(firstWindow, car);
+        Thread.Sleep(500);
+        ClickAt(firstWindow, finish);
+        Thread.Sleep(5000);
+        firstWindow.Close();
+        Assert.True(first.WaitForExit(TimeSpan.FromSeconds(30)));
+        Assert.Equal((0, ""), (first.ExitCode, first.StandardError.ReadToEnd()));
+        Assert.Equal(1, CompletedLevels());
+
+        // A killed copy leaves its lock's file behind, and that stops nobody.
+        var killed = Start();
+        using (var killedWindow = new XWindow(killed.Id))
+            WaitUntilDrawn(killedWindow);
+        killed.Kill();
+        killed.WaitForExit();
+        Assert.True(File.Exists(PlayerFilesLock.PathFor(home.Folder)));
+
+        var again = Start();
+        using var againWindow = new XWindow(again.Id);
+        WaitUntilDrawn(againWindow);
+        Thread.Sleep(2000);
+        Assert.False(again.HasExited);
+        againWindow.Close();
+        Assert.True(again.WaitForExit(TimeSpan.FromSeconds(30)));
+        Assert.Equal((0, ""), (again.ExitCode, again.StandardError.ReadToEnd()));
+        Assert.Equal(1, CompletedLevels());
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    [InlineData("de")]
+    [InlineData("es")]
+    [InlineData("fr")]
+    [InlineData("pt")]
+    public void TheMessageOfASecondCopyFitsInEveryLanguageAndItsButtonQuitsWithoutStoringAnything(string language)
+    {
+        var store = new MemoryStore();
+        using var rig = new Rig(new() { Store = store, Platform = { Language = language } });
+        var dialog = ShowMessage(rig);
+
+        Assert.Equal(Strings.Get("AlreadyRunning_Message"), dialog.message.Text);
+        Assert.Empty(rig.OverflowingTexts());
+        if (language == "en")
+            Assert.Contains("already running", dialog.message.Text);
+
+        rig.Click(AlreadyRunning.DialogType + "/Ok");
+        rig.Step();
+        Assert.True(rig.World.QuitRequested);
+        Assert.Empty(store.Values);
+    }
+
+    Process Start()
+    {
+        var game = home.Start();
+        games.Add(game);
+        return game;
+    }
+
+    // Where the message's Quit button, the first level's car and its finish are, as shares of the screen.
+    static (Vector2 Quit, Vector2 Car, Vector2 Finish) Places()
+    {
+        Vector2 quit;
+        using (var rig = new Rig())
+        {
+            ShowMessage(rig);
+            quit = rig.FindUi(AlreadyRunning.DialogType + "/Ok")[0].Rect.ToScreen(Anchor.Center) / rig.World.ScreenSize;
+        }
+
+        using var play = Playthrough.InLevel("1").WaitForCamera();
+        return (quit, play.PointAt(0, 0) / play.World.ScreenSize, play.PointAt(0, 3) / play.World.ScreenSize);
+    }
+
+    static MessageDialog ShowMessage(Rig rig)
+    {
+        Scenes.Load(AlreadyRunning.SceneName);
+        rig.RunUntil(() => WindowsManager.GetOpenedWindow(AlreadyRunning.DialogType) is { showComplete: true }, 5);
+        return (MessageDialog)WindowsManager.GetOpenedWindow(AlreadyRunning.DialogType)!;
+    }
+
+    // The game counts its screen from the bottom, the window system from the top.
+    static void ClickAt(XWindow window, Vector2 share) =>
+        window.Click((int)(share.X * window.Size.Width), (int)((1 - share.Y) * window.Size.Height));
+
+    static void WaitUntilDrawn(XWindow window) =>
+        XWindow.WaitUntil(() => window.Row(window.Size.Height / 2).Distinct().Count() > 3, "something is drawn");
+
+    // Every file of the player's folder, with its size and the time it was last written.
+    List<string> Files() =>
+        [.. new DirectoryInfo(home.Folder).EnumerateFileSystemInfos("*", SearchOption.AllDirectories)
+            .Select(file => $"{file.FullName} {(file as FileInfo)?.Length} {file.LastWriteTimeUtc:O}").Order()];
+
+    // The files once the first copy has written what its start writes, and then nothing for two seconds.
+    List<string> SettledFiles()
+    {
+        List<string> files = [];
+        XWindow.WaitUntil(() =>
+        {
+            var earlier = files;
+            Thread.Sleep(2000);
+            return (files = Files()).SequenceEqual(earlier);
+        }, "the first copy has written all that its start writes");
+        return files;
+    }
+
+    // The age is answered already, so that the first copy starts straight in the first level.
+    void AnswerTheAge()
+    {
+        Directory.CreateDirectory(home.Folder);
+        using var store = new SqliteStore(Path.Combine(home.Folder, "preferences.db"));
+        using var rig = new Rig(new() { Store = store });
+        AdsManager.userAge = 25;
+        rig.Step();
+    }
+
+    int CompletedLevels()
+    {
+        using var store = new SqliteStore(Path.Combine(home.Folder, "preferences.db"));
+        using var play = Playthrough.Boot(new() { Store = store });
+        return Profile.preset.GetCompletedLevelsCount();
+    }
+}
