@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Kerbside.Desktop;
 
 namespace Kerbside.Tests.Desktop;
 
@@ -32,5 +33,10 @@ sealed class PlayerHome : IDisposable
         return Process.Start(start)!;
     }
 
-    public void Dispose() => home.Delete(recursive: true);
+    /// <summary>Removes the home, and the file that the program's lock of its folder leaves beside the user's running programs.</summary>
+    public void Dispose()
+    {
+        home.Delete(recursive: true);
+        File.Delete(PlayerFilesLock.PathFor(Folder));
+    }
 }

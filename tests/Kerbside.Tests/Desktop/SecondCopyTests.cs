@@ -49,7 +49,7 @@ public sealed class SecondCopyTests : IDisposable
         ClickAt(firstWindow, car);
         Thread.Sleep(500);
         ClickAt(firstWindow, finish);
-        Thread.Sleep(5000);
+        XWindow.WaitUntil(IsFirstLevelWon, "the first copy has stored its win");
         firstWindow.Close();
         Assert.True(first.WaitForExit(TimeSpan.FromSeconds(30)));
         Assert.Equal((0, ""), (first.ExitCode, first.StandardError.ReadToEnd()));
@@ -159,6 +159,13 @@ public sealed class SecondCopyTests : IDisposable
         using var rig = new Rig(new() { Store = store });
         AdsManager.userAge = 25;
         rig.Step();
+    }
+
+    // Read as the store lies while the game runs, which a boot of the game would write to.
+    bool IsFirstLevelWon()
+    {
+        using var store = new SqliteStore(Path.Combine(home.Folder, "preferences.db"));
+        return store.Load().GetValueOrDefault("Preset.Info") is string levels && levels.Contains("""{"id":"1","s":1,""");
     }
 
     int CompletedLevels()
