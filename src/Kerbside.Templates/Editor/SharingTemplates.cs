@@ -62,12 +62,12 @@ static class SharingTemplates
             Node.Of("Picture", Node.Of("Camera").Sized(Viewfinder).With(new RawImage(), out var output)).Inset(12).With(new Mask());
         var corners = Kit.Icon(out var indicator).Inset(Kit.Gap);
         var hint = Kit.Text("ScanQRCodeWindow_Hint");
-        var tooLarge = TooLargeNote();
+        var refusal = RefusalNote(out var refusalLabel);
         var play = Kit.Button("Play", "ScanQRCodeWindow_Play", Tone.Green, "play").Wide(WideButton);
         var other = Kit.Button("OpenPicture", "LevelsList_OpenPicture", Tone.Blue, "qr").Wide(WideButton);
         var panel = Kit.Panel(
                 Kit.Rounded(Palette.Ink, 30).Sized(Viewfinder).Holding(picture, corners, noCamera),
-                Node.Of("Notes", hint, tooLarge).Tall(132).PopsAsText(),
+                Node.Of("Notes", hint, refusal).Tall(132).PopsAsText(),
                 Node.Of("Buttons", play, other).Tall(144).PopsAsButton())
             .Titled(Kit.Ribbon("ScanQRCodeWindow_Title"));
         var window = new ScanQRCodeWindow
@@ -83,8 +83,9 @@ static class SharingTemplates
         other.OnClick(window.Close).OnClick(LevelCodes.LoadFromGallery);
         return Frame.Around(window, panel, window.OnCloseClick).With(new Follower(() =>
         {
-            hint.SetActive(window.HasCamera && !window.SeesTooLarge);
-            tooLarge.SetActive(window.SeesTooLarge);
+            hint.SetActive(window.HasCamera && window.RefusalInSight == null);
+            refusal.SetActive(window.RefusalInSight != null);
+            Tell(refusalLabel, window.RefusalInSight);
             play.SetActive(window.HasCamera);
             other.SetActive(!window.HasCamera);
         }));
@@ -94,22 +95,27 @@ static class SharingTemplates
     static Node OpenPicture()
     {
         var failure = Kit.Text("OpenPictureWindow_Failure", FailureStyle).Inactive();
-        var tooLarge = TooLargeNote();
+        var refusal = RefusalNote(out var refusalLabel);
         var choose = Kit.Button("Choose", "OpenPictureWindow_Choose", Tone.Green).Wide(WideButton);
         var panel = Kit.Panel(
                 Kit.Well(Kit.Column(Kit.Icon("qr", 264), Kit.Text("OpenPictureWindow_Message")).Flexible()).Padded(60),
                 failure,
-                tooLarge,
+                refusal,
                 Kit.Row(choose))
             .Titled(Kit.Ribbon("OpenPictureWindow_Title"));
-        var window = new OpenPictureWindow { chooseButton = choose.Get<UIButton>(), failureNote = failure, tooLargeNote = tooLarge };
+        var window = new OpenPictureWindow { chooseButton = choose.Get<UIButton>(), failureNote = failure, refusalNote = refusal };
         choose.OnClick(window.OnChooseClick);
-        return Frame.Around(window, panel, window.Close);
+        return Frame.Around(window, panel, window.Close).With(new Follower(() => Tell(refusalLabel, window.Refusal)));
     }
 
-    /// <summary>Says why the level in a code is refused, with the largest board in figures.</summary>
-    static Node TooLargeNote() =>
-        Kit.Label(out var label, FailureStyle).Named("TooLarge").With(new Follower(() => label.Text = LevelCodes.TooLargeMessage)).Inactive();
+    /// <summary>Says why the level in a code is refused. The window shows it, and says the reason in the current language.</summary>
+    static Node RefusalNote(out Label label) => Kit.Label(out label, FailureStyle).Named("Refusal").Inactive();
+
+    static void Tell(Label note, LevelRefusal? refusal)
+    {
+        if (refusal is { } reason)
+            note.Text = LevelCodes.RefusalMessage(reason);
+    }
 
     [Template("Windows/UploadStreamLevelWindow")]
     static Node Upload()

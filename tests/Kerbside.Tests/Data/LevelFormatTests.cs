@@ -236,26 +236,39 @@ public class LevelFormatTests
         int Shortened(int length) => Math.Min(length, (int)(cut * length));
     }, iter: 2000);
 
+    /// <summary>The editor takes back any level that it could have made; a level to play needs a road and a car as well.</summary>
     [Theory]
-    [InlineData("{tls:[{x:0,y:0,k:Start},{x:4,y:9,k:Finish}]}", null)]
-    [InlineData("{tls:[{x:-2,y:-5,k:Start},{x:2,y:4}],dcs:[{x:-9,y:20,k:Tree}]}", null)]
-    [InlineData("{tls:[],dps:[{x:0,y:0,k:Coin}]}", typeof(FormatException))]
-    [InlineData("{tls:[{x:0,y:0},{x:0,y:1,k:Finish}]}", typeof(FormatException))]
-    [InlineData("{tls:[{x:0,y:0,k:Start},{x:0,y:0,k:Start},{x:0,y:1,k:Finish}]}", typeof(FormatException))]
-    [InlineData("{tls:[{x:0,y:0,k:Start},{x:5,y:0,k:Finish}]}", typeof(BoardTooLargeException))]
-    [InlineData("{tls:[{x:0,y:-5,k:Start},{x:0,y:5,k:Finish}]}", typeof(BoardTooLargeException))]
-    public void OnlyAPlayableBoardThatTheScreenShowsIsVerified(string text, Type? refusal)
+    [InlineData("{tls:[{x:0,y:0,k:Start},{x:4,y:9,k:Finish}]}", null, null)]
+    [InlineData("{tls:[{x:-2,y:-5,k:Start},{x:2,y:4}],dcs:[{x:-9,y:20,k:Tree}]}", null, null)]
+    [InlineData("{}", null, LevelRefusal.NoRoad)]
+    [InlineData("{tls:[],dps:[{x:0,y:0,k:Coin}]}", null, LevelRefusal.NoRoad)]
+    [InlineData("{tls:[{x:0,y:0},{x:0,y:1,k:Finish}]}", null, LevelRefusal.NoCar)]
+    [InlineData("{tls:[{x:0,y:0,k:Start},{x:5,y:0,k:Finish}]}", LevelRefusal.TooLarge, LevelRefusal.TooLarge)]
+    [InlineData("{tls:[{x:0,y:-5},{x:0,y:5}]}", LevelRefusal.TooLarge, LevelRefusal.TooLarge)]
+    public void TheEditorTakesAnyWellFormedLevelButOnlyAPlayableOneIsVerified(string text, LevelRefusal? inEditor, LevelRefusal? toPlay)
     {
         var level = Read(text);
-        Assert.Equal(refusal, Record.Exception(level.Verified)?.GetType());
+        Assert.Equal(inEditor, (Record.Exception(level.WellFormed) as LevelRefusedException)?.Reason);
+        Assert.Equal(toPlay, (Record.Exception(level.Verified) as LevelRefusedException)?.Reason);
+    }
+
+    [Theory]
+    [InlineData("{tls:[{x:0,y:0,k:Start},{x:0,y:0,k:Start},{x:0,y:1,k:Finish}]}")]
+    [InlineData("{tls:[{x:0,y:0,k:Start,c:9}]}")]
+    [InlineData("{tls:[{x:0,y:0,k:Start}],dcs:[{x:300,y:0,k:Tree}]}")]
+    public void ABoardThatNoEditorMakesIsNotWellFormed(string text)
+    {
+        var level = Read(text);
+        Assert.IsType<FormatException>(Record.Exception(level.WellFormed));
+        Assert.IsType<FormatException>(Record.Exception(level.Verified));
     }
 
     [Fact]
-    public void ACodeOfNothingButZerosIsNoLevel()
+    public void ACodeOfNothingButZerosIsALevelWithoutRoad()
     {
         var level = new LevelInfo(Convert.FromBase64String(new string('A', 400)));
         Assert.Empty(level.tiles);
-        Assert.Throws<FormatException>(level.Verified);
+        Assert.Equal(LevelRefusal.NoRoad, Assert.Throws<LevelRefusedException>(level.Verified).Reason);
     }
 
     [Fact]

@@ -28,16 +28,57 @@ public sealed class SharingTests
         Assert.Equal(5, Playthrough.Editor.tiles.Count);
     }
 
+    /// <summary>Every kind of level half built comes back from the editor's own copy as it went, under the level it is pasted on.</summary>
     [Theory]
     [InlineData("")]
-    [InlineData("{}")]
+    [InlineData("#  #")]
+    [InlineData("r^ #")]
+    [InlineData("#  R")]
+    [InlineData("r^ B")]
+    [InlineData("r^ r^ R")]
+    [InlineData("", true)]
+    public void TheEditorsCopyOfAnUnfinishedLevelPastesBackAsItWas(string map, bool hasPickupsAndScenery = false)
+    {
+        var board = new BoardPlan(map).Skin("Circus").Stars(7);
+        using var play = Playthrough.InEditor(hasPickupsAndScenery ? board.Drop(0, 0, DropKind.Coin).Decor(1, 0, DecorKind.Tree) : board);
+        play.Click("Share").Window<LevelEditorShareWindow>();
+        play.Click("Copy");
+        var copied = Platform.Clipboard;
+        Assert.Equal(Stored, copied);
+
+        Paste(play.OpenInEditor(Profile.editor.AddLevel()!), copied).WaitForEditor();
+        Assert.Equal(copied.Replace("\"id\":\"1\"", "\"id\":\"2\""), Stored);
+        var level = Profile.currentLevel!.info;
+        Assert.Equal((level.tiles.Count, level.drops.Count, level.decors.Count),
+            (Playthrough.Editor.tiles.Count, Playthrough.Editor.drops.Count, Playthrough.Editor.decors.Count));
+        play.Click("Share").Window<LevelEditorShareWindow>();
+        play.Click("Copy");
+        Assert.Equal(Stored, Platform.Clipboard);
+    }
+
+    [Fact]
+    public void AnObjectWithoutLevelKeysPastesAsAnEmptyLevel()
+    {
+        using var play = Playthrough.InEditor(Board.Skin("Circus"));
+        Paste(play, "{}").WaitForEditor();
+        Assert.Empty(Playthrough.Editor.tiles);
+        Assert.Equal((Profile.currentLevel!.id, 0, 0, 0), (Playthrough.SavedLevel.id, Playthrough.SavedLevel.tiles.Count,
+            Playthrough.SavedLevel.drops.Count, Playthrough.SavedLevel.decors.Count));
+    }
+
+    [Theory]
+    [InlineData("")]
     [InlineData("see you at six")]
+    [InlineData("[]")]
+    [InlineData("\"a level\"")]
     [InlineData("""{"tls":[{"x":0,"y":0,"k":"99"}]}""")]
     [InlineData("""{"tls":[{"x":0,"y":0,"nw":{"k":"Gate","c":7}}]}""")]
     [InlineData("""{"tls":[],"dcs":[{"x":0,"y":0,"k":-1}]}""")]
     [InlineData("""{"tls":[{"x":0,"y":0,"k":"Railroad"},{"x":2000000000,"y":0}]}""")]
-    [InlineData("""{"tls":[{"x":0,"y":0},{"x":0,"y":1,"k":"Finish"}]}""")]
+    [InlineData("""{"tls":[{"x":0,"y":0},{"x":0,"y":0,"k":"Start"}]}""")]
     [InlineData("""{"tls":[{"x":0,"y":0,"k":"Start"},{"x":0,"y":10,"k":"Finish"}]}""",
+        "That level is too large to play: a board may be at most 5 tiles wide and 10 long.")]
+    [InlineData("""{"tls":[{"x":0,"y":0},{"x":5,"y":0}]}""",
         "That level is too large to play: a board may be at most 5 tiles wide and 10 long.")]
     public void ARefusedPasteLeavesTheLevelAsItWas(string text, string? refusal = null)
     {
@@ -142,21 +183,29 @@ public sealed class SharingTests
         [
             "https://example.com",
             Convert.ToBase64String(Board.Tile(0, 1, (TileKind)99).ToLevel().ToBytesArray()),
-            new('A', 400),
-            Convert.ToBase64String(new BoardPlan("# R").ToLevel().ToBytesArray()),
+            "Meet me at six, by the bridge.",
         ];
         foreach (var text in garbage)
         {
             play.DropPicture(Encode(text));
-            Assert.Equal((true, false), (window.failureNote.IsActive, window.tooLargeNote.IsActive));
+            Assert.Equal((true, false), (window.failureNote.IsActive, window.refusalNote.IsActive));
             Assert.Empty(Profile.custom.levels);
         }
 
-        play.DropPicture(Encode(Convert.ToBase64String(TooLarge.ToBytesArray())));
-        Assert.Equal((false, true), (window.failureNote.IsActive, window.tooLargeNote.IsActive));
-        Assert.Equal(LevelCodes.TooLargeMessage, window.tooLargeNote.Get<Label>().Text);
-        Assert.Empty(play.OverflowingTexts());
-        Assert.Empty(Profile.custom.levels);
+        (LevelInfo Level, string Refusal)[] refused =
+        [
+            (TooLarge, "That level is too large to play: a board may be at most 5 tiles wide and 10 long."),
+            (new BoardPlan("# R").ToLevel(), "That level has no car yet, so it cannot be played."),
+            (new LevelInfo(""), "That level has no road yet, so it cannot be played."),
+        ];
+        foreach (var (level, refusal) in refused)
+        {
+            play.DropPicture(Encode(Convert.ToBase64String(level.ToBytesArray())));
+            Assert.Equal((false, true), (window.failureNote.IsActive, window.refusalNote.IsActive));
+            Assert.Equal(refusal, window.refusalNote.Get<Label>().Text);
+            Assert.Empty(play.OverflowingTexts());
+            Assert.Empty(Profile.custom.levels);
+        }
 
         play.DropPicture(Encode(Code)).Window<LevelPreviewWindow>();
         play.Click("Play").WaitForScene(SceneNames.Level);
@@ -246,10 +295,10 @@ public sealed class SharingTests
         Assert.Equal(0.75f, scanner.cameraOutput.Rect.Height / scanner.cameraOutput.Rect.Width, 0.001f);
 
         camera.View = new QRCodeLevelWriter().WriteToTexture(TooLarge, 640, 480);
-        Assert.True(SpinWait.SpinUntil(() => Stepped(play) && scanner.SeesTooLarge, 10_000));
+        Assert.True(SpinWait.SpinUntil(() => Stepped(play) && scanner.RefusalInSight == LevelRefusal.TooLarge, 10_000));
         play.Step();
         Assert.False(scanner.playButton.active);
-        Assert.True(play.FindAll<Label>().Exists(label => label.Node.IsActive && label.Text == LevelCodes.TooLargeMessage));
+        Assert.True(play.FindAll<Label>().Exists(label => label.Node.IsActive && label.Text == LevelCodes.RefusalMessage(LevelRefusal.TooLarge)));
 
         camera.View = new QRCodeLevelWriter().WriteToTexture(Board.ToLevel(), 640, 480);
         Assert.True(SpinWait.SpinUntil(() => Stepped(play) && scanner.playButton.active, 10_000));

@@ -101,7 +101,7 @@ static class PictureBench
             play.Step();
             longest = Math.Max(longest, frame.Elapsed.TotalMilliseconds);
             isStarted |= window.IsReading;
-            if (!window.Exists() || (isStarted && !window.IsReading) || window.failureNote.IsActive || window.tooLargeNote.IsActive)
+            if (!window.Exists() || (isStarted && !window.IsReading) || window.failureNote.IsActive || window.refusalNote.IsActive)
                 break;
             Thread.Sleep(TimeSpan.FromMilliseconds(Math.Max(0, FrameMilliseconds - frame.Elapsed.TotalMilliseconds)));
         }
@@ -110,7 +110,7 @@ static class PictureBench
         sampler.Wait();
 
         var outcome = WindowsManager.IsWindowOpened(nameof(LevelPreviewWindow)) ? "level"
-            : window.Exists() && window.tooLargeNote.IsActive ? "too large"
+            : window.Exists() && window.Refusal == LevelRefusal.TooLarge ? "too large"
             : window.Exists() && window.failureNote.IsActive ? "no level" : "no answer";
         return (outcome, seconds, longest, (peak - baseline) / 1024.0 / 1024);
     }

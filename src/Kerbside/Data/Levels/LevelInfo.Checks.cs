@@ -16,11 +16,13 @@ public sealed partial class LevelInfo
     public bool FitsTheScreen => tiles.Count == 0
         || (tiles.Max(tile => tile.x) - tiles.Min(tile => tile.x) < MostColumns && tiles.Max(tile => tile.y) - tiles.Min(tile => tile.y) < MostRows);
 
-    /// <summary>Refuses what no player could have built: a level needs a road, a car on it, and a board that the screen can show.</summary>
-    /// <exception cref="FormatException">A number names no value of its enumeration, a cell lies out of reach or holds two tiles, or
-    /// there is no tile or no car.</exception>
-    /// <exception cref="BoardTooLargeException">The level is well formed, but its board is larger than the screen can show.</exception>
-    public LevelInfo Verified()
+    /// <summary>
+    /// Refuses what the editor could not have made, and takes anything that it can: a level half built, without a car or without
+    /// any road, is still a level to go on with.
+    /// </summary>
+    /// <exception cref="FormatException">A number names no value of its enumeration, or a cell lies out of reach or holds two tiles.</exception>
+    /// <exception cref="LevelRefusedException">The level is well formed, but its board is larger than the screen can show.</exception>
+    public LevelInfo WellFormed()
     {
         foreach (var tile in tiles)
         {
@@ -34,11 +36,20 @@ public sealed partial class LevelInfo
             throw new FormatException($"The cell ({far.x}, {far.y}) is too far out.");
         if (tiles.CountBy(tile => tile.Cell).FirstOrDefault(cell => cell.Value > 1) is { Value: > 1 } shared)
             throw new FormatException($"The cell {shared.Key} has {shared.Value} tiles.");
-        if (!tiles.Exists(tile => tile.kind == TileKind.Start))
-            throw new FormatException(tiles.Count == 0 ? "The level has no road." : "The level has no car.");
-        return FitsTheScreen ? this : throw new BoardTooLargeException();
+        return FitsTheScreen ? this : throw new LevelRefusedException(LevelRefusal.TooLarge);
 
         static bool IsFar(int coordinate) => coordinate is < -FurthestCell or > FurthestCell;
+    }
+
+    /// <summary>Refuses, besides what is not well formed, what cannot be played: a level to play needs a road and a car on it.</summary>
+    /// <exception cref="FormatException">The level is not well formed.</exception>
+    /// <exception cref="LevelRefusedException">The level is well formed, but has no road or no car, or a board larger than the screen.</exception>
+    public LevelInfo Verified()
+    {
+        WellFormed();
+        if (tiles.Count == 0)
+            throw new LevelRefusedException(LevelRefusal.NoRoad);
+        return tiles.Exists(tile => tile.kind == TileKind.Start) ? this : throw new LevelRefusedException(LevelRefusal.NoCar);
     }
 
     static void Require(params Enum[] values)

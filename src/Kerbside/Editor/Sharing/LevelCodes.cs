@@ -6,8 +6,12 @@ public static class LevelCodes
     const int CodeSide = 512;
 
     /// <summary>Why a level from outside is refused although it is a level.</summary>
-    public static string TooLargeMessage =>
-        string.Format(Strings.Get("LevelCodes_TooLarge"), LevelInfo.MostColumns, LevelInfo.MostRows);
+    public static string RefusalMessage(LevelRefusal reason) => reason switch
+    {
+        LevelRefusal.TooLarge => string.Format(Strings.Get("LevelCodes_TooLarge"), LevelInfo.MostColumns, LevelInfo.MostRows),
+        LevelRefusal.NoRoad => Strings.Get("LevelCodes_NoRoad"),
+        _ => Strings.Get("LevelCodes_NoCar"),
+    };
 
     public static void OpenScanner() => WindowsManager.ShowWindow<ScanQRCodeWindow>();
 

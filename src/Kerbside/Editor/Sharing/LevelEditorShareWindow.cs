@@ -42,19 +42,21 @@ public sealed class LevelEditorShareWindow : SideWindow
         }
     }
 
+    /// <summary>
+    /// Takes back whatever this window's Copy makes, a level half built included: only a text that is no level, and a board
+    /// larger than the editor's, are refused.
+    /// </summary>
     static LevelInfo? Read(string text, out string refusal)
     {
         refusal = "";
         try
         {
-            // Any other object would read as an empty level, and wipe out the player's work.
-            var json = JsonNode.Parse(text);
-            return json["tls"].IsArray ? new LevelInfo(json).Verified() : throw new FormatException("The text has no list of tiles.");
+            return new LevelInfo(JsonNode.Parse(text)).WellFormed();
         }
-        catch (BoardTooLargeException exception)
+        catch (LevelRefusedException refused)
         {
-            Log.Info(exception.Message);
-            refusal = LevelCodes.TooLargeMessage;
+            Log.Info(refused.Message);
+            refusal = LevelCodes.RefusalMessage(refused.Reason);
         }
         catch (Exception exception)
         {

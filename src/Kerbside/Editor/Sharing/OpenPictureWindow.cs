@@ -20,13 +20,16 @@ public sealed class OpenPictureWindow : PartsWindow
     /// <summary>Says that the last picture held no level.</summary>
     public required Node failureNote;
 
-    /// <summary>Says that the last picture held a level whose board is too large to play.</summary>
-    public required Node tooLargeNote;
+    /// <summary>Says why the level in the last picture cannot be played.</summary>
+    public required Node refusalNote;
 
     readonly CancellationTokenSource closing = new();
 
     /// <summary>A picture is being read, away from the frames.</summary>
     public bool IsReading { get; private set; }
+
+    /// <summary>Why the level in the last picture cannot be played, when it was a level.</summary>
+    public LevelRefusal? Refusal { get; private set; }
 
     protected override void OnFirstFrame() => chooseButton.Node.SetActive(Platform.PictureChooser != null);
 
@@ -65,8 +68,9 @@ public sealed class OpenPictureWindow : PartsWindow
     IEnumerable<Wait> Receive(Task<CodeReading> reading)
     {
         (IsReading, chooseButton.active) = (true, false);
+        Refusal = null;
         failureNote.SetActive(false);
-        tooLargeNote.SetActive(false);
+        refusalNote.SetActive(false);
         yield return Wait.Until(() => reading.IsCompleted);
         (IsReading, chooseButton.active) = (false, true);
 
@@ -79,8 +83,9 @@ public sealed class OpenPictureWindow : PartsWindow
             Close();
             yield break;
         }
-        failureNote.SetActive(!result.IsTooLarge);
-        tooLargeNote.SetActive(result.IsTooLarge);
+        Refusal = result.Refusal;
+        failureNote.SetActive(Refusal == null);
+        refusalNote.SetActive(Refusal != null);
     }
 
     static CodeReading Read(string path) =>

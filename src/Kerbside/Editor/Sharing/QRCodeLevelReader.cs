@@ -29,7 +29,7 @@ public sealed class QRCodeLevelReader
     /// <summary>None when there is no code, or the code is not a level that can be played.</summary>
     public LevelInfo? Read(ReadOnlySpan<Color32> pixels, int width, int height) => ReadCode(pixels, width, height).Level;
 
-    /// <summary>Also tells a level too large to play from no level at all.</summary>
+    /// <summary>Also tells a level that cannot be played, and why, from no level at all.</summary>
     public CodeReading ReadCode(ReadOnlySpan<Color32> pixels, int width, int height)
     {
         try
@@ -47,9 +47,9 @@ public sealed class QRCodeLevelReader
             }
             return level != null ? new(level) : CodeReading.Nothing;
         }
-        catch (BoardTooLargeException)
+        catch (LevelRefusedException refused)
         {
-            return CodeReading.TooLarge;
+            return CodeReading.Refused(refused.Reason);
         }
         catch (Exception)
         {

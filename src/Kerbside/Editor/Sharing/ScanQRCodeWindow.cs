@@ -27,8 +27,8 @@ public sealed class ScanQRCodeWindow : PartsWindow
 
     public bool HasCamera => camTexture != null;
 
-    /// <summary>The code in sight holds a level whose board is too large to play.</summary>
-    public bool SeesTooLarge => lastReading.IsTooLarge;
+    /// <summary>Why the level of the code in sight cannot be played, when it cannot.</summary>
+    public LevelRefusal? RefusalInSight => lastReading.Refusal;
 
     LevelInfo? lastReadedLevel => lastReading.Level;
 

@@ -52,7 +52,11 @@ static class SharingShots
         Shoot("Upload", UploadStreamLevelWindow.ShowForToday);
 
         var codes = Path.Combine(Platform.PlayerFolder, "codes");
-        (string Name, LevelInfo Level)[] refused = [("OpenPictureNoLevel", new BoardPlan("#  R").ToLevel()), ("OpenPictureTooLarge", TooLarge)];
+        (string Name, LevelInfo Level)[] refused =
+        [
+            ("OpenPictureNoLevel", new BoardPlan("#  R").Tile(0, 0, (TileKind)99).ToLevel()), ("OpenPictureNoCar", new BoardPlan("#  R").ToLevel()),
+            ("OpenPictureNoRoad", new LevelInfo("")), ("OpenPictureTooLarge", TooLarge),
+        ];
         foreach (var (name, level) in refused)
         {
             var file = Path.Combine(codes, name + ".png");
@@ -63,13 +67,16 @@ static class SharingShots
             WindowsManager.HideAllWindows(immediate: true);
         }
 
-        play.Options.Platform.Camera = new FakeWebcam { View = new QRCodeLevelWriter().WriteToTexture(TooLarge, 640, 480) };
-        LevelCodes.OpenScanner();
-        var scanner = play.Window<ScanQRCodeWindow>();
-        SpinWait.SpinUntil(() => Stepped(play) && scanner.SeesTooLarge, 10_000);
-        play.Run(0.5f);
-        studio.Shoot("ScannerTooLarge");
-        WindowsManager.HideAllWindows(immediate: true);
+        foreach (var (name, level) in refused[1..])
+        {
+            play.Options.Platform.Camera = new FakeWebcam { View = new QRCodeLevelWriter().WriteToTexture(level, 640, 480) };
+            LevelCodes.OpenScanner();
+            var scanner = play.Window<ScanQRCodeWindow>();
+            SpinWait.SpinUntil(() => Stepped(play) && scanner.RefusalInSight != null, 10_000);
+            play.Run(0.5f);
+            studio.Shoot(name.Replace("OpenPicture", "Scanner"));
+            WindowsManager.HideAllWindows(immediate: true);
+        }
 
         static bool Stepped(Playthrough play)
         {
