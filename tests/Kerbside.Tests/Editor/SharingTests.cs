@@ -212,6 +212,72 @@ public sealed class SharingTests
         Assert.True(play.WaitForStart().DriveTo(2, 1).Game.IsLevelCompleted);
     }
 
+    /// <summary>
+    /// Each read may take a fifth of a gigabyte, so only one runs: a picture dropped while another is read is left alone, and one
+    /// dropped on a window opened again waits for the read of the closed one, whose level is not received.
+    /// </summary>
+    [Fact]
+    public void PicturesAreReadOneAtATime()
+    {
+        using var play = InCustomList();
+        var (level, noCar) = (Path.Combine(Platform.PlayerFolder, "level.jpg"), Path.Combine(Platform.PlayerFolder, "no-car.jpg"));
+        CodePhotos.WritePhoto(level, Profile.preset.TryLoadLevelInfo("118")!.info, 8000, 6000);
+        CodePhotos.WritePhoto(noCar, new BoardPlan("# R").ToLevel(), 8000, 6000);
+
+        var closed = play.Click("OpenPicture").Window<OpenPictureWindow>();
+        play.World.Input.DropFile(level);
+        play.Step();
+        closed.Close();
+        play.RunUntil(() => !closed.Exists(), 5, "the window goes");
+        var window = play.Click("OpenPicture").Window<OpenPictureWindow>();
+        play.World.Input.DropFile(noCar);
+        play.Step();
+        play.World.Input.DropFile(level);
+
+        // Some seconds more, for a read that should not have begun.
+        var (mostAtOnce, clock) = (0, Stopwatch.StartNew());
+        while (window.IsReading || clock.Elapsed < TimeSpan.FromSeconds(4))
+        {
+            play.Step();
+            mostAtOnce = Math.Max(mostAtOnce, OpenPictureWindow.ReadsUnderway);
+            Assert.True(clock.Elapsed < TimeSpan.FromMinutes(1));
+        }
+        Assert.Equal(1, mostAtOnce);
+        Assert.Equal(LevelRefusal.NoCar, window.Refusal);
+        Assert.Empty(Profile.custom.levels);
+    }
+
+    /// <summary>The file dialog may end while a dropped picture is read: the player still cannot ask for another until it is read.</summary>
+    [Fact]
+    public void TheChooseButtonWaitsForTheDroppedPicture()
+    {
+        var chooser = new HeldChooser();
+        using var play = Playthrough.InLobby(new() { Platform = new() { PictureChooser = chooser } });
+        LevelsList.Open(Profile.custom);
+        play.WaitForScene(SceneNames.LevelsList);
+        var window = play.Click("OpenPicture").Window<OpenPictureWindow>();
+        var photo = Path.Combine(Platform.PlayerFolder, "photo.jpg");
+        CodePhotos.WritePhoto(photo, Board.ToLevel(), 8000, 6000);
+
+        play.Click("Choose").Step();
+        Assert.False(window.chooseButton.active);
+        play.World.Input.DropFile(photo);
+        play.Step();
+        chooser.Choice.SetResult(null);
+        play.Step();
+        Assert.True(window.IsReading);
+        Assert.False(window.chooseButton.active);
+        play.AwaitPicture(window).Window<LevelPreviewWindow>();
+        Assert.Single(Profile.custom.levels);
+    }
+
+    sealed class HeldChooser : IPictureChooser
+    {
+        public TaskCompletionSource<string?> Choice { get; } = new();
+
+        public Task<string?> Choose(CancellationToken cancellation) => Choice.Task;
+    }
+
     /// <summary>One road, a row longer than the screen shows.</summary>
     static LevelInfo TooLarge => new BoardPlan(string.Join('\n', ["R", .. Enumerable.Repeat("#", 9), "r^"])).ToLevel();
 

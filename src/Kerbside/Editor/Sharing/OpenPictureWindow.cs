@@ -15,6 +15,15 @@ public sealed class OpenPictureWindow : PartsWindow
     /// </summary>
     const long MostWholePixels = 8000 * 6000;
 
+    /// <summary>
+    /// Pictures are read one at a time, whichever window asked, as each may take a fifth of a gigabyte. A decode cannot be stopped
+    /// half way: a window that closes while it reads lets the decode run out, unheeded, and a picture dropped on the next window
+    /// waits until it has.
+    /// </summary>
+    static readonly SemaphoreSlim OneRead = new(1, 1);
+
+    static int readsUnderway;
+
     public required UIButton chooseButton;
 
     /// <summary>Says that the last picture held no level.</summary>
@@ -24,8 +33,12 @@ public sealed class OpenPictureWindow : PartsWindow
     public required Node refusalNote;
 
     readonly CancellationTokenSource closing = new();
+    bool isChoosing;
 
-    /// <summary>A picture is being read, away from the frames.</summary>
+    /// <summary>How many pictures are being decoded at this moment, for windows open or closed.</summary>
+    public static int ReadsUnderway => Volatile.Read(ref readsUnderway);
+
+    /// <summary>A picture is being read, away from the frames, or waits for an earlier one to be.</summary>
     public bool IsReading { get; private set; }
 
     /// <summary>Why the level in the last picture cannot be played, when it was a level.</summary>
@@ -39,19 +52,22 @@ public sealed class OpenPictureWindow : PartsWindow
             Open(path);
     }
 
+    // Nothing that this window started is wanted any more: the file dialog closes, and a read that has not begun never does.
     protected override void OnDestroy() => closing.Cancel();
 
     public void OnChooseClick()
     {
-        if (Platform.PictureChooser is { } chooser)
+        if (Platform.PictureChooser is { } chooser && !isChoosing && !IsReading)
             StartRoutine(AwaitChoice(chooser.Choose(closing.Token)));
     }
 
     IEnumerable<Wait> AwaitChoice(Task<string?> choice)
     {
-        chooseButton.active = false;
+        isChoosing = true;
+        UpdateChooseButton();
         yield return Wait.Until(() => choice.IsCompleted);
-        chooseButton.active = true;
+        isChoosing = false;
+        UpdateChooseButton();
         if (choice.Exception is { } failure)
             Log.Exception(failure);
         else if (choice is { IsCompletedSuccessfully: true, Result: { } path })
@@ -62,17 +78,19 @@ public sealed class OpenPictureWindow : PartsWindow
     void Open(string path)
     {
         if (shown && !IsReading)
-            StartRoutine(Receive(Task.Run(() => Read(path))));
+            StartRoutine(Receive(Read(path, closing.Token)));
     }
 
     IEnumerable<Wait> Receive(Task<CodeReading> reading)
     {
-        (IsReading, chooseButton.active) = (true, false);
+        IsReading = true;
+        UpdateChooseButton();
         Refusal = null;
         failureNote.SetActive(false);
         refusalNote.SetActive(false);
         yield return Wait.Until(() => reading.IsCompleted);
-        (IsReading, chooseButton.active) = (false, true);
+        IsReading = false;
+        UpdateChooseButton();
 
         var result = reading.IsCompletedSuccessfully ? reading.Result : CodeReading.Nothing;
         if (reading.Exception is { } failure)
@@ -88,8 +106,23 @@ public sealed class OpenPictureWindow : PartsWindow
         refusalNote.SetActive(Refusal != null);
     }
 
-    static CodeReading Read(string path) =>
-        PictureFile.ReadShrunk(path, ReadSide, LongestPhotoSide, MostWholePixels) is { } picture
-            ? new QRCodeLevelReader().ReadCode(picture.Pixels, picture.Width, picture.Height)
-            : CodeReading.Nothing;
+    /// <summary>The player may look for a picture only while no other is being looked for or read.</summary>
+    void UpdateChooseButton() => chooseButton.active = !isChoosing && !IsReading;
+
+    static Task<CodeReading> Read(string path, CancellationToken closing) => Task.Run(async () =>
+    {
+        await OneRead.WaitAsync(closing);
+        Interlocked.Increment(ref readsUnderway);
+        try
+        {
+            var picture = PictureFile.ReadShrunk(path, ReadSide, LongestPhotoSide, MostWholePixels);
+            closing.ThrowIfCancellationRequested();
+            return picture != null ? new QRCodeLevelReader().ReadCode(picture.Pixels, picture.Width, picture.Height) : CodeReading.Nothing;
+        }
+        finally
+        {
+            Interlocked.Decrement(ref readsUnderway);
+            OneRead.Release();
+        }
+    }, closing);
 }
