@@ -25,13 +25,13 @@ static class PictureBench
             var level = Profile.preset.levels.Select(each => Profile.preset.TryLoadLevelInfo(each.id)!.info).MaxBy(each => each.ByteLength)!;
             Console.WriteLine($"level: {level.id}");
             var (largest, most) = ("none", 0L);
-            foreach (var (name, write) in Pictures(level))
+            foreach (var (name, write, isDroppedAgain) in Pictures(level))
             {
                 var file = Path.Combine(folder, name);
                 write(file);
-                var (outcome, seconds, longestFrame, extraMemory) = Measure(play, file);
-                Console.WriteLine($"{name}: {outcome}, {new FileInfo(file).Length / 1024} KB, read in {seconds:0.00} s, "
-                    + $"longest frame {longestFrame:0.0} ms, {extraMemory:0} MB more");
+                var (outcome, seconds, longestFrame, extraMemory) = Measure(play, file, isDroppedAgain);
+                Console.WriteLine($"{name}{(isDroppedAgain ? ", dropped again on a new window" : "")}: {outcome}, "
+                    + $"{new FileInfo(file).Length / 1024} KB, read in {seconds:0.00} s, longest frame {longestFrame:0.0} ms, {extraMemory:0} MB more");
                 if (outcome == "level" && Pixels(name) > most)
                     (largest, most) = (name, Pixels(name));
                 File.Delete(file);
@@ -49,7 +49,14 @@ static class PictureBench
     static long Pixels(string name) =>
         name.Split('-', 'x', '.') is [.., var width, var height, _] ? long.Parse(width) * long.Parse(height) : 0;
 
-    static IEnumerable<(string Name, Action<string> Write)> Pictures(LevelInfo level) =>
+    static IEnumerable<(string Name, Action<string> Write, bool IsDroppedAgain)> Pictures(LevelInfo level) =>
+    [
+        .. PicturesOnce(level).Select(picture => (picture.Name, picture.Write, false)),
+        // The window is closed while it reads the largest picture that is read whole, and the picture is dropped on the next one.
+        ("code-8000x6000.png", file => CodePhotos.WriteFlatPng(file, 8000, 6000, level, 1800), true),
+    ];
+
+    static IEnumerable<(string Name, Action<string> Write)> PicturesOnce(LevelInfo level) =>
     [
         // The first preview that opens builds what every later one reuses.
         ("warm-up-1600x1200.jpg", file => CodePhotos.WritePhoto(file, level, 1600, 1200)),
@@ -70,7 +77,8 @@ static class PictureBench
         ("blank-40000x40000.png", file => CodePhotos.WriteFlatPng(file, 40_000, 40_000)),
     ];
 
-    static (string Outcome, double Seconds, double LongestFrame, double ExtraMegabytes) Measure(Playthrough play, string file)
+    static (string Outcome, double Seconds, double LongestFrame, double ExtraMegabytes) Measure(Playthrough play, string file,
+        bool isDroppedAgain)
     {
         WindowsManager.HideAllWindows(immediate: true);
         play.Step();
@@ -94,6 +102,16 @@ static class PictureBench
 
         var (longest, clock) = (0.0, Stopwatch.StartNew());
         play.World.Input.DropFile(file);
+        if (isDroppedAgain)
+        {
+            play.Step();
+            window.Close();
+            play.RunUntil(() => !window.Exists(), 5, "the window goes");
+            LevelCodes.LoadFromGallery();
+            window = play.Window<OpenPictureWindow>();
+            play.Step();
+            play.World.Input.DropFile(file);
+        }
         var isStarted = false;
         while (clock.Elapsed.TotalSeconds < PatienceSeconds)
         {
