@@ -247,6 +247,23 @@ public sealed class SharingTests
         Assert.Empty(Profile.custom.levels);
     }
 
+    [Fact]
+    public void AWindowThatIsClosedTakesNoLevelFromItsPicture()
+    {
+        using var play = InCustomList();
+        var window = play.Click("OpenPicture").Window<OpenPictureWindow>();
+        play.World.Input.DropFile(Encode(Code));
+        play.Step();
+        window.Close();
+
+        // So small a picture is read in far less, and the window then has it before it has gone.
+        Thread.Sleep(1000);
+        play.RunUntil(() => !window.Exists(), 5, "the window goes");
+        play.Run(1);
+        Assert.False(WindowsManager.IsWindowOpened(nameof(LevelPreviewWindow)));
+        Assert.Empty(Profile.custom.levels);
+    }
+
     /// <summary>The file dialog may end while a dropped picture is read: the player still cannot ask for another until it is read.</summary>
     [Fact]
     public void TheChooseButtonWaitsForTheDroppedPicture()

@@ -44,6 +44,12 @@ public sealed class OpenPictureWindow : PartsWindow
     /// <summary>Why the level in the last picture cannot be played, when it was a level.</summary>
     public LevelRefusal? Refusal { get; private set; }
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        OnHideStart += _ => closing.Cancel();
+    }
+
     protected override void OnFirstFrame() => chooseButton.Node.SetActive(Platform.PictureChooser != null);
 
     protected override void OnFrame()
@@ -52,7 +58,7 @@ public sealed class OpenPictureWindow : PartsWindow
             Open(path);
     }
 
-    // Nothing that this window started is wanted any more: the file dialog closes, and a read that has not begun never does.
+    // Once the window goes, nothing that it started is wanted: the file dialog closes, and a read that has not begun never does.
     protected override void OnDestroy() => closing.Cancel();
 
     public void OnChooseClick()
@@ -91,6 +97,8 @@ public sealed class OpenPictureWindow : PartsWindow
         yield return Wait.Until(() => reading.IsCompleted);
         IsReading = false;
         UpdateChooseButton();
+        if (!shown)
+            yield break;
 
         var result = reading.IsCompletedSuccessfully ? reading.Result : CodeReading.Nothing;
         if (reading.Exception is { } failure)
