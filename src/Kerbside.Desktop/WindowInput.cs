@@ -33,6 +33,7 @@ public sealed class WindowInput(Display display, InputQueue queue)
     readonly HashSet<KeyboardKey> heldKeys = [];
     Vector2 pointer;
     bool isHeld;
+    bool wasAltDown;
 
     public bool WantsToClose { get; private set; }
 
@@ -66,23 +67,18 @@ public sealed class WindowInput(Display display, InputQueue queue)
 
     void PollKeys()
     {
-        // An Alt that went down in this poll counts as held, even if it came up again before the poll ended.
-        var isAltHeld = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        while ((KeyboardKey)Raylib.GetKeyPressed() is var pressed and not KeyboardKey.Null)
+        var isAltDown = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        foreach (var (pressed, switches) in ReadPresses(Pressed(), wasAltDown, isAltDown))
         {
-            isAltHeld |= pressed is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
-            // As on most desktops, F11 and Alt+Enter switch to the whole screen and back; that Enter is not the game's.
-            if (pressed is KeyboardKey.F11 || (pressed is KeyboardKey.Enter or KeyboardKey.KpEnter && isAltHeld))
-            {
+            if (switches)
                 display.ToggleFullScreen();
-                continue;
+            else if (Keys.TryGetValue(pressed, out var key))
+            {
+                heldKeys.Add(pressed);
+                queue.PressKey(key);
             }
-            if (!Keys.TryGetValue(pressed, out var key))
-                continue;
-
-            heldKeys.Add(pressed);
-            queue.PressKey(key);
         }
+        wasAltDown = isAltDown;
 
         while (Raylib.GetCharPressed() is var character and not 0)
             queue.Type(char.ConvertFromUtf32(character));
@@ -94,6 +90,28 @@ public sealed class WindowInput(Display display, InputQueue queue)
             else if (Raylib.IsKeyPressedRepeat(held) && Repeats(Keys[held]))
                 queue.PressKey(Keys[held]);
         }
+    }
+
+    /// <summary>
+    /// Tells, of the keys that went down in one poll, in order, which switch to the whole screen and back: F11, and Enter with
+    /// Alt, as on most desktops. That Enter is not the game's. Alt counts as held for an Enter when it was down at the end of the
+    /// last poll, went down in this one or is down now: a quick Alt+Enter on a busy machine often has its Alt go down in one poll
+    /// and come up in the next, together with its Enter.
+    /// </summary>
+    public static IEnumerable<(KeyboardKey Key, bool Switches)> ReadPresses(IEnumerable<KeyboardKey> pressed, bool wasAltDown, bool isAltDown)
+    {
+        var isAltHeld = wasAltDown || isAltDown;
+        foreach (var key in pressed)
+        {
+            isAltHeld |= key is KeyboardKey.LeftAlt or KeyboardKey.RightAlt;
+            yield return (key, key is KeyboardKey.F11 || (key is KeyboardKey.Enter or KeyboardKey.KpEnter && isAltHeld));
+        }
+    }
+
+    static IEnumerable<KeyboardKey> Pressed()
+    {
+        while ((KeyboardKey)Raylib.GetKeyPressed() is var pressed and not KeyboardKey.Null)
+            yield return pressed;
     }
 
     static bool Repeats(Key key) => key is Key.Backspace or Key.Delete or Key.Left or Key.Right;

@@ -42,6 +42,19 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void AnAltEnterWhoseAltComesUpWithItsEnterStillSwitchesEveryTime()
+    {
+        using var window = Start();
+        var size = window.Size;
+        for (var i = 0; i < 4; i++)
+        {
+            window.PressAltEnterAcrossFrames();
+            var expected = i % 2 == 0 ? WholeScreen : size;
+            XWindow.WaitUntil(() => window.Size == expected, $"switch {i + 1} of 4 is made");
+        }
+    }
+
+    [Fact]
     public void ItOpensAgainWhereThePlayerLeftItEvenWhenKilledOnTheWholeScreen()
     {
         using (var window = Start())

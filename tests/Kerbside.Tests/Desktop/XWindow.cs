@@ -70,6 +70,9 @@ sealed class XWindow : IDisposable
     /// <summary>Gives the window the keyboard and presses keys on it, as xdotool names them: "F11", "alt+Return".</summary>
     public void Press(string keys) => Xdotool($"windowfocus --sync {id} key --delay 0 {keys}");
 
+    /// <summary>Holds Alt over a few frames, then presses Enter and lets Alt go at once, as a quick hand on a busy machine does.</summary>
+    public void PressAltEnterAcrossFrames() => Xdotool($"windowfocus --sync {id} keydown alt sleep 0.12 key --delay 0 Return keyup alt");
+
     /// <summary>The colours of a row of pixels, as 0xRRGGBB.</summary>
     public int[] Row(int y)
     {
