@@ -20,8 +20,7 @@ public sealed class StackedWindowTests
         Assert.False(play.CanClick("SettingsWindow/Close"));
 
         play.Press(Key.Escape);
-        play.Run(0.1f);
-        Assert.False(play.CanClick("SettingsWindow/Close"));
+        Assert.True(play.CanClick("SettingsWindow/Close"));
         Assert.False(play.CanClick("StoreTab"));
         play.Run(0.3f);
         Assert.Equal("SettingsWindow", Seen);
@@ -97,5 +96,43 @@ public sealed class StackedWindowTests
         play.Click("AwardsTab");
         play.Run(1);
         Assert.True(play.FindUi("AwardsTab")[0].Get<LobbyTab>().selected);
+    }
+
+    /// <summary>
+    /// The window that a message leaves takes the very next click, however slowly the frames come, and a press that the
+    /// message's backdrop took on its way out never reaches the board behind.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void AClickRightAfterAMessagesOkGoesToWhatTheMessageUncovers(int frames)
+    {
+        using var play = Playthrough.InEditor(Editor.SharingTests.Board);
+        play.Click("Share");
+        play.Window<LevelEditorShareWindow>();
+        var shareText = Centre("ShareText");
+        play.Click("ShareText");
+        play.Window<MessageDialog>();
+        play.Click("Ok");
+        play.Step(frames);
+        play.Click(shareText);
+        Assert.True(play.Window<MessageDialog>().shown);
+
+        var (tiles, saved) = (Playthrough.Editor.tiles.Count, Playthrough.SavedLevel.tiles.Count);
+        play.Click("Ok");
+        play.Step(frames);
+        play.Click("LevelEditorShareWindow/Close");
+        play.Step(frames);
+        play.PressPointer(Playthrough.EditorPoint(new(0, 2)));
+        play.Run(0.5f);
+        play.ReleasePointer();
+        play.Run(0.6f);
+        Assert.Equal((tiles, saved), (Playthrough.Editor.tiles.Count, Playthrough.SavedLevel.tiles.Count));
+
+        Vector2 Centre(string name)
+        {
+            Canvas.LayOutNow();
+            return play.FindUi(name)[0].Rect.ToScreen(Anchor.Center);
+        }
     }
 }

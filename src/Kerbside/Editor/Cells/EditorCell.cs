@@ -21,7 +21,8 @@ public abstract class EditorCell : Behaviour
 
     protected abstract void RaiseTouch();
 
-    protected override void OnColliderPress() => pressed = true;
+    /// <summary>A press that a window took, or the backdrop of one on its way out, is not the board's.</summary>
+    protected override void OnColliderPress() => pressed = !TouchManager.IsPointerOverUIObject();
 
     protected override void OnColliderRelease()
     {

@@ -104,11 +104,10 @@ public class Window : Behaviour
         }
         else
         {
-            // It answers clicks again as it starts to come back into sight, not while it is still out of it, but stops them
-            // at once, so that none falls through to the scene behind.
-            group.BlocksPointer = true;
-            coverTween = group.TweenAlpha(1, CoverSeconds).Delay(UncoverDelay).Eased(Ease.OutCubic).Unscaled()
-                .OnStart(() => group.IsInteractable = true);
+            // It answers clicks again at once: a click in the frames before it is seen again would otherwise be lost on a window
+            // that neither answers it nor lets it by, and a busy machine makes those frames last.
+            group.SetInput(true);
+            coverTween = group.TweenAlpha(1, CoverSeconds).Delay(UncoverDelay).Eased(Ease.OutCubic).Unscaled();
         }
     }
 
