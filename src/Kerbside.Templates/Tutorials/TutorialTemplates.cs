@@ -50,7 +50,9 @@ static class TutorialTemplates
     [Template("Windows/LevelTutorialWindow")]
     static Node Window()
     {
-        var panel = Kit.Panel(Kit.Row(Kit.Icon(out var image, 264), Kit.Label(out var message, Styles.Body.Left).Flexible()).Tall(264));
+        // The text keeps clear of the close button, which stands over the panel's corner.
+        var panel = Kit.Panel(Kit.Row(Kit.Icon(out var image, 264), Kit.Label(out var message, Styles.Body.Left).Flexible())
+            .Tall(264).Padded(new Insets(0, 0, 36, 0)));
         var window = new LevelTutorialWindow { image = image, message = message };
         return Frame.Around(window, panel.Padded(48, 36).Pinned(Anchor.Bottom, y: 36), onClose: window.Close, backdrop: false);
     }

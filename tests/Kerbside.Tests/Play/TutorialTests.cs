@@ -65,40 +65,75 @@ public class TutorialTests
     }
 
     /// <summary>
-    /// The hand of the first level taps the finish where a tap sends the car, and draws the way there where routes are drawn.
-    /// The help says the same, and doing what the hand did parks the car.
+    /// The hand of each level that teaches a gesture taps where taps steer, and draws the way where routes are drawn. The help
+    /// says the same, and doing what the hand did wins the level. In the fourth level the hand shows the second car, once the
+    /// first has parked.
     /// </summary>
     [Theory]
-    [InlineData(ControlType.Taptap, "Click")]
-    [InlineData(ControlType.TapWithPathDrawing, "Click")]
-    [InlineData(ControlType.Simple, "Draw")]
-    [InlineData(ControlType.AdditivePath, "Draw")]
-    public void TheFirstLevelsHandAndHelpTeachTheGestureOfTheSchemeInCharge(ControlType control, string gesture)
+    [MemberData(nameof(GestureLessons))]
+    public void TheHandAndHelpOfAGestureLessonTeachTheGestureOfTheSchemeInCharge(
+        string level, string lesson, ControlType control, string gesture, (int X, int Y)[] shown)
     {
-        using var play = Playthrough.InLevel("1", new() { Control = control });
-        List<Cell> touched = [];
+        using var play = Playthrough.InLevel(level, new() { Control = control });
+        if (level == "4")
+            Steer(play, gesture, gesture == "Draw" ? [(0, 0), (0, 1), (0, 2), (1, 2), (2, 2), (2, 3)] : [(2, 3)]);
+
+        // The hand taps a car higher up than a tile. Only a scheme that taps has a car chosen.
+        List<(int X, int Y)> touched = [];
+        var hasChosen = false;
         play.RunUntil(() =>
         {
-            if (play.Game.gesture is not { handContainer: var hand } shown)
+            if (play.Game.gesture is not { handContainer: var hand, info.actions.Length: var steps } shown)
                 return false;
-            if (hand.IsActive && !touched.Contains(Cell.At(hand.Position)))
-                touched.Add(Cell.At(hand.Position));
-            return shown.carGhost?.isMoving == true;
-        }, 5);
-        Cell[] finish = [new(0, 3)], drawn = [new(0, 0), new(0, 1), new(0, 2), new(0, 3)];
-        Assert.Equal(gesture == "Draw" ? drawn : finish, touched);
+            var cell = Cell.At(hand.Position);
+            if (hand.IsActive && !touched.Contains((cell.X, cell.Y)))
+                touched.Add((cell.X, cell.Y));
+            hasChosen |= hand.IsActive && hand.Position.Y > 1.5f;
+            return shown.currentActionIndex == steps - 1 && shown.carGhost?.isMoving == true;
+        }, 10);
+        Assert.Equal(shown, touched);
+        Assert.Equal(level == "4" && gesture == "Click", hasChosen);
 
         play.Click("Tutorial");
         var help = play.Window<LevelTutorialWindow>();
-        Assert.Equal(Strings.Get("LevelTutorialWindow_FirstDrive_" + gesture), help.message.Text);
+        Assert.Equal(Strings.Get($"LevelTutorialWindow_{lesson}_{gesture}"), help.message.Text);
         help.Close();
         play.Run(1);
 
-        if (gesture == "Draw")
-            play.DragThrough([.. touched.Select(cell => (cell.X, cell.Y))]).Settle();
-        else
-            play.DriveTo(0, 3);
+        Steer(play, gesture, shown);
         Assert.True(play.Game.IsLevelCompleted);
+    }
+
+    public static TheoryData<string, string, ControlType, string, (int X, int Y)[]> GestureLessons()
+    {
+        var data = new TheoryData<string, string, ControlType, string, (int X, int Y)[]>();
+        foreach (var (control, gesture) in new[]
+            { (ControlType.Taptap, "Click"), (ControlType.TapWithPathDrawing, "Click"), (ControlType.Simple, "Draw"), (ControlType.AdditivePath, "Draw") })
+        {
+            var isDrawn = gesture == "Draw";
+            data.Add("1", "FirstDrive", control, gesture, isDrawn ? [(0, 0), (0, 1), (0, 2), (0, 3)] : [(0, 3)]);
+            data.Add("2", "Coins", control, gesture, isDrawn ? [(0, 0), (0, 1), (1, 1), (2, 1), (2, 2), (2, 3), (2, 4)] : [(1, 1), (2, 4)]);
+            data.Add("4", "ChooseCar", control, gesture, isDrawn ? [(2, 0), (2, 1), (2, 2), (1, 2), (0, 2), (0, 3)] : [(2, 0), (0, 3)]);
+        }
+        return data;
+    }
+
+    /// <summary>Draws through the cells, or clicks each of them in turn: a car to choose it, a tile to drive there.</summary>
+    static void Steer(Playthrough play, string gesture, (int X, int Y)[] cells)
+    {
+        if (gesture == "Draw")
+        {
+            play.DragThrough(cells).Settle();
+            return;
+        }
+
+        foreach (var (x, y) in cells)
+        {
+            if (play.Game.cars.Exists(car => Cell.At(car.Node.Position) == new Cell(x, y)))
+                play.Tap(x, y).Settle();
+            else
+                play.DriveTo(x, y);
+        }
     }
 
     [Theory]

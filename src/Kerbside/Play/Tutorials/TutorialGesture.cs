@@ -87,6 +87,7 @@ public sealed partial class TutorialGesture : Behaviour
         {
             GestureActionKind.Move => Wait.For(Drag(step, target.WithY(HandHeight))),
             GestureActionKind.Touch when IsDrawn(step) => Wait.For(Draw(step, target)),
+            GestureActionKind.Select when IsDrawing(game) => Wait.For(Choose()),
             GestureActionKind.Touch or GestureActionKind.Select => Wait.For(Tap(step, target)),
             GestureActionKind.Pause => Wait.Seconds(step.duration),
             GestureActionKind.Rotate => Wait.Seconds(RotateSeconds),
@@ -130,6 +131,17 @@ public sealed partial class TutorialGesture : Behaviour
 
     /// <summary>Whether the scheme in charge of the level draws routes, and takes no taps on tiles.</summary>
     public static bool IsDrawing(Game? game) => game?.currentController is SimpleGameController;
+
+    /// <summary>
+    /// A scheme that draws chooses no car: a route is drawn from whichever car the finger lands on. There the hand does not tap
+    /// the car, whose ghost only comes into sight, and the next step draws from it.
+    /// </summary>
+    IEnumerable<Wait> Choose()
+    {
+        handContainer.SetActive(false);
+        ShowGhost();
+        yield break;
+    }
 
     IEnumerable<Wait> Draw(GestureAction step, Vector3 target)
     {

@@ -34,6 +34,29 @@ static class TutorialShots
         }
     }
 
+    /// <summary>
+    /// The help of the second and the fourth level, which teach a gesture, for a scheme that taps and one that draws, in every
+    /// language.
+    /// </summary>
+    [Shots("Tutorials")]
+    static void GestureLessons(Studio studio)
+    {
+        foreach (var id in (string[])["2", "4"])
+        {
+            foreach (var control in (ControlType[])[ControlType.Taptap, ControlType.Simple])
+            {
+                using var play = Playthrough.InLevel(id, new() { Control = control }).WaitForCamera();
+                ShowTutorial(play);
+                foreach (var language in Localizing.availableLanguages.ToList())
+                {
+                    Localizing.currentLanguage = language;
+                    play.Run(0.1f);
+                    studio.Shoot($"Level{id}{control}Help-{language}");
+                }
+            }
+        }
+    }
+
     /// <summary>The picture tutorial of every level that has one, over that level's board, so that the two can be compared.</summary>
     [Shots("Lessons", Fills = ["Windows/LevelTutorialWindow"])]
     static void Lessons(Studio studio)
