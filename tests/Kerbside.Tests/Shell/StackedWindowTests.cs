@@ -135,4 +135,21 @@ public sealed class StackedWindowTests
             return play.FindUi(name)[0].Rect.ToScreen(Anchor.Center);
         }
     }
+
+    /// <summary>In a level, a press on a wall that the message's backdrop took on its way out does not have the car press it.</summary>
+    [Fact]
+    public void APressThatALeavingBackdropTookNeverPressesAWall()
+    {
+        using var play = Playthrough.OnBoard(new BoardPlan("R # \n # # \n r^ #")
+            .Wall(0, 0, Direction.West, WallKind.Button, WallColor.Blue).Wall(1, 1, Direction.North, WallKind.Gate, WallColor.Blue)).WaitForCamera();
+        var area = play.Wall(0, 0, Direction.West).activeArea!.FindInChildren<Collider>()!;
+        ShowMessage(MessageDialog.Kind.Info, "Just so you know.");
+        play.Window<MessageDialog>();
+        play.Click("Ok");
+        play.PressPointer(Camera.Main!.WorldToScreen(area.Bounds.Center).AsVector2());
+        play.Run(0.5f);
+        play.ReleasePointer();
+        play.Settle();
+        Assert.Equal(WallState.Closed, play.Wall(1, 1, Direction.North).state);
+    }
 }
