@@ -56,6 +56,7 @@ public sealed class CompileAhead
         isFinished = true;
         var onThisThread = JitInfo.GetCompiledMethodCount(currentThread: true);
         var aside = JitInfo.GetCompiledMethodCount(currentThread: false) - onThisThread;
+        Attempt(() => Folders.MakeFor(path));
         ProfileOptimization.StartProfile(null);
         Attempt(() => File.Delete(kept));
 

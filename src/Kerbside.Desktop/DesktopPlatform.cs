@@ -11,7 +11,7 @@ public sealed class DesktopPlatform : IPlatform
     // Read at once: the game replaces the culture with the invariant one as it starts.
     public string Language { get; } = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
 
-    public string PlayerFolder => field ??= MakePlayerFolder();
+    public string PlayerFolder => field ??= FindPlayerFolder();
 
     /// <summary>Where the player's folder belongs, found without making it.</summary>
     public static string PlayerFolderPlace => Path.GetFullPath(Path.Combine(
@@ -47,22 +47,10 @@ public sealed class DesktopPlatform : IPlatform
     }
 
     /// <summary>
-    /// The player's folder, made where it is missing. One that cannot be made is still the place that every file is looked for:
-    /// nothing is found there, and the store tells the player that their progress cannot be saved.
+    /// Where the player's files are kept. It is not made here: each file that is written makes it where it is missing, so
+    /// that a place that is refused or taken at start-up can still receive it later in the run.
     /// </summary>
-    static string MakePlayerFolder()
-    {
-        var folder = Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-            "kerbside");
-        try
-        {
-            return Directory.CreateDirectory(folder).FullName;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            Console.Error.WriteLine($"The player's folder {folder} could not be made: {exception.Message}");
-            return Path.GetFullPath(folder);
-        }
-    }
+    static string FindPlayerFolder() => Path.GetFullPath(Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "kerbside"));
 }

@@ -6,7 +6,7 @@ public interface IPlatform
     /// <summary>The two-letter code of the system's interface language.</summary>
     string Language { get; }
 
-    /// <summary>The folder for the player's own files. It exists.</summary>
+    /// <summary>The folder for the player's own files. Whatever writes into it makes it first, through <see cref="Folders"/>.</summary>
     string PlayerFolder { get; }
 
     DateTimeOffset Now { get; }

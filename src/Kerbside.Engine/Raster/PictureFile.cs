@@ -137,7 +137,6 @@ public static class PictureFile
         using var image = SKImage.FromPixelCopy(format, MemoryMarshal.AsBytes(picture.Pixels));
         using var pixels = image.PeekPixels();
         using var data = pixels.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, QuickCompression))!;
-        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-        File.WriteAllBytes(file, data.AsSpan());
+        File.WriteAllBytes(Folders.MakeFor(file), data.AsSpan());
     }
 }

@@ -5,7 +5,7 @@ public sealed class BoundedFile(string path, int limit)
 {
     public void Append(string line)
     {
-        File.AppendAllText(path, line + "\n");
+        File.AppendAllText(Folders.MakeFor(path), line + "\n");
         if (new FileInfo(path).Length <= limit)
             return;
 

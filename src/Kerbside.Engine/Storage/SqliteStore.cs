@@ -4,7 +4,8 @@ namespace Kerbside.Engine.Storage;
 
 /// <summary>
 /// Preferences in one table of an SQLite file. A file that is not a sound database is moved aside, never overwritten; one
-/// that cannot be opened is read as it lies, if it can be, and left alone for the rest of the run.
+/// that cannot be opened is read as it lies, if it can be, and left alone for the rest of the run. The folder is made at every
+/// attempt, so one whose place comes free during a run takes what is still to be saved.
 /// </summary>
 public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
 {
@@ -38,6 +39,12 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
             OpenFault = Diagnose(exception);
             return ReadAsItLies();
         }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // There is no folder, and so no file: what this run changes is saved once the folder can be made.
+            Log.Error($"The folder of the preferences could not be made: {exception.Message}");
+            return [];
+        }
     }
 
     public void Commit(IReadOnlyDictionary<string, object?> changes, bool flush)
@@ -53,7 +60,7 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
                 Execute(value == null ? Delete : Replace, key, value);
             transaction.Commit();
         }
-        catch (SqliteException exception)
+        catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
         {
             Dispose();
             throw new StoreException(Diagnose(exception), exception.Message, exception);
@@ -83,7 +90,8 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
         if (connection != null)
             return connection;
 
-        connection = new(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false, DefaultTimeout = 1 }.ToString());
+        var settings = new SqliteConnectionStringBuilder { DataSource = Folders.MakeFor(file), Pooling = false, DefaultTimeout = 1 };
+        connection = new(settings.ToString());
         connection.Open();
         Execute("PRAGMA journal_mode = wal; CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY, value)");
         return connection;
@@ -114,11 +122,13 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
         }
     }
 
-    StoreFault Diagnose(SqliteException exception)
+    /// <summary>Why the file could not be opened or written; a folder that cannot be made is one that cannot be written.</summary>
+    StoreFault Diagnose(Exception exception)
     {
-        if (exception.SqliteErrorCode == Full || HasNoRoom())
+        var code = (exception as SqliteException)?.SqliteErrorCode;
+        if (code == Full || HasNoRoom())
             return StoreFault.DiskFull;
-        return exception.SqliteErrorCode == ReadOnlyCode || !CanBeWritten() ? StoreFault.ReadOnly : StoreFault.Unopenable;
+        return code is ReadOnlyCode or null || !CanBeWritten() ? StoreFault.ReadOnly : StoreFault.Unopenable;
     }
 
     bool HasNoRoom()

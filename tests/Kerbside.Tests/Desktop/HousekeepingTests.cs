@@ -37,4 +37,30 @@ public sealed class HousekeepingTests
         Assert.All(File.ReadAllLines(path), line => Assert.Matches(@"^\d{4}-.* Log: line \d+$", line));
         Assert.EndsWith("line 199\n", File.ReadAllText(path));
     }
+
+    [Fact]
+    public void ThePlayersFilesMakeTheirFolderOnceItsPlaceIsFree()
+    {
+        using var platform = new FakePlatform();
+        var place = Path.Combine(platform.PlayerFolder, "kerbside");
+        var (log, code) = (Path.Combine(place, "kerbside.log"), Path.Combine(place, "LevelCodes", "code.png"));
+        File.WriteAllText(place, "somebody else's");
+
+        void Write()
+        {
+            new LogFile(log).Write(new(LogType.Log, "written"));
+            try
+            {
+                PictureFile.WritePng(code, new Texture(2, 2));
+            }
+            catch (IOException) { }
+        }
+
+        Write();
+        Assert.Equal("somebody else's", File.ReadAllText(place));
+        File.Delete(place);
+        Write();
+        Assert.EndsWith("Log: written", File.ReadAllText(log).Trim());
+        Assert.True(File.Exists(code));
+    }
 }

@@ -53,16 +53,32 @@ public sealed class ProgramTests : IDisposable
         static bool IsBackdrop(int[] pixels) => pixels[0] != 0 && pixels.All(pixel => Math.Abs((pixel & 0xff) - (pixels[0] & 0xff)) <= 1);
     }
 
-    [Fact]
-    public void StartsWhereItsFolderCannotBeMadeAndClosesCleanly()
+    [Theory]
+    [InlineData("read-only parent")]
+    [InlineData("a file in its place")]
+    public void WhereItsFolderCannotBeMadeItSavesThereOnceThePlaceIsFree(string trouble)
     {
-        using var disk = new Engine.SmallDisk();
-        disk.MakeReadOnly();
+        using var disk = trouble == "read-only parent" ? new Engine.SmallDisk() : null;
+        var folder = disk == null ? home.Folder : Path.Combine(disk.Folder, "kerbside");
+        if (disk == null)
+            File.WriteAllText(folder, "somebody else's");
+        else
+            disk.MakeReadOnly();
 
-        game = home.Start(("XDG_DATA_HOME", disk.Folder));
+        game = disk == null ? home.Start() : home.Start(("XDG_DATA_HOME", disk.Folder));
         using var window = new XWindow(game.Id);
         var (_, height) = window.Size;
         XWindow.WaitUntil(() => window.Row(height / 2).Distinct().Count() > 5, "something is drawn");
+
+        // By now the first level has begun, and that is among what could not be saved.
+        Thread.Sleep(3000);
+        if (disk == null)
+            File.Delete(folder);
+        else
+            disk.MakeWritable();
+        var database = Path.Combine(folder, "preferences.db");
+        XWindow.WaitUntil(() => Stored(database).GetValueOrDefault("Profile.Info") is string info && info.Contains("\"fr\":0"),
+            "what could not be saved is saved");
 
         window.Close();
         Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)));
@@ -70,6 +86,15 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(0, game.ExitCode);
         Assert.Contains("could not be made", said);
         Assert.DoesNotContain(" Exception: ", said);
+    }
+
+    /// <summary>What the store holds, read beside the game; nothing while it is not there.</summary>
+    static Dictionary<string, object> Stored(string database)
+    {
+        if (!File.Exists(database))
+            return [];
+        using var store = new SqliteStore(database);
+        return store.Load();
     }
 
     [Theory]

@@ -127,6 +127,39 @@ public sealed class StoreTests : IDisposable
         Assert.Equal((2, "won"), (values["coins"], values["levels"]));
     }
 
+    [Theory]
+    [InlineData("read-only parent")]
+    [InlineData("a file in its place")]
+    public void AFolderThatCouldNotBeMadeIsMadeByTheRetryThatFindsItsPlaceFree(string trouble)
+    {
+        using var disk = trouble == "read-only parent" ? new SmallDisk() : null;
+        var place = Path.Combine(disk?.Folder ?? folder.FullName, "kerbside");
+        var database = Path.Combine(place, "preferences.db");
+        if (disk == null)
+            File.WriteAllText(place, "somebody else's");
+        else
+            disk.MakeReadOnly();
+
+        using var store = new SqliteStore(database);
+        using var rig = new Rig(new() { Store = store, ExpectedErrors = ["could not be made", "could not be saved"] });
+        Preferences.SetInt("coins", 1);
+        rig.Step();
+        Assert.Equal(StoreFault.ReadOnly, Preferences.SaveFault);
+        Preferences.SetString("levels", "won");
+        rig.Run(100);
+        Assert.Equal(StoreFault.ReadOnly, Preferences.SaveFault);
+
+        if (disk == null)
+            File.Delete(place);
+        else
+            disk.MakeWritable();
+        rig.Run(70);
+        Assert.Null(Preferences.SaveFault);
+        using var reader = new SqliteStore(database);
+        var values = reader.Load();
+        Assert.Equal((1, "won"), (values["coins"], values["levels"]));
+    }
+
     [Fact]
     public void AReadOnlyFolderThatHoldsTheLogIsReadAndRefusesEverySave()
     {

@@ -1,0 +1,18 @@
+namespace Kerbside.Engine.Storage;
+
+/// <summary>
+/// The one way that a folder for the player's files is made. Everything that writes such a file goes through here first, each
+/// time, so that a folder whose place was refused or taken when the game started is made as soon as that place comes free.
+/// </summary>
+public static class Folders
+{
+    /// <summary>
+    /// Makes the folder that the file is to be written in, with any above it that are missing, and returns the file. Throws an
+    /// <see cref="IOException"/> or an <see cref="UnauthorizedAccessException"/> where that cannot be done, as the write would.
+    /// </summary>
+    public static string MakeFor(string file)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        return file;
+    }
+}
