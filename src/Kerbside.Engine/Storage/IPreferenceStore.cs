@@ -9,6 +9,12 @@ public interface IPreferenceStore
     /// </summary>
     StoreFault? OpenFault => null;
 
+    /// <summary>
+    /// The file that the progress was kept in, moved aside by <see cref="Load"/> because it could not be read, or null. It stays
+    /// named here while nothing has been stored in its place, also at later starts.
+    /// </summary>
+    string? DamagedFile => null;
+
     Dictionary<string, object> Load();
 
     /// <summary>Applies all the changes or, throwing an <see cref="IOException"/>, none. A null value deletes its key.</summary>

@@ -36,6 +36,15 @@ public static class Preferences
 
     /// <summary>Why the last commit failed, or null once one succeeds. What failed is tried again, and nothing is lost meanwhile.</summary>
     public static StoreFault? SaveFault => Cache.SaveFault;
+
+    /// <summary>
+    /// The file of stored progress that could not be read and was moved aside, until the player chooses to start over; null
+    /// otherwise. Until then nothing is saved, so that a game that quits instead leaves the store as it found it.
+    /// </summary>
+    public static string? DamagedFile => Cache.DamagedFile;
+
+    /// <summary>Starts saving again after a damaged store: what the game holds from now on is the player's progress.</summary>
+    public static void StartOver() => Cache.StartOver();
 }
 
 sealed class PreferenceCache(IPreferenceStore store)
@@ -44,10 +53,12 @@ sealed class PreferenceCache(IPreferenceStore store)
 
     readonly Dictionary<string, object> values = store.Load();
     readonly Dictionary<string, object?> changes = [];
-    bool mustFlush;
+    bool mustFlush, isStartedOver;
     int framesToRetry;
 
     public StoreFault? OpenFault => store.OpenFault;
+
+    public string? DamagedFile => isStartedOver ? null : store.DamagedFile;
 
     public StoreFault? SaveFault { get; private set; }
 
@@ -69,10 +80,12 @@ sealed class PreferenceCache(IPreferenceStore store)
 
     public void Flush() => (mustFlush, framesToRetry) = (true, 0);
 
+    public void StartOver() => isStartedOver = true;
+
     public void Commit()
     {
-        // The player was told at start-up that this run is not saved.
-        if (changes.Count == 0 || OpenFault != null || framesToRetry-- > 0)
+        // The player was told at start-up that this run is not saved, or has not yet chosen to start over.
+        if (changes.Count == 0 || OpenFault != null || DamagedFile != null || framesToRetry-- > 0)
             return;
 
         try

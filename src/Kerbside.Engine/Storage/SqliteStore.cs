@@ -21,20 +21,31 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
 
     public StoreFault? OpenFault { get; private set; }
 
+    public string? DamagedFile { get; private set; }
+
     public Dictionary<string, object> Load()
     {
-        OpenFault = null;
+        (OpenFault, DamagedFile) = (null, null);
         try
         {
-            return ReadAll(Open());
+            var values = ReadAll(Open());
+
+            // Nothing has been saved since the progress was found damaged: the player has not chosen to start over yet.
+            if (values.Count == 0)
+                DamagedFile = LastMovedAside();
+            return values;
         }
         catch (SqliteException exception)
         {
             Dispose();
             Log.Error($"The preferences could not be read: {exception.Message}");
-            var isDamaged = exception.SqliteErrorCode is Malformed or NotADatabase;
-            if (!File.Exists(file) || isDamaged && MoveAside())
+            if (!File.Exists(file))
                 return [];
+            if (exception.SqliteErrorCode is Malformed or NotADatabase && MoveAside() is { } aside)
+            {
+                DamagedFile = aside;
+                return [];
+            }
 
             OpenFault = Diagnose(exception);
             return ReadAsItLies();
@@ -169,18 +180,26 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
         command.ExecuteNonQuery();
     }
 
-    bool MoveAside()
+    /// <summary>Moves the file, with its log and index, to the first free name of those kept aside; null where it cannot.</summary>
+    string? MoveAside()
     {
-        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{file}.damaged{n}").First(name => !File.Exists(name));
+        var aside = Aside(KeptAside().Count() + 1);
         try
         {
             foreach (var suffix in new[] { "", "-wal", "-shm" }.Where(suffix => File.Exists(file + suffix)))
                 File.Move(file + suffix, aside + suffix);
-            return true;
+            return aside;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            return false;
+            return null;
         }
     }
+
+    string? LastMovedAside() => KeptAside().LastOrDefault();
+
+    /// <summary>The files moved aside so far, the last one last: they are numbered from 1 without a gap.</summary>
+    IEnumerable<string> KeptAside() => Enumerable.Range(1, int.MaxValue).Select(Aside).TakeWhile(File.Exists);
+
+    string Aside(int number) => $"{file}.damaged{number}";
 }

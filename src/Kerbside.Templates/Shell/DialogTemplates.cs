@@ -20,12 +20,17 @@ static class DialogTemplates
         return Frame.Around(dialog, panel).OnClick("No", dialog.OnNoButtonClick).OnClick("Yes", dialog.OnYesButtonClick);
     }
 
-    // A question whose answers say what they do: quit, or play on without saving, which takes the room it needs.
+    // Questions whose answers say what they do: quit, or play on without saving, which takes the room it needs.
     [Template("Windows/SaveTroubleDialog")]
-    static Node SaveTrouble()
+    static Node SaveTrouble() => QuitOr("SaveTrouble_PlayOn");
+
+    // Over progress that could not be read: quit, or start over as a new player.
+    [Template("Windows/DamagedStoreDialog")]
+    static Node DamagedStore() => QuitOr("SaveTrouble_StartOver");
+
+    static Node QuitOr(string yes)
     {
-        var answers = Kit.Row(
-            Kit.Button("No", "SaveTrouble_Quit", Tone.Red).Wide(240), Kit.Button("Yes", "SaveTrouble_PlayOn", Tone.Green).Wide(432));
+        var answers = Kit.Row(Kit.Button("No", "SaveTrouble_Quit", Tone.Red).Wide(240), Kit.Button("Yes", yes, Tone.Green).Wide(432));
         var panel = Notice(out var icon, out var title, out var message, answers);
         var dialog = new ConfirmDialog { icon = icon, title = title, message = message };
         return Frame.Around(dialog, panel).OnClick("No", dialog.OnNoButtonClick).OnClick("Yes", dialog.OnYesButtonClick);

@@ -4,7 +4,8 @@ namespace Kerbside.Shell;
 
 /// <summary>
 /// Starts the services in order, then leaves the start scene: for the lobby, or on a first run for the first level. A store
-/// that is there and cannot be opened is never taken for a first run.
+/// that is there and cannot be opened is never taken for a first run, and one that could not be read is only after the player
+/// has chosen to start over.
 /// </summary>
 public sealed class App : Behaviour
 {
@@ -47,7 +48,10 @@ public sealed class App : Behaviour
         StartConsole();
         SoundManager.Init();
         LoadRemoteConfig();
-        LoadNextScene();
+        if (Preferences.DamagedFile is { } damaged)
+            SaveTrouble.OfferToStartOver(damaged, LoadNextScene);
+        else
+            LoadNextScene();
     }
 
     protected override void OnFrame() => saveTrouble.Watch();

@@ -36,6 +36,16 @@ public sealed class ScenesFade : Behaviour
         Play(TweenAlpha(1, ShowDuration).Eased(Ease.OutCubic), () => OnShowComplete?.Invoke());
     }
 
+    /// <summary>Takes away the cover that the game starts under, with no scene behind it yet; a later cover stays.</summary>
+    public void Uncover()
+    {
+        if (shown || !back.Node.IsActiveSelf)
+            return;
+
+        shown = true;
+        Hide();
+    }
+
     public void Hide()
     {
         if (!shown)

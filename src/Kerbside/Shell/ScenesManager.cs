@@ -55,6 +55,9 @@ public sealed class ScenesManager : Behaviour
         Current.fade.Show();
     }
 
+    /// <summary>Shows the start screen before any scene is loaded, so that a window can ask the player something first.</summary>
+    public static void Uncover() => Current.fade.Uncover();
+
     /// <summary>Adds a scene to the present one, without a fade.</summary>
     public static void LoadSceneAdditive(string scene) => Current.StartRoutine(LoadAdditive(scene));
 

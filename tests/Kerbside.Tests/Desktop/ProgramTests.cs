@@ -53,6 +53,48 @@ public sealed class ProgramTests : IDisposable
         static bool IsBackdrop(int[] pixels) => pixels[0] != 0 && pixels.All(pixel => Math.Abs((pixel & 0xff) - (pixels[0] & 0xff)) <= 1);
     }
 
+    [Fact]
+    public void OnProgressCutShortItAsksBeforeAnythingElseAndQuitLeavesTheFilesAsTheyWere()
+    {
+        var database = Path.Combine(Directory.CreateDirectory(home.Folder).FullName, "preferences.db");
+        using (var store = new SqliteStore(database))
+        using (var rig = new Rig(new() { Store = store }))
+        {
+            Preferences.SetString("Profile.Info", string.Concat(Enumerable.Repeat("progress,", 5000)));
+            rig.Step();
+        }
+        var cut = File.ReadAllBytes(database)[..12_000];
+        File.WriteAllBytes(database, cut);
+
+        // The dialog's two answers stand side by side, Quit on the left.
+        foreach (var (answer, across) in ((string, float)[])[("Quit", 0.29f), ("Start over", 0.62f)])
+        {
+            game = home.Start();
+            using var window = new XWindow(game.Id);
+            var (width, height) = window.Size;
+            var (x, y) = ((int)(width * across), height * 684 / 1000);
+            XWindow.WaitUntil(() => window.Row(height * 674 / 1000) is { Length: > 0 } row && IsRed(row[width * 225 / 1000]),
+                "the question is asked");
+            Thread.Sleep(1000);
+            Assert.Empty(Stored(database));
+            Assert.Equal(cut, File.ReadAllBytes(database + ".damaged1"));
+
+            window.Click(x, y);
+            if (answer == "Quit")
+            {
+                Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)));
+                Assert.Equal(0, game.ExitCode);
+                Assert.Empty(Stored(database));
+                game.Dispose();
+            }
+        }
+
+        XWindow.WaitUntil(() => Stored(database).ContainsKey("Profile.Info"), "a new player's progress is saved");
+        Assert.Equal(["preferences.db.damaged1"], new DirectoryInfo(home.Folder).GetFiles("*.damaged*").Select(file => file.Name));
+
+        static bool IsRed(int pixel) => pixel >> 16 > 200 && (pixel >> 8 & 0xff) < 170;
+    }
+
     [Theory]
     [InlineData("read-only parent")]
     [InlineData("a file in its place")]

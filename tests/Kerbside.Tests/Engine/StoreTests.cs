@@ -40,11 +40,60 @@ public sealed class StoreTests : IDisposable
             using var store = new SqliteStore(Database);
             using var rig = new Rig(new() { Store = store });
             rig.ExpectError("could not be read");
+            Preferences.StartOver();
             Preferences.SetInt("coins", 3);
             rig.Restart();
             Assert.Equal(3, Preferences.GetInt("coins"));
         }
         Assert.Equal(["first", "secon"], folder.GetFiles("*.damaged?").Select(file => File.ReadAllText(file.FullName)[..5]).Order());
+    }
+
+    [Theory]
+    [InlineData("cut at 8192", "could not be read")]
+    [InlineData("cut at 12000", "could not be read")]
+    [InlineData("noise", "could not be read")]
+    [InlineData("empty", null)]
+    public void ADamagedFileIsKeptAsideAndNamedUntilThePlayerStartsOver(string damage, string? error)
+    {
+        using (var store = new SqliteStore(Database))
+        using (var rig = new Rig(new() { Store = store }))
+        {
+            foreach (var key in Keys)
+                Preferences.SetString(key, Payload(7));
+            rig.Step();
+        }
+        var whole = File.ReadAllBytes(Database);
+        Assert.True(whole.Length > 20_000);
+        var damaged = damage switch
+        {
+            "empty" => [],
+            "noise" => [.. Enumerable.Range(0, whole.Length).Select(at => (byte)(at * 7919 % 251))],
+            _ => whole[..int.Parse(damage.Split(' ')[^1])],
+        };
+        File.WriteAllBytes(Database, damaged);
+
+        var aside = error == null ? null : Database + ".damaged1";
+        using (var store = new SqliteStore(Database))
+        using (var rig = new Rig(new() { Store = store, ExpectedErrors = error == null ? [] : [error] }))
+        {
+            Assert.Equal((aside, aside), (store.DamagedFile, Preferences.DamagedFile));
+            Assert.DoesNotContain(Keys, Preferences.HasKey);
+
+            // Until the player has chosen, what the game does is not saved: a game that quits leaves the same question. An
+            // empty file held nothing, and asks none.
+            Preferences.SetInt("coins", 3);
+            rig.Restart();
+            Assert.Equal((aside, aside == null), (Preferences.DamagedFile, Preferences.HasKey("coins")));
+
+            Preferences.StartOver();
+            Preferences.SetInt("coins", 4);
+            rig.Restart();
+            Assert.Equal(((string?)null, 4), (Preferences.DamagedFile, Preferences.GetInt("coins")));
+        }
+
+        Assert.Equal(error == null ? [] : [Path.GetFileName(aside)!], folder.GetFiles("*.damaged*").Select(file => file.Name));
+        if (aside != null)
+            Assert.Equal(damaged, File.ReadAllBytes(aside));
     }
 
     [Fact]

@@ -50,6 +50,62 @@ public sealed class SaveTroubleTests
         Assert.False(new FileInfo(database + "-wal") is { Exists: true, Length: > 0 });
     }
 
+    [Theory]
+    [InlineData("cut at 8192")]
+    [InlineData("cut at 12000")]
+    [InlineData("noise")]
+    public void ProgressThatCouldNotBeReadIsToldBeforeAnyQuestionOfANewPlayer(string damage)
+    {
+        var folder = Directory.CreateTempSubdirectory("kerbside-");
+        try
+        {
+            var database = Path.Combine(folder.FullName, "preferences.db");
+            using (var store = new SqliteStore(database))
+            using (Playthrough.InLobby(Campaigns.Generated() with { Store = store }, WinThreeLevels)) { }
+            var whole = File.ReadAllBytes(database);
+            Assert.True(whole.Length > 12_000);
+            byte[] damaged = damage == "noise" ? [.. whole.Select((_, at) => (byte)(at * 7919 % 251))] : whole[..int.Parse(damage[7..])];
+            File.WriteAllBytes(database, damaged);
+
+            using var reopened = new SqliteStore(database);
+            using var play = Playthrough.Boot(Campaigns.Generated() with { Store = reopened, IsAgeUnanswered = true, ExpectedErrors = [Unread] });
+
+            // Quitting leaves the files as they were found, and the next start asks again.
+            foreach (var answer in (string[])["No", "Yes"])
+            {
+                // Neither Escape nor a click beside it answers, and there is no scene behind it to be left in.
+                var offer = play.Window<ConfirmDialog>();
+                play.Press(Key.Escape);
+                play.Click(new Vector2(play.World.ScreenSize.X / 2, 10));
+                play.Run(3);
+                Assert.Equal(("DamagedStoreDialog", "Start"), (offer.type, Scenes.Current));
+                Assert.Equal([offer], WindowsManager.GetOpenedWindows());
+                Assert.Contains(Unread, offer.message.Text);
+                Assert.Contains($"preferences.db.damaged1 in\n{folder.FullName}\n", offer.message.Text);
+
+                play.Click(answer);
+                if (answer == "No")
+                {
+                    Assert.True(play.World.QuitRequested);
+                    play.Restart();
+                }
+            }
+
+            // Starting over is a first run, with its questions.
+            play.WaitForScene(SceneNames.Level);
+            play.Window<AgeQuestionDialog>();
+            play.Restart();
+            Assert.Empty(play.FindAll<ConfirmDialog>());
+            Assert.Equal((0, 0), (Profile.coins, Profile.preset.levels.Count(level => level.state == LevelState.Completed)));
+            Assert.Equal(["preferences.db.damaged1"], folder.GetFiles("*.damaged*").Select(file => file.Name));
+            Assert.Equal(damaged, File.ReadAllBytes(database + ".damaged1"));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     [Fact]
     public void QuitLeavesTheGame()
     {

@@ -56,6 +56,9 @@ public sealed partial class Playthrough : Rig
     {
         Scenes.Load(0);
         Step();
-        WaitForScene(ScenesManager.currentScene);
+
+        // A start that must ask the player first stays in the start scene until it has an answer.
+        if (ScenesManager.currentScene != "")
+            WaitForScene(ScenesManager.currentScene);
     }
 }

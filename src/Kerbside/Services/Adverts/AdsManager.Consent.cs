@@ -53,6 +53,10 @@ public sealed partial class AdsManager
 
     static IEnumerable<Wait> CheckCountry()
     {
+        // A new player's questions wait until a player whose progress could not be read has chosen to start over.
+        if (Preferences.DamagedFile != null)
+            yield return Wait.Until(() => Preferences.DamagedFile == null);
+
         var address = Settings.CountryAddress;
         var request = WebRequest.Get(address == "" ? "" : address.TrimEnd('/') + "/json", sizeLimit: CountryReplyLimit);
         yield return request.Done;

@@ -3,7 +3,7 @@ namespace Kerbside.Tools.Pictures.Shots;
 static class SaveTroubleShots
 {
     // In every language, as the texts that fill them are long and hold the player's folder.
-    [Shots("SaveTrouble", Fills = ["Windows/SaveTroubleDialog"])]
+    [Shots("SaveTrouble", Fills = ["Windows/SaveTroubleDialog", "Windows/DamagedStoreDialog"])]
     static void SaveTrouble(Studio studio)
     {
         var store = new MemoryStore();
@@ -17,6 +17,9 @@ static class SaveTroubleShots
 
             Kerbside.Shell.SaveTrouble.OfferToPlayOn(StoreFault.ReadOnly);
             Shoot($"Offer-{language}", play.Window<ConfirmDialog>());
+
+            Kerbside.Shell.SaveTrouble.OfferToStartOver(Path.Combine(Platform.PlayerFolder, "preferences.db.damaged1"), () => { });
+            Shoot($"Damaged-{language}", play.Window<ConfirmDialog>());
 
             // A save that succeeds lets the next failure be told again.
             store.IsFull = false;

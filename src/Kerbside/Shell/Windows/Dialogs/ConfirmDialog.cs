@@ -9,6 +9,9 @@ public sealed class ConfirmDialog : NoticeDialog
     /// <summary>The caller sets <see cref="Title"/> itself.</summary>
     public bool customTitle;
 
+    /// <summary>Only an answer closes it: the back key and a click beside it do nothing.</summary>
+    public bool mustAnswer;
+
     public event Action? OnYes;
     public event Action? OnNo;
 
@@ -19,6 +22,12 @@ public sealed class ConfirmDialog : NoticeDialog
     }
 
     protected override bool KeepsTitle => customTitle;
+
+    public override void OnOutsideClick()
+    {
+        if (!mustAnswer)
+            base.OnOutsideClick();
+    }
 
     public void OnYesButtonClick()
     {
