@@ -46,20 +46,13 @@ public sealed class HousekeepingTests
         var (log, code) = (Path.Combine(place, "kerbside.log"), Path.Combine(place, "LevelCodes", "code.png"));
         File.WriteAllText(place, "somebody else's");
 
-        void Write()
-        {
-            new LogFile(log).Write(new(LogType.Log, "written"));
-            try
-            {
-                PictureFile.WritePng(code, new Texture(2, 2));
-            }
-            catch (IOException) { }
-        }
-
-        Write();
+        Assert.ThrowsAny<IOException>(() => new BoundedFile(log, 1000).Append("lost"));
+        Assert.ThrowsAny<IOException>(() => PictureFile.WritePng(code, new Texture(2, 2)));
         Assert.Equal("somebody else's", File.ReadAllText(place));
+
         File.Delete(place);
-        Write();
+        new LogFile(log).Write(new(LogType.Log, "written"));
+        PictureFile.WritePng(code, new Texture(2, 2));
         Assert.EndsWith("Log: written", File.ReadAllText(log).Trim());
         Assert.True(File.Exists(code));
     }
