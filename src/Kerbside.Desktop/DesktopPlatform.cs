@@ -11,10 +11,11 @@ public sealed class DesktopPlatform : IPlatform
     // Read at once: the game replaces the culture with the invariant one as it starts.
     public string Language { get; } = CultureInfo.CurrentUICulture.TwoLetterISOLanguageName;
 
-    public string PlayerFolder => field ??= FindPlayerFolder();
-
-    /// <summary>Where the player's folder belongs, found without making it.</summary>
-    public static string PlayerFolderPlace => Path.GetFullPath(Path.Combine(
+    /// <summary>
+    /// Where the player's files are kept. It is not made here: each file that is written makes it where it is missing, so
+    /// that a place that is refused or taken at start-up can still receive it later in the run.
+    /// </summary>
+    public string PlayerFolder { get; } = Path.GetFullPath(Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
         "kerbside"));
 
@@ -45,12 +46,4 @@ public sealed class DesktopPlatform : IPlatform
             Log.Warning($"No browser could be opened: {exception.Message}");
         }
     }
-
-    /// <summary>
-    /// Where the player's files are kept. It is not made here: each file that is written makes it where it is missing, so
-    /// that a place that is refused or taken at start-up can still receive it later in the run.
-    /// </summary>
-    static string FindPlayerFolder() => Path.GetFullPath(Path.Combine(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-        "kerbside"));
 }

@@ -21,10 +21,10 @@ public sealed class GameStart : IDisposable
     public GameStart()
     {
         var platform = new DesktopPlatform();
-        filesLock = PlayerFilesLock.Take(DesktopPlatform.PlayerFolderPlace);
+        filesLock = PlayerFilesLock.Take(platform.PlayerFolder);
         if (filesLock == null)
         {
-            Console.Error.WriteLine($"The game is already running on the files in {DesktopPlatform.PlayerFolderPlace}; this copy keeps none of them.");
+            Console.Error.WriteLine($"The game is already running on the files in {platform.PlayerFolder}; this copy keeps none of them.");
             Log.Logged += ToConsole;
         }
         else
