@@ -5,7 +5,8 @@ namespace Kerbside.Engine.Storage;
 /// <summary>
 /// Preferences in one table of an SQLite file. A file that is not a sound database is moved aside, never overwritten; one
 /// that cannot be opened is read as it lies, if it can be, and left alone for the rest of the run. The folder is made at every
-/// attempt, so one whose place comes free during a run takes what is still to be saved.
+/// attempt, so one whose place comes free during a run takes what is still to be saved. A file moved aside is noted in the new
+/// file, in a table of its own, until something is stored in its place.
 /// </summary>
 public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
 {
@@ -13,6 +14,8 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
     const string Delete = "DELETE FROM preferences WHERE key = $key";
     const string Replace = "REPLACE INTO preferences VALUES ($key, $value)";
     const string SelectAll = "SELECT key, value FROM preferences WHERE key NOT NULL AND value NOT NULL";
+    const string NoteAside = "DELETE FROM moved_aside; INSERT INTO moved_aside VALUES ($value)";
+    const string SelectAside = "SELECT name FROM moved_aside WHERE name NOT NULL";
 
     // Less than this, and a failing write is put down to the disk: a commit needs a few pages of the log and its index.
     const long RoomNeeded = 1024 * 1024;
@@ -31,19 +34,19 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
             var values = ReadAll(Open());
 
             // Nothing has been saved since the progress was found damaged: the player has not chosen to start over yet.
-            if (values.Count == 0)
-                DamagedFile = LastMovedAside();
+            DamagedFile = NotedAside();
             return values;
         }
         catch (SqliteException exception)
         {
             Dispose();
             Log.Error($"The preferences could not be read: {exception.Message}");
-            if (!File.Exists(file))
+            if (IsAbsent())
                 return [];
             if (exception.SqliteErrorCode is Malformed or NotADatabase && MoveAside() is { } aside)
             {
                 DamagedFile = aside;
+                Note(aside);
                 return [];
             }
 
@@ -52,9 +55,15 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            // There is no folder, and so no file: what this run changes is saved once the folder can be made.
+            Dispose();
             Log.Error($"The folder of the preferences could not be made: {exception.Message}");
-            return [];
+
+            // Where there is no folder there is no file, and what this run changes is saved once the folder can be made. A
+            // folder that is there but may not be looked into may hold progress, which is not to be saved over.
+            if (IsAbsent())
+                return [];
+            OpenFault = Diagnose(exception);
+            return ReadAsItLies();
         }
     }
 
@@ -69,7 +78,10 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
             using var transaction = Open().BeginTransaction();
             foreach (var (key, value) in changes)
                 Execute(value == null ? Delete : Replace, key, value);
+            if (DamagedFile != null)
+                Execute("DELETE FROM moved_aside");
             transaction.Commit();
+            DamagedFile = null;
         }
         catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
         {
@@ -104,7 +116,11 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
         var settings = new SqliteConnectionStringBuilder { DataSource = Folders.MakeFor(file), Pooling = false, DefaultTimeout = 1 };
         connection = new(settings.ToString());
         connection.Open();
-        Execute("PRAGMA journal_mode = wal; CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY, value)");
+        Execute("""
+            PRAGMA journal_mode = wal;
+            CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY, value);
+            CREATE TABLE IF NOT EXISTS moved_aside (name TEXT)
+            """);
         return connection;
     }
 
@@ -196,7 +212,50 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
         }
     }
 
-    string? LastMovedAside() => KeptAside().LastOrDefault();
+    /// <summary>Notes in the new file the one moved aside, so that a later start still names it. Where that fails, this start does.</summary>
+    void Note(string aside)
+    {
+        try
+        {
+            Execute(NoteAside, value: Path.GetFileName(aside));
+        }
+        catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            Dispose();
+            Log.Warning($"The preferences moved aside could not be noted: {exception.Message}");
+        }
+    }
+
+    /// <summary>The file noted as moved aside, if it is still there.</summary>
+    string? NotedAside()
+    {
+        using var query = Open().CreateCommand();
+        query.CommandText = SelectAside;
+        var name = query.ExecuteScalar() as string;
+        var aside = name == null ? null : Path.Combine(Path.GetDirectoryName(Path.GetFullPath(file))!, Path.GetFileName(name));
+        return aside != null && File.Exists(aside) ? aside : null;
+    }
+
+    /// <summary>
+    /// Whether the system says that the file, or a folder on its way to it, is not there. One that may not be looked at is not
+    /// taken for absent.
+    /// </summary>
+    bool IsAbsent()
+    {
+        try
+        {
+            File.GetAttributes(file);
+            return false;
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>The files moved aside so far, the last one last: they are numbered from 1 without a gap.</summary>
     IEnumerable<string> KeptAside() => Enumerable.Range(1, int.MaxValue).Select(Aside).TakeWhile(File.Exists);

@@ -94,6 +94,22 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(error == null ? [] : [Path.GetFileName(aside)!], folder.GetFiles("*.damaged*").Select(file => file.Name));
         if (aside != null)
             Assert.Equal(damaged, File.ReadAllBytes(aside));
+
+        // The file kept aside was answered: a store emptied later, as by a player who starts afresh, names it no more.
+        File.WriteAllBytes(Database, []);
+        using var emptied = new SqliteStore(Database);
+        Assert.Equal((0, (string?)null), (emptied.Load().Count, emptied.DamagedFile));
+    }
+
+    /// <summary>A place that cannot be looked into may hold progress: it is not a new player's, and nothing is saved there.</summary>
+    [Fact]
+    public void AFolderThatCannotBeLookedIntoIsNotTakenForANewPlayers()
+    {
+        var unreachable = Path.Combine(folder.FullName, "kerbside");
+        File.CreateSymbolicLink(unreachable, unreachable);
+        using var store = new SqliteStore(Path.Combine(unreachable, "preferences.db"));
+        using var rig = new Rig(new() { Store = store, ExpectedErrors = ["could not be made", "could not be read"] });
+        Assert.Equal(StoreFault.ReadOnly, Preferences.OpenFault);
     }
 
     [Fact]
