@@ -15,9 +15,10 @@ namespace Kerbside.Desktop;
 /// The handle is not inherited, so a browser that the game opens cannot keep the lock after it.
 /// </para>
 /// <para>
-/// The file is named after the player's folder and kept where the user's programs keep what lasts as long as they run, not in
-/// the folder itself: so it can be held while the folder cannot be made, and two copies that both start without it cannot
-/// both keep their files once it is made.
+/// Two files are locked. One is named after the player's folder and kept where the user's programs keep what lasts as long as
+/// they run: so it can be held while the folder cannot be made, and two copies that both start without it cannot both keep
+/// their files once it is made. The other lies in the folder itself, where the folder is there: it is the same file however
+/// the folder is reached, through a link or from another session that keeps its running programs elsewhere.
 /// </para>
 /// </remarks>
 public sealed class PlayerFilesLock : IDisposable
@@ -26,9 +27,11 @@ public sealed class PlayerFilesLock : IDisposable
     // EWOULDBLOCK, which is 11 on Linux and 35 on macOS.
     static readonly int Held = OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35;
 
-    readonly FileStream? file;
+    const string InsideName = "kerbside.lock";
 
-    PlayerFilesLock(FileStream? file) => this.file = file;
+    readonly FileStream?[] files;
+
+    PlayerFilesLock(params FileStream?[] files) => this.files = files;
 
     /// <summary>The file that is locked for the player's folder.</summary>
     public static string PathFor(string playerFolder)
@@ -46,23 +49,43 @@ public sealed class PlayerFilesLock : IDisposable
     /// </summary>
     public static PlayerFilesLock? Take(string playerFolder)
     {
-        var path = PathFor(playerFolder);
+        // The file outside comes first: a copy that it stops has not touched the folder.
+        if (!TryHold(PathFor(playerFolder), out var outside))
+            return null;
+        FileStream? inside = null;
+        if (Directory.Exists(playerFolder) && !TryHold(Path.Combine(playerFolder, InsideName), out inside))
+        {
+            outside?.Dispose();
+            return null;
+        }
+        return new(outside, inside);
+    }
+
+    public void Dispose()
+    {
+        foreach (var file in files)
+            file?.Dispose();
+    }
+
+    /// <summary>Locks the file, or says that another copy holds it. A file that cannot be had at all gives no lock, and no refusal.</summary>
+    static bool TryHold(string path, out FileStream? file)
+    {
+        file = null;
         try
         {
-            return new(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, 1, FileOptions.None));
+            file = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None, 1, FileOptions.None);
+            return true;
         }
         catch (IOException exception) when (exception.HResult == Held)
         {
-            return null;
+            return false;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"The game could not make sure that it runs only once: {exception.Message}");
-            return new(null);
+            return true;
         }
     }
-
-    public void Dispose() => file?.Dispose();
 
     /// <summary>The user's own folder for the files of running programs where the system has one, else the temporary folder.</summary>
     static string Place() =>

@@ -34,17 +34,30 @@ public sealed class SecondCopyTests : IDisposable
         WaitUntilDrawn(firstWindow);
         var files = SettledFiles();
 
-        var second = Start();
-        using (var secondWindow = new XWindow(second.Id))
+        // Also a copy that reaches the folder through a link, from a session that keeps its running programs elsewhere.
+        var link = Path.Combine(Path.GetTempPath(), $"kerbside-link-{Guid.NewGuid():N}");
+        Directory.CreateSymbolicLink(link, Path.GetDirectoryName(home.Folder)!);
+        try
         {
-            WaitUntilDrawn(secondWindow);
-            Thread.Sleep(1000);
-            ClickAt(secondWindow, quit);
-            Assert.True(second.WaitForExit(TimeSpan.FromSeconds(30)), "the second copy quits from its button");
+            foreach (var elsewhere in (bool[])[false, true])
+            {
+                var second = elsewhere ? Start(("XDG_DATA_HOME", link), ("XDG_RUNTIME_DIR", Path.GetTempPath())) : Start();
+                using (var secondWindow = new XWindow(second.Id))
+                {
+                    WaitUntilDrawn(secondWindow);
+                    Thread.Sleep(1000);
+                    ClickAt(secondWindow, quit);
+                    Assert.True(second.WaitForExit(TimeSpan.FromSeconds(30)), "the second copy quits from its button");
+                }
+                Assert.Equal(0, second.ExitCode);
+                Assert.Contains("already running", second.StandardError.ReadToEnd());
+                Assert.Equal(files, Files());
+            }
         }
-        Assert.Equal(0, second.ExitCode);
-        Assert.Contains("already running", second.StandardError.ReadToEnd());
-        Assert.Equal(files, Files());
+        finally
+        {
+            Directory.Delete(link);
+        }
 
         ClickAt(firstWindow, car);
         Thread.Sleep(500);
@@ -98,9 +111,9 @@ public sealed class SecondCopyTests : IDisposable
         Assert.Empty(store.Values);
     }
 
-    Process Start()
+    Process Start(params (string Variable, string? Value)[] changes)
     {
-        var game = home.Start();
+        var game = home.Start(changes);
         games.Add(game);
         return game;
     }
