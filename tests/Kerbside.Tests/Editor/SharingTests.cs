@@ -224,9 +224,11 @@ public sealed class SharingTests
         CodePhotos.WritePhoto(level, Profile.preset.TryLoadLevelInfo("118")!.info, 8000, 6000);
         CodePhotos.WritePhoto(noCar, new BoardPlan("# R").ToLevel(), 8000, 6000);
 
+        // The first window is closed only once its read has begun, so that the read goes on while the next window takes a picture.
         var closed = play.Click("OpenPicture").Window<OpenPictureWindow>();
         play.World.Input.DropFile(level);
-        play.Step();
+        for (var waiting = Stopwatch.StartNew(); OpenPictureWindow.ReadsUnderway == 0; play.Step())
+            Assert.True(waiting.Elapsed < TimeSpan.FromSeconds(30), "the first read begins");
         closed.Close();
         play.RunUntil(() => !closed.Exists(), 5, "the window goes");
         var window = play.Click("OpenPicture").Window<OpenPictureWindow>();
