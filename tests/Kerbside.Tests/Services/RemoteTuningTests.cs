@@ -41,6 +41,7 @@ public sealed class RemoteTuningTests
     [InlineData("daily_reward_hours_respawn_min", "-Infinity", 0)]
     [InlineData("refill_price", """{"c":"Gems","v":-3}""", 0)]
     [InlineData("refill_price", """{"c":"Gems","v":99999999999}""", 1000)]
+    [InlineData("refill_price", """{"c":"Gems","v":2.5}""", 3)]
     [InlineData("daily_reward_gems_video_ad", "NaN", 8)]
     [InlineData("bonus_reward_gems", "12.5", 6)]
     public void ANumberFromAfarIsHeldInItsKeysBounds(string key, string served, double held)

@@ -45,9 +45,10 @@ public sealed class RefillSetings : Behaviour
     {
         try
         {
-            var json = read();
+            // An amount that is no whole number leaves the amount as it was.
+            var (json, before) = (read(), price.value);
             price = new(json);
-            price.value = FirebaseRemoteConfigWrapper.BoundsOf("refill_price").Hold(json["v"].AsText, price.value);
+            price.value = FirebaseRemoteConfigWrapper.BoundsOf("refill_price").Hold(json["v"].AsText, before);
         }
         catch (FormatException error)
         {

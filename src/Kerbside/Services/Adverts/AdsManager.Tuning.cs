@@ -45,15 +45,18 @@ public sealed partial class AdsManager
         configLoaded = true;
     }
 
+    /// <summary>Reads the intervals that the last run kept, held in the bounds of the remote keys that they came from.</summary>
     static void ReadIntervals(JsonNode json)
     {
-        interstitialFirstInterval = json["interstitialFirstInterval"].AsInt;
-        interstitialStartInterval = json["interstitialStartInterval"].AsInt;
-        interstitialRegularInterval = json["interstitialRegularInterval"].AsInt;
-        shortInterstitialFirstInterval = json["shortInterstitialFirstInterval"].AsInt;
-        shortInterstitialStartInterval = json["shortInterstitialStartInterval"].AsInt;
-        shortInterstitialRegularInterval = json["shortInterstitialRegularInterval"].AsInt;
-        interstitialDelayAfterRewarded = json["interstitialDelayAfterRewarded"].AsInt;
+        interstitialFirstInterval = Kept("interstitialFirstInterval", "interstitial_first_interval");
+        interstitialStartInterval = Kept("interstitialStartInterval", "interstitial_start_interval");
+        interstitialRegularInterval = Kept("interstitialRegularInterval", "interstitial_regular_interval");
+        shortInterstitialFirstInterval = Kept("shortInterstitialFirstInterval", "interstitial_first_interval_short");
+        shortInterstitialStartInterval = Kept("shortInterstitialStartInterval", "interstitial_start_interval_short");
+        shortInterstitialRegularInterval = Kept("shortInterstitialRegularInterval", "interstitial_regular_interval_short");
+        interstitialDelayAfterRewarded = Kept("interstitialDelayAfterRewarded", "interstitial_delay_after_rewarded");
+
+        int Kept(string name, string remoteKey) => FirebaseRemoteConfigWrapper.BoundsOf(remoteKey).Hold(json[name].AsInt);
     }
 
     static void SaveIntervals() => Preferences.SetString(IntervalsKey, new JsonWriter()
