@@ -17,8 +17,8 @@ namespace Kerbside.Desktop;
 /// <para>
 /// Two files are locked. One is named after the player's folder and kept where the user's programs keep what lasts as long as
 /// they run: so it can be held while the folder cannot be made, and two copies that both start without it cannot both keep
-/// their files once it is made. The other lies in the folder itself, where the folder is there: it is the same file however
-/// the folder is reached, through a link or from another session that keeps its running programs elsewhere.
+/// their files once it is made. The other lies in the folder itself, which is made for it where it can be: it is the same
+/// file however the folder is reached, through a link or from another session that keeps its running programs elsewhere.
 /// </para>
 /// </remarks>
 public sealed class PlayerFilesLock : IDisposable
@@ -49,11 +49,12 @@ public sealed class PlayerFilesLock : IDisposable
     /// </summary>
     public static PlayerFilesLock? Take(string playerFolder)
     {
-        // The file outside comes first: a copy that it stops has not touched the folder.
+        // The file outside comes first: a copy that it stops has not touched the folder. The one inside is held from the first
+        // start on, so the folder is made for it where it can be.
         if (!TryHold(PathFor(playerFolder), out var outside))
             return null;
         FileStream? inside = null;
-        if (Directory.Exists(playerFolder) && !TryHold(Path.Combine(playerFolder, InsideName), out inside))
+        if (CanBeMade(playerFolder) && !TryHold(Path.Combine(playerFolder, InsideName), out inside))
         {
             outside?.Dispose();
             return null;
@@ -65,6 +66,20 @@ public sealed class PlayerFilesLock : IDisposable
     {
         foreach (var file in files)
             file?.Dispose();
+    }
+
+    /// <summary>Makes the player's folder where it is missing, and tells whether it is there.</summary>
+    static bool CanBeMade(string playerFolder)
+    {
+        try
+        {
+            Folders.MakeFor(Path.Combine(playerFolder, InsideName));
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Locks the file, or says that another copy holds it. A file that cannot be had at all gives no lock, and no refusal.</summary>

@@ -87,6 +87,37 @@ public sealed class SecondCopyTests : IDisposable
         Assert.Equal(1, CompletedLevels());
     }
 
+    /// <summary>A new player's first copy, which finds no folder yet, is as alone as any: a copy through a link is refused.</summary>
+    [Fact]
+    public void ASecondCopyThroughALinkIsRefusedAlsoWhenTheFirstFoundNoFolder()
+    {
+        var (quit, _, _) = Places();
+        Assert.False(Directory.Exists(home.Folder));
+        var first = Start();
+        using var firstWindow = new XWindow(first.Id);
+        WaitUntilDrawn(firstWindow);
+
+        var link = Path.Combine(Path.GetTempPath(), $"kerbside-link-{Guid.NewGuid():N}");
+        Directory.CreateSymbolicLink(link, Path.GetDirectoryName(home.Folder)!);
+        try
+        {
+            var second = Start(("XDG_DATA_HOME", link));
+            using (var secondWindow = new XWindow(second.Id))
+            {
+                WaitUntilDrawn(secondWindow);
+                Thread.Sleep(1000);
+                ClickAt(secondWindow, quit);
+                Assert.True(second.WaitForExit(TimeSpan.FromSeconds(30)), "the second copy quits from its button");
+            }
+            Assert.Contains("already running", second.StandardError.ReadToEnd());
+        }
+        finally
+        {
+            Directory.Delete(link);
+        }
+        Assert.False(first.HasExited);
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("ru")]
