@@ -4,12 +4,13 @@ using Kerbside.Desktop;
 namespace Kerbside.Tests.Desktop;
 
 /// <summary>
-/// A home of its own for the real program: its player's folder, and starts of the program that use it. A test that makes one
-/// is skipped where there is no X display to start the program on.
+/// A home of its own for the real program: its player's folder, and starts of the program that use it, which end with it. A test
+/// that makes one is skipped where there is no X display to start the program on.
 /// </summary>
 sealed class PlayerHome : IDisposable
 {
     readonly DirectoryInfo home;
+    readonly List<Process> started = [];
 
     public PlayerHome()
     {
@@ -30,12 +31,31 @@ sealed class PlayerHome : IDisposable
         };
         foreach (var (variable, value) in changes)
             start.Environment[variable] = value;
-        return Process.Start(start)!;
+        var game = Process.Start(start)!;
+        started.Add(game);
+        return game;
     }
 
-    /// <summary>Removes the home, and the file that the program's lock of its folder leaves beside the user's running programs.</summary>
+    /// <summary>
+    /// Ends the starts that still run, then removes the home and the file that the program's lock of its folder leaves beside the
+    /// user's running programs.
+    /// </summary>
     public void Dispose()
     {
+        foreach (var game in started)
+        {
+            try
+            {
+                if (!game.HasExited)
+                    game.Kill();
+                game.WaitForExit();
+            }
+            catch (InvalidOperationException)
+            {
+                // The test has disposed of it already.
+            }
+            game.Dispose();
+        }
         home.Delete(recursive: true);
         File.Delete(PlayerFilesLock.PathFor(Folder));
     }

@@ -8,19 +8,8 @@ namespace Kerbside.Tests.Desktop;
 public sealed class SecondCopyTests : IDisposable
 {
     readonly PlayerHome home = new();
-    readonly List<Process> games = [];
 
-    public void Dispose()
-    {
-        foreach (var game in games)
-        {
-            if (!game.HasExited)
-                game.Kill();
-            game.WaitForExit();
-            game.Dispose();
-        }
-        home.Dispose();
-    }
+    public void Dispose() => home.Dispose();
 
     [Fact]
     public void ASecondCopySaysThatTheGameRunsQuitsAndTouchesNothingWhileTheFirstPlaysOnAndAKilledOneStopsNobody()
@@ -142,12 +131,7 @@ public sealed class SecondCopyTests : IDisposable
         Assert.Empty(store.Values);
     }
 
-    Process Start(params (string Variable, string? Value)[] changes)
-    {
-        var game = home.Start(changes);
-        games.Add(game);
-        return game;
-    }
+    Process Start(params (string Variable, string? Value)[] changes) => home.Start(changes);
 
     // Where the message's Quit button, the first level's car and its finish are, as shares of the screen.
     static (Vector2 Quit, Vector2 Car, Vector2 Finish) Places()

@@ -7,18 +7,9 @@ namespace Kerbside.Tests.Desktop;
 public sealed class WindowTests : IDisposable
 {
     readonly PlayerHome home = new();
-    readonly List<Process> games = [];
+    Process? latest;
 
-    public void Dispose()
-    {
-        foreach (var game in games)
-        {
-            game.Kill();
-            game.WaitForExit();
-            game.Dispose();
-        }
-        home.Dispose();
-    }
+    public void Dispose() => home.Dispose();
 
     [Fact]
     public void ItHasTheGamesIconAndTakesTheWholeScreenByF11UntilAltEnterBringsItBack()
@@ -87,8 +78,7 @@ public sealed class WindowTests : IDisposable
 
     XWindow Start()
     {
-        var game = home.Start();
-        games.Add(game);
+        var game = latest = home.Start();
         var window = new XWindow(game.Id);
         XWindow.WaitUntil(() => window.Row(window.Size.Height / 2).Distinct().Count() > 3, "something is drawn");
         return window;
@@ -96,11 +86,8 @@ public sealed class WindowTests : IDisposable
 
     void Kill()
     {
-        var game = games[^1];
-        games.Remove(game);
-        game.Kill();
-        game.WaitForExit();
-        game.Dispose();
+        latest!.Kill();
+        latest.WaitForExit();
     }
 
     static bool IsBackdrop(int[] pixels) => pixels[0] != 0 && pixels.All(pixel => Math.Abs((pixel & 0xff) - (pixels[0] & 0xff)) <= 1);
