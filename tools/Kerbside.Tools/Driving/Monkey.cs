@@ -116,6 +116,9 @@ public sealed class Monkey(int seed)
         foreach (var drop in game.drops.Where(drop => drop.info.kind is DropKind.Coin or DropKind.Gem && random.Next(2) == 0))
             Level.TakePickup(drop.info);
         game.RaiseComplete();
+
+        // The game announces a win within a frame, and a quit or a kill can only come after that frame; so does the monkey's.
+        play.Step();
     }
 
     void ClickAControl()
