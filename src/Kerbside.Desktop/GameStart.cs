@@ -29,6 +29,7 @@ public sealed class GameStart : IDisposable
         }
         else
         {
+            Folders.Writing = filesLock.BeforeWriting;
             var log = new LogFile(Path.Combine(platform.PlayerFolder, "kerbside.log"));
             Log.Logged += log.Write;
             AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write(new(LogType.Exception, $"{crash.ExceptionObject}"));
@@ -72,6 +73,8 @@ public sealed class GameStart : IDisposable
         store?.Dispose();
         audio?.Dispose();
         Display.Dispose();
+        if (filesLock != null)
+            Folders.Writing = null;
         filesLock?.Dispose();
     }
 

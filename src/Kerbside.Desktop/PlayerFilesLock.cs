@@ -29,29 +29,38 @@ public sealed class PlayerFilesLock : IDisposable
 
     const string InsideName = "kerbside.lock";
 
-    readonly FileStream?[] files;
+    readonly FileStream? outside;
+    readonly string folder;
+    readonly Lock guard = new();
+    FileStream? inside;
+    bool isInsideSettled;
 
-    PlayerFilesLock(params FileStream?[] files) => this.files = files;
+    PlayerFilesLock(FileStream? outside, FileStream? inside, string folder) =>
+        (this.outside, this.inside, this.folder, isInsideSettled) = (outside, inside, folder, inside != null);
 
-    /// <summary>The file that is locked for the player's folder.</summary>
-    public static string PathFor(string playerFolder)
+    /// <summary>
+    /// The file that is locked for the player's folder. It is named after the folder as the system finds it, links followed as
+    /// far as the path is there, so that a link to the folder or to one above it leads to the same file.
+    /// </summary>
+    public static string PathFor(string playerFolder, string? runningPlace = null)
     {
-        var folder = Path.GetFullPath(playerFolder).TrimEnd(Path.DirectorySeparatorChar);
+        var folder = Followed(playerFolder).TrimEnd(Path.DirectorySeparatorChar);
         if (OperatingSystem.IsWindows())
             folder = folder.ToUpperInvariant();
         var name = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(folder)))[..16];
-        return Path.Combine(Place(), $"kerbside-{name}.lock");
+        return Path.Combine(runningPlace ?? Place(), $"kerbside-{name}.lock");
     }
 
     /// <summary>
     /// Takes the lock of the player's folder, or gives null when another copy holds it. Where no lock can be had at all (no
-    /// room for its file), the game runs as it did before it had one: it is said, and the copy keeps the files.
+    /// room for its file), the game runs as it did before it had one: it is said, and the copy keeps the files. The place of
+    /// the user's running programs is the system's unless it is given.
     /// </summary>
-    public static PlayerFilesLock? Take(string playerFolder)
+    public static PlayerFilesLock? Take(string playerFolder, string? runningPlace = null)
     {
         // The file outside comes first: a copy that it stops has not touched the folder. The one inside is held from the first
         // start on, so the folder is made for it where it can be.
-        if (!TryHold(PathFor(playerFolder), out var outside))
+        if (!TryHold(PathFor(playerFolder, runningPlace), out var outside))
             return null;
         FileStream? inside = null;
         if (CanBeMade(playerFolder) && !TryHold(Path.Combine(playerFolder, InsideName), out inside))
@@ -59,13 +68,60 @@ public sealed class PlayerFilesLock : IDisposable
             outside?.Dispose();
             return null;
         }
-        return new(outside, inside);
+        return new(outside, inside, Path.GetFullPath(playerFolder).TrimEnd(Path.DirectorySeparatorChar));
+    }
+
+    /// <summary>
+    /// Called before a file is written in a folder that is there. A player's folder that could not be made at start-up has no
+    /// lock inside yet: it is taken before the first write there, and where another copy has taken it since, the write is
+    /// refused, so that this copy never writes over the files that the other keeps.
+    /// </summary>
+    public void BeforeWriting(string writtenFolder)
+    {
+        if (!string.Equals(writtenFolder.TrimEnd(Path.DirectorySeparatorChar), folder,
+                OperatingSystem.IsWindows() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal))
+            return;
+
+        lock (guard)
+        {
+            if (isInsideSettled)
+                return;
+            if (!TryHold(Path.Combine(folder, InsideName), out inside))
+                throw new IOException($"Another copy of the game keeps the files in {folder}.");
+
+            // Held, or not to be had at all, which is said once.
+            isInsideSettled = true;
+        }
     }
 
     public void Dispose()
     {
-        foreach (var file in files)
-            file?.Dispose();
+        outside?.Dispose();
+        lock (guard)
+            inside?.Dispose();
+    }
+
+    /// <summary>The full path with the links on its way followed, as far as it is there; the rest is kept as it is written.</summary>
+    static string Followed(string path, int links = 0)
+    {
+        var full = Path.GetFullPath(path);
+        var root = Path.GetPathRoot(full)!;
+        var followed = root;
+        foreach (var part in full[root.Length..].Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries))
+        {
+            var next = Path.Combine(followed, part);
+            try
+            {
+                // A loop of links, or one too deep, is left as it is written; so is one that may not be read.
+                if (new FileInfo(next).LinkTarget is { } target && links < 40)
+                    next = Followed(Path.Combine(followed, target), links + 1);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+            }
+            followed = next;
+        }
+        return followed;
     }
 
     /// <summary>Makes the player's folder where it is missing, and tells whether it is there.</summary>

@@ -12,7 +12,15 @@ public static class Folders
     /// </summary>
     public static string MakeFor(string file)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        var folder = Path.GetDirectoryName(Path.GetFullPath(file))!;
+        Directory.CreateDirectory(folder);
+        Writing?.Invoke(folder);
         return file;
     }
+
+    /// <summary>
+    /// Told of each folder that a file is about to be written in, once the folder is there; it refuses the write by throwing
+    /// an <see cref="IOException"/>. The program uses it to hold the lock inside a player's folder that was made late.
+    /// </summary>
+    public static Action<string>? Writing { get; set; }
 }

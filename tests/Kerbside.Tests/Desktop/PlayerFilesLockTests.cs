@@ -1,0 +1,96 @@
+using Kerbside.Desktop;
+
+namespace Kerbside.Tests.Desktop;
+
+/// <summary>
+/// The lock of a player's folder whose place was taken when the first copy started: a file stood there. The place comes free
+/// while the first copy runs, and a second copy reaches the folder by another way.
+/// </summary>
+public sealed class PlayerFilesLockTests : IDisposable
+{
+    readonly DirectoryInfo home = Directory.CreateTempSubdirectory("kerbside-lock-");
+    readonly string folder, link, elsewhere;
+
+    public PlayerFilesLockTests()
+    {
+        Directory.CreateDirectory(Path.Combine(home.FullName, "data"));
+        folder = Path.Combine(home.FullName, "data", "kerbside");
+        File.WriteAllText(folder, "in the folder's place");
+        link = Path.Combine(home.FullName, "link");
+        Directory.CreateSymbolicLink(link, Path.Combine(home.FullName, "data"));
+        elsewhere = Directory.CreateDirectory(Path.Combine(home.FullName, "running")).FullName;
+    }
+
+    public void Dispose()
+    {
+        Folders.Writing = null;
+        home.Delete(recursive: true);
+        File.Delete(PlayerFilesLock.PathFor(folder));
+    }
+
+    /// <summary>How the second copy names the folder, and where it keeps the files of running programs.</summary>
+    public static TheoryData<bool, bool> Ways => new() { { true, false }, { false, true }, { true, true } };
+
+    [Theory]
+    [MemberData(nameof(Ways))]
+    public void ACopyThatFoundNoFolderHoldsItOnceMadeAndASecondCopyIsRefused(bool throughLink, bool fromElsewhere)
+    {
+        using var first = PlayerFilesLock.Take(folder)!;
+        Assert.NotNull(first);
+        Folders.Writing = first.BeforeWriting;
+
+        // The place comes free, and the first copy's next save makes the folder.
+        File.Delete(folder);
+        File.WriteAllText(Folders.MakeFor(Path.Combine(folder, "preferences.db")), "saved");
+
+        using (var second = Second(throughLink, fromElsewhere))
+            Assert.Null(second);
+        File.AppendAllText(Folders.MakeFor(Path.Combine(folder, "preferences.db")), " again");
+        Assert.Equal("saved again", File.ReadAllText(Path.Combine(folder, "preferences.db")));
+    }
+
+    /// <summary>A second copy that made the folder before the first wrote there keeps it, and the first writes nothing in it.</summary>
+    [Fact]
+    public void ACopyThatFoundNoFolderWritesNothingInOneThatAnotherCopyMadeAndKeeps()
+    {
+        using var first = PlayerFilesLock.Take(folder)!;
+        Assert.NotNull(first);
+        Folders.Writing = first.BeforeWriting;
+
+        File.Delete(folder);
+        using var second = Second(throughLink: false, fromElsewhere: true);
+        Assert.NotNull(second);
+
+        Assert.Throws<IOException>(() => Folders.MakeFor(Path.Combine(folder, "preferences.db")));
+        Assert.False(File.Exists(Path.Combine(folder, "preferences.db")));
+
+        // Files outside the player's folder are not the lock's concern.
+        Folders.MakeFor(Path.Combine(home.FullName, "other", "file"));
+    }
+
+    [Fact]
+    public void ALinkToTheFolderOrAboveItNamesTheSameLock()
+    {
+        File.Delete(folder);
+        Assert.Equal(PlayerFilesLock.PathFor(folder), PlayerFilesLock.PathFor(Path.Combine(link, "kerbside")));
+        Directory.CreateDirectory(folder);
+        Directory.CreateSymbolicLink(Path.Combine(home.FullName, "direct"), folder);
+        Assert.Equal(PlayerFilesLock.PathFor(folder), PlayerFilesLock.PathFor(Path.Combine(home.FullName, "direct")));
+        Assert.NotEqual(PlayerFilesLock.PathFor(folder), PlayerFilesLock.PathFor(Path.Combine(home.FullName, "other")));
+    }
+
+    // Another process, which the first copy's watch of its own writes does not see.
+    PlayerFilesLock? Second(bool throughLink, bool fromElsewhere)
+    {
+        var firstWatch = Folders.Writing;
+        Folders.Writing = null;
+        try
+        {
+            return PlayerFilesLock.Take(throughLink ? Path.Combine(link, "kerbside") : folder, fromElsewhere ? elsewhere : null);
+        }
+        finally
+        {
+            Folders.Writing = firstWatch;
+        }
+    }
+}
