@@ -6,7 +6,8 @@ namespace Kerbside.Engine.Storage;
 /// Preferences in one table of an SQLite file. A file that is not a sound database is moved aside, never overwritten; one
 /// that cannot be opened is read as it lies, if it can be, and left alone for the rest of the run. The folder is made at every
 /// attempt, so one whose place comes free during a run takes what is still to be saved. A file moved aside is noted in the new
-/// file, in a table of its own, until something is stored in its place.
+/// file, in a table of its own, until something is stored in its place. A file that reads but refuses changes is moved aside
+/// too, and what it held is saved anew with them.
 /// </summary>
 public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
 {
@@ -74,20 +75,49 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
 
         try
         {
-            Execute(flush ? "PRAGMA synchronous = full" : "PRAGMA synchronous = normal");
-            using var transaction = Open().BeginTransaction();
-            foreach (var (key, value) in changes)
-                Execute(value == null ? Delete : Replace, key, value);
-            if (DamagedFile != null)
-                Execute("DELETE FROM moved_aside");
-            transaction.Commit();
-            DamagedFile = null;
+            try
+            {
+                Write(changes, flush);
+            }
+            catch (SqliteException exception) when (exception.SqliteErrorCode is Malformed or NotADatabase)
+            {
+                WriteAfresh(changes, flush, exception);
+            }
         }
         catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
         {
             Dispose();
             throw new StoreException(Diagnose(exception), exception.Message, exception);
         }
+    }
+
+    void Write(IReadOnlyDictionary<string, object?> changes, bool flush)
+    {
+        Execute(flush ? "PRAGMA synchronous = full" : "PRAGMA synchronous = normal");
+        using var transaction = Open().BeginTransaction();
+        foreach (var (key, value) in changes)
+            Execute(value == null ? Delete : Replace, key, value);
+        if (DamagedFile != null)
+            Execute("DELETE FROM moved_aside");
+        transaction.Commit();
+        DamagedFile = null;
+    }
+
+    /// <summary>
+    /// A file whose values still read but which refuses every change (a damaged index, say) would lose the rest of the run and
+    /// every later one. What it holds, with the changes, is written to a new file, and the damaged one is kept aside as it is.
+    /// </summary>
+    void WriteAfresh(IReadOnlyDictionary<string, object?> changes, bool flush, SqliteException refusal)
+    {
+        var values = ReadAll(Open());
+        Dispose();
+        var aside = MoveAside() ?? throw refusal;
+        Log.Error($"The preferences could not be changed ({refusal.Message}); the file is kept as {aside}, and they are saved anew");
+
+        Dictionary<string, object?> all = new(values.Select(pair => KeyValuePair.Create(pair.Key, (object?)pair.Value)));
+        foreach (var (key, value) in changes)
+            all[key] = value;
+        Write(all, flush);
     }
 
     public void Dispose()

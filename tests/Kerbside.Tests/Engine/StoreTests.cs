@@ -102,6 +102,56 @@ public sealed class StoreTests : IDisposable
     }
 
     /// <summary>A place that cannot be looked into may hold progress: it is not a new player's, and nothing is saved there.</summary>
+    /// <summary>
+    /// The values of a file whose index of keys is damaged (a page of it overwritten) still read, but every change is refused
+    /// as malformed: the file is kept aside as it was, and the run's progress, old and new, is saved in a new one.
+    /// </summary>
+    [Fact]
+    public void AFileThatReadsButRefusesChangesIsKeptAsideAndItsProgressSavedAnew()
+    {
+        using (var store = new SqliteStore(Database))
+        using (var rig = new Rig(new() { Store = store }))
+        {
+            foreach (var key in Keys)
+                Preferences.SetString(key, new string('x', 1000));
+            rig.Step();
+        }
+        int indexPage;
+        using (var reader = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Database};Pooling=False"))
+        {
+            reader.Open();
+            using var query = reader.CreateCommand();
+            query.CommandText = "PRAGMA wal_checkpoint(TRUNCATE); SELECT rootpage FROM sqlite_master WHERE name = 'sqlite_autoindex_preferences_1'";
+            using var rows = query.ExecuteReader();
+            rows.NextResult();
+            rows.Read();
+            indexPage = rows.GetInt32(0);
+        }
+        using (var file = File.OpenWrite(Database))
+        {
+            file.Position = (indexPage - 1) * 4096L;
+            file.Write(new byte[4096]);
+        }
+        var damaged = File.ReadAllBytes(Database);
+
+        using (var store = new SqliteStore(Database))
+        using (var rig = new Rig(new() { Store = store, ExpectedErrors = ["could not be changed"] }))
+        {
+            Assert.Equal(Keys.Length, Keys.Count(Preferences.HasKey));
+            Preferences.SetString("levels", "won");
+            Preferences.DeleteKey("gems");
+            rig.Step();
+            Assert.Null(Preferences.SaveFault);
+        }
+
+        Assert.Equal(damaged, File.ReadAllBytes(Database + ".damaged1"));
+        using var again = new SqliteStore(Database);
+        using var later = new Rig(new() { Store = again });
+        Assert.Null(Preferences.DamagedFile);
+        Assert.Equal(("won", new string('x', 1000), false),
+            (Preferences.GetString("levels"), Preferences.GetString("coins"), Preferences.HasKey("gems")));
+    }
+
     [Fact]
     public void AFolderThatCannotBeLookedIntoIsNotTakenForANewPlayers()
     {
