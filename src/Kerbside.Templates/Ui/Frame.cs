@@ -16,7 +16,7 @@ public static class Frame
 
         var root = Node.Of("Window");
         if (backdrop)
-            root.Holding(Kit.Backdrop().Grouped(out window.background).OnClick(window.OnOutsideClick));
+            root.Holding(Kit.Backdrop().Grouped(out window.background).OnClick(window.OnBackdropClick));
         root.Holding(Node.Of("Container", panel).Grouped(out var container));
         window.container = container;
         return root.With(window);

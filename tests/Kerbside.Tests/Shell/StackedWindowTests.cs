@@ -152,4 +152,39 @@ public sealed class StackedWindowTests
         play.Settle();
         Assert.Equal(WallState.Closed, play.Wall(1, 1, Direction.North).state);
     }
+
+    /// <summary>
+    /// The window that a message uncovers is not yet seen in the first frames after the message's OK, while the editor's own
+    /// Share button is. A click there in those frames acts as that button would: it leaves the sharing window open, and the
+    /// click that follows, aimed at that window, answers it instead of laying road behind.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(2)]
+    public void TheShareButtonClickedRightAfterAMessagesOkLeavesTheSharingWindowOpen(int frames)
+    {
+        using var play = Playthrough.InEditor(Editor.SharingTests.Board);
+        var share = Centre("Share");
+        play.Click("Share");
+        play.Window<LevelEditorShareWindow>();
+        var shareText = Centre("ShareText");
+        play.Click("ShareText");
+        play.Window<MessageDialog>();
+        play.Click("Ok");
+        play.Step(frames);
+        play.Click(share);
+        play.Run(1);
+        Assert.Contains(GetOpenedWindows(), window => window is LevelEditorShareWindow { shown: true });
+
+        var (tiles, saved) = (Playthrough.Editor.tiles.Count, Playthrough.SavedLevel.tiles.Count);
+        play.Click(shareText);
+        play.Run(1);
+        Assert.Equal((tiles, saved), (Playthrough.Editor.tiles.Count, Playthrough.SavedLevel.tiles.Count));
+
+        Vector2 Centre(string name)
+        {
+            Canvas.LayOutNow();
+            return play.FindUi(name)[0].Rect.ToScreen(Anchor.Center);
+        }
+    }
 }

@@ -71,6 +71,18 @@ public class Window : Behaviour
         Close();
     }
 
+    /// <summary>
+    /// A click on the backdrop dismisses the window, but not while it is still coming back from behind a window that has just
+    /// gone: until it is half in sight, the click was aimed at what the player saw there, and no window closes unseen.
+    /// </summary>
+    public void OnBackdropClick()
+    {
+        if (!isComingBack)
+            OnOutsideClick();
+    }
+
+    bool isComingBack => !isCovered && cover is { Alpha: < 0.5f };
+
     public virtual void Close() => WindowsManager.HideWindow(this);
 
     /// <summary>Cuts the hide animation short.</summary>
