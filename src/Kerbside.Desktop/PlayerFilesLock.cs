@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -40,15 +41,19 @@ public sealed class PlayerFilesLock : IDisposable
 
     /// <summary>
     /// The file that is locked for the player's folder. It is named after the folder as the system finds it, links followed as
-    /// far as the path is there, so that a link to the folder or to one above it leads to the same file.
+    /// far as the path is there, so that a link to the folder or to one above it leads to the same file. Null where the user
+    /// has no place of their own for it.
     /// </summary>
-    public static string PathFor(string playerFolder, string? runningPlace = null)
+    public static string? PathFor(string playerFolder, string? runningPlace = null)
     {
+        if ((runningPlace ?? Place()) is not { } place)
+            return null;
+
         var folder = Followed(playerFolder).TrimEnd(Path.DirectorySeparatorChar);
         if (OperatingSystem.IsWindows())
             folder = folder.ToUpperInvariant();
         var name = Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(folder)))[..16];
-        return Path.Combine(runningPlace ?? Place(), $"kerbside-{name}.lock");
+        return Path.Combine(place, $"kerbside-{name}.lock");
     }
 
     /// <summary>
@@ -60,7 +65,8 @@ public sealed class PlayerFilesLock : IDisposable
     {
         // The file outside comes first: a copy that it stops has not touched the folder. The one inside is held from the first
         // start on, so the folder is made for it where it can be.
-        if (!TryHold(PathFor(playerFolder, runningPlace), out var outside))
+        FileStream? outside = null;
+        if (PathFor(playerFolder, runningPlace) is { } outsidePath && !TryHold(outsidePath, out outside))
             return null;
         FileStream? inside = null;
         if (CanBeMade(playerFolder) && !TryHold(Path.Combine(playerFolder, InsideName), out inside))
@@ -158,10 +164,43 @@ public sealed class PlayerFilesLock : IDisposable
         }
     }
 
-    /// <summary>The user's own folder for the files of running programs where the system has one, else the temporary folder.</summary>
-    static string Place() =>
+    /// <summary>
+    /// The user's own folder for the files of running programs where the system has one, else one of the user's own in the
+    /// temporary folder.
+    /// </summary>
+    static string? Place() =>
         Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is { Length: > 0 } runtime && Path.IsPathRooted(runtime)
             && Directory.Exists(runtime)
             ? runtime
-            : Path.GetTempPath();
+            : OperatingSystem.IsWindows() ? Path.GetTempPath() : OwnFolderIn(Path.GetTempPath());
+
+    /// <summary>
+    /// The user's folder in one that every user shares, made for the user alone; null where it is a link or another user's.
+    /// A lock file that anyone could make in the shared folder would let another user hold it and keep this user's game from
+    /// starting.
+    /// </summary>
+    [UnsupportedOSPlatform("windows")]
+    public static string? OwnFolderIn(string shared)
+    {
+        const UnixFileMode Private = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
+        var user = string.Concat(Environment.UserName.Select(c => char.IsAsciiLetterOrDigit(c) ? c : '_'));
+        var own = Path.Combine(shared, $"kerbside-{user}");
+        try
+        {
+            // Only the folder's owner may set its mode, so one that another user made is refused here.
+            Directory.CreateDirectory(own, Private);
+            if (new DirectoryInfo(own).LinkTarget == null)
+            {
+                File.SetUnixFileMode(own, Private);
+                return own;
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+        }
+
+        // The lock inside the player's folder still holds.
+        Console.Error.WriteLine($"The game keeps no lock in {own}: the folder is not the user's own.");
+        return null;
+    }
 }

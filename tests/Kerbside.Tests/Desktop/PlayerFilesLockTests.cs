@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Kerbside.Desktop;
 
 namespace Kerbside.Tests.Desktop;
@@ -25,7 +26,7 @@ public sealed class PlayerFilesLockTests : IDisposable
     {
         Folders.Writing = null;
         home.Delete(recursive: true);
-        File.Delete(PlayerFilesLock.PathFor(folder));
+        File.Delete(PlayerFilesLock.PathFor(folder)!);
     }
 
     /// <summary>How the second copy names the folder, and where it keeps the files of running programs.</summary>
@@ -77,6 +78,25 @@ public sealed class PlayerFilesLockTests : IDisposable
         Directory.CreateSymbolicLink(Path.Combine(home.FullName, "direct"), folder);
         Assert.Equal(PlayerFilesLock.PathFor(folder), PlayerFilesLock.PathFor(Path.Combine(home.FullName, "direct")));
         Assert.NotEqual(PlayerFilesLock.PathFor(folder), PlayerFilesLock.PathFor(Path.Combine(home.FullName, "other")));
+    }
+
+    /// <summary>Where the system keeps no folder for the user's running programs, the lock goes in one of the user's alone.</summary>
+    [Fact, UnsupportedOSPlatform("windows")]
+    public void TheSharedTemporaryFolderHoldsTheLockOnlyInAFolderOfTheUsersOwn()
+    {
+        var shared = Directory.CreateDirectory(Path.Combine(home.FullName, "shared")).FullName;
+        var own = Path.Combine(shared, $"kerbside-{Environment.UserName}");
+        Directory.CreateDirectory(own, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
+            | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite | UnixFileMode.OtherRead | UnixFileMode.OtherExecute);
+        Assert.Equal(own, PlayerFilesLock.OwnFolderIn(shared));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(own));
+
+        // A link that another user left in its place is not followed.
+        Directory.Delete(own);
+        Directory.CreateSymbolicLink(own, elsewhere);
+        var before = File.GetUnixFileMode(elsewhere);
+        Assert.Null(PlayerFilesLock.OwnFolderIn(shared));
+        Assert.Equal(before, File.GetUnixFileMode(elsewhere));
     }
 
     // Another process, which the first copy's watch of its own writes does not see.

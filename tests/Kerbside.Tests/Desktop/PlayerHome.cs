@@ -57,6 +57,6 @@ sealed class PlayerHome : IDisposable
             game.Dispose();
         }
         home.Delete(recursive: true);
-        File.Delete(PlayerFilesLock.PathFor(Folder));
+        File.Delete(PlayerFilesLock.PathFor(Folder)!);
     }
 }

@@ -63,7 +63,7 @@ public sealed class SecondCopyTests : IDisposable
             WaitUntilDrawn(killedWindow);
         killed.Kill();
         killed.WaitForExit();
-        Assert.True(File.Exists(PlayerFilesLock.PathFor(home.Folder)));
+        Assert.True(File.Exists(PlayerFilesLock.PathFor(home.Folder)!));
 
         var again = Start();
         using var againWindow = new XWindow(again.Id);

@@ -27,7 +27,7 @@ static class Startup
         finally
         {
             home.Delete(recursive: true);
-            File.Delete(PlayerFilesLock.PathFor(Path.Combine(home.FullName, "kerbside")));
+            File.Delete(PlayerFilesLock.PathFor(Path.Combine(home.FullName, "kerbside"))!);
         }
     }
 
