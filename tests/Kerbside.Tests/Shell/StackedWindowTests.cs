@@ -107,13 +107,7 @@ public sealed class StackedWindowTests
     [InlineData(2)]
     public void AClickRightAfterAMessagesOkGoesToWhatTheMessageUncovers(int frames)
     {
-        using var play = Playthrough.InEditor(Editor.SharingTests.Board);
-        play.Click("Share");
-        play.Window<LevelEditorShareWindow>();
-        var shareText = Centre("ShareText");
-        play.Click("ShareText");
-        play.Window<MessageDialog>();
-        play.Click("Ok");
+        using var play = OkAMessageOverTheSharingWindow(out var shareText, out _);
         play.Step(frames);
         play.Click(shareText);
         Assert.True(play.Window<MessageDialog>().shown);
@@ -128,12 +122,6 @@ public sealed class StackedWindowTests
         play.ReleasePointer();
         play.Run(0.6f);
         Assert.Equal((tiles, saved), (Playthrough.Editor.tiles.Count, Playthrough.SavedLevel.tiles.Count));
-
-        Vector2 Centre(string name)
-        {
-            Canvas.LayOutNow();
-            return play.FindUi(name)[0].Rect.ToScreen(Anchor.Center);
-        }
     }
 
     /// <summary>In a level, a press on a wall that the message's backdrop took on its way out does not have the car press it.</summary>
@@ -163,14 +151,7 @@ public sealed class StackedWindowTests
     [InlineData(2)]
     public void TheShareButtonClickedRightAfterAMessagesOkLeavesTheSharingWindowOpen(int frames)
     {
-        using var play = Playthrough.InEditor(Editor.SharingTests.Board);
-        var share = Centre("Share");
-        play.Click("Share");
-        play.Window<LevelEditorShareWindow>();
-        var shareText = Centre("ShareText");
-        play.Click("ShareText");
-        play.Window<MessageDialog>();
-        play.Click("Ok");
+        using var play = OkAMessageOverTheSharingWindow(out var shareText, out var share);
         play.Step(frames);
         play.Click(share);
         play.Run(1);
@@ -180,6 +161,23 @@ public sealed class StackedWindowTests
         play.Click(shareText);
         play.Run(1);
         Assert.Equal((tiles, saved), (Playthrough.Editor.tiles.Count, Playthrough.SavedLevel.tiles.Count));
+    }
+
+    /// <summary>
+    /// In the editor, shares the level as text and presses the OK of the message that says so; gives where the sharing window's
+    /// button and the toolbar's Share button are.
+    /// </summary>
+    static Playthrough OkAMessageOverTheSharingWindow(out Vector2 shareText, out Vector2 share)
+    {
+        var play = Playthrough.InEditor(Editor.SharingTests.Board);
+        share = Centre("Share");
+        play.Click("Share");
+        play.Window<LevelEditorShareWindow>();
+        shareText = Centre("ShareText");
+        play.Click("ShareText");
+        play.Window<MessageDialog>();
+        play.Click("Ok");
+        return play;
 
         Vector2 Centre(string name)
         {
