@@ -34,7 +34,7 @@ public sealed class PlayerFilesLock : IDisposable
     readonly string folder;
     readonly Lock guard = new();
     FileStream? inside;
-    bool isInsideSettled;
+    bool isInsideSettled, isTaken;
 
     PlayerFilesLock(FileStream? outside, FileStream? inside, string folder) =>
         (this.outside, this.inside, this.folder, isInsideSettled) = (outside, inside, folder, inside != null);
@@ -79,21 +79,26 @@ public sealed class PlayerFilesLock : IDisposable
 
     /// <summary>
     /// Called before a file is written in a folder that is there. A player's folder that could not be made at start-up has no
-    /// lock inside yet: it is taken before the first write there, and where another copy has taken it since, the write is
-    /// refused, so that this copy never writes over the files that the other keeps.
+    /// lock inside yet: it is taken before the first write there or in a folder within it, and where another copy has taken
+    /// it since, the write is refused, so that this copy never writes over the files that the other keeps. It stays refused
+    /// after that copy has gone: what this copy holds in memory knows nothing of what the other saved there.
     /// </summary>
     public void BeforeWriting(string writtenFolder)
     {
-        if (!string.Equals(writtenFolder.TrimEnd(Path.DirectorySeparatorChar), folder,
-                OperatingSystem.IsWindows() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal))
+        var written = writtenFolder.TrimEnd(Path.DirectorySeparatorChar);
+        var comparison = OperatingSystem.IsWindows() ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal;
+        if (!string.Equals(written, folder, comparison) && !written.StartsWith(folder + Path.DirectorySeparatorChar, comparison))
             return;
 
         lock (guard)
         {
             if (isInsideSettled)
                 return;
-            if (!TryHold(Path.Combine(folder, InsideName), out inside))
+            if (isTaken || !TryHold(Path.Combine(folder, InsideName), out inside))
+            {
+                isTaken = true;
                 throw new IOException($"Another copy of the game keeps the files in {folder}.");
+            }
 
             // Held, or not to be had at all, which is said once.
             isInsideSettled = true;

@@ -59,14 +59,34 @@ public sealed class PlayerFilesLockTests : IDisposable
         Folders.Writing = first.BeforeWriting;
 
         File.Delete(folder);
-        using var second = Second(throughLink: false, fromElsewhere: true);
+        var second = Second(throughLink: false, fromElsewhere: true);
         Assert.NotNull(second);
 
         Assert.Throws<IOException>(() => Folders.MakeFor(Path.Combine(folder, "preferences.db")));
+        Assert.Throws<IOException>(() => Folders.MakeFor(Path.Combine(folder, "LevelCodes", "level.png")));
         Assert.False(File.Exists(Path.Combine(folder, "preferences.db")));
+
+        // Once that copy has gone, this one still knows nothing of what it saved, and writes nothing over it.
+        second.Dispose();
+        Assert.Throws<IOException>(() => Folders.MakeFor(Path.Combine(folder, "preferences.db")));
 
         // Files outside the player's folder are not the lock's concern.
         Folders.MakeFor(Path.Combine(home.FullName, "other", "file"));
+    }
+
+    /// <summary>A first write in a folder within the player's takes the lock as one in the player's folder does.</summary>
+    [Fact]
+    public void AWriteInAFolderWithinTakesTheLock()
+    {
+        using var first = PlayerFilesLock.Take(folder)!;
+        Assert.NotNull(first);
+        Folders.Writing = first.BeforeWriting;
+
+        File.Delete(folder);
+        File.WriteAllText(Folders.MakeFor(Path.Combine(folder, "LevelCodes", "level.png")), "code");
+
+        using (var second = Second(throughLink: true, fromElsewhere: true))
+            Assert.Null(second);
     }
 
     [Fact]
