@@ -1,4 +1,3 @@
-using System.Runtime.Versioning;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -42,7 +41,7 @@ public sealed class PlayerFilesLock : IDisposable
     /// <summary>
     /// The file that is locked for the player's folder. It is named after the folder as the system finds it, links followed as
     /// far as the path is there, so that a link to the folder or to one above it leads to the same file. Null where the user
-    /// has no place of their own for it.
+    /// has no place of their own for it; the lock inside the folder still holds then.
     /// </summary>
     public static string? PathFor(string playerFolder, string? runningPlace = null)
     {
@@ -169,43 +168,34 @@ public sealed class PlayerFilesLock : IDisposable
         }
     }
 
-    /// <summary>
-    /// The user's own folder for the files of running programs where the system has one, else one of the user's own in the
-    /// temporary folder.
-    /// </summary>
-    static string? Place() =>
-        Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is { Length: > 0 } runtime && Path.IsPathRooted(runtime)
-            && Directory.Exists(runtime)
-            ? runtime
-            : OperatingSystem.IsWindows() ? Path.GetTempPath() : OwnFolderIn(Path.GetTempPath());
+    /// <summary>The place of the user's running programs, as the system's variables name it.</summary>
+    static string? Place() => PlaceFrom(Environment.GetEnvironmentVariable);
 
     /// <summary>
-    /// The user's folder in one that every user shares, made for the user alone; null where it is a link or another user's.
-    /// A lock file that anyone could make in the shared folder would let another user hold it and keep this user's game from
-    /// starting.
+    /// The user's own folder for the files of running programs where the system has one. Else, on Windows, the user's temporary
+    /// folder; elsewhere the temporary folder is shared by every user, and one of them could make the lock's file there and
+    /// hold it to keep this user's game from starting, so the user's own cache is used instead. Null where there is none.
     /// </summary>
-    [UnsupportedOSPlatform("windows")]
-    public static string? OwnFolderIn(string shared)
+    public static string? PlaceFrom(Func<string, string?> variable)
     {
-        const UnixFileMode Private = UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute;
-        var user = string.Concat(Environment.UserName.Select(c => char.IsAsciiLetterOrDigit(c) ? c : '_'));
-        var own = Path.Combine(shared, $"kerbside-{user}");
+        static string? Rooted(string? path) => path is { Length: > 0 } && Path.IsPathRooted(path) ? path : null;
+
+        if (Rooted(variable("XDG_RUNTIME_DIR")) is { } runtime && Directory.Exists(runtime))
+            return runtime;
+        if (OperatingSystem.IsWindows())
+            return Path.GetTempPath();
+
+        var cache = Rooted(variable("XDG_CACHE_HOME"))
+            ?? (Rooted(variable("HOME")) is { } home ? Path.Combine(home, OperatingSystem.IsMacOS() ? "Library/Caches" : ".cache") : null);
+        if (cache == null)
+            return null;
         try
         {
-            // Only the folder's owner may set its mode, so one that another user made is refused here.
-            Directory.CreateDirectory(own, Private);
-            if (new DirectoryInfo(own).LinkTarget == null)
-            {
-                File.SetUnixFileMode(own, Private);
-                return own;
-            }
+            return Directory.CreateDirectory(Path.Combine(cache, "kerbside")).FullName;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
+            return null;
         }
-
-        // The lock inside the player's folder still holds.
-        Console.Error.WriteLine($"The game keeps no lock in {own}: the folder is not the user's own.");
-        return null;
     }
 }

@@ -1,4 +1,3 @@
-using System.Runtime.Versioning;
 using Kerbside.Desktop;
 
 namespace Kerbside.Tests.Desktop;
@@ -100,23 +99,25 @@ public sealed class PlayerFilesLockTests : IDisposable
         Assert.NotEqual(PlayerFilesLock.PathFor(folder), PlayerFilesLock.PathFor(Path.Combine(home.FullName, "other")));
     }
 
-    /// <summary>Where the system keeps no folder for the user's running programs, the lock goes in one of the user's alone.</summary>
-    [Fact, UnsupportedOSPlatform("windows")]
-    public void TheSharedTemporaryFolderHoldsTheLockOnlyInAFolderOfTheUsersOwn()
+    /// <summary>
+    /// Where the system keeps no folder for the user's running programs, the lock lies in the user's own cache, never in the
+    /// temporary folder that every user shares; a place that is not a full path is no place.
+    /// </summary>
+    [Fact]
+    public void WithoutAFolderForRunningProgramsTheLockLiesInTheUsersOwnCache()
     {
-        var shared = Directory.CreateDirectory(Path.Combine(home.FullName, "shared")).FullName;
-        var own = Path.Combine(shared, $"kerbside-{Environment.UserName}");
-        Directory.CreateDirectory(own, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
-            | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite | UnixFileMode.OtherRead | UnixFileMode.OtherExecute);
-        Assert.Equal(own, PlayerFilesLock.OwnFolderIn(shared));
-        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute, File.GetUnixFileMode(own));
+        var cache = Path.Combine(home.FullName, "cache");
+        Dictionary<string, string> variables = new() { ["XDG_RUNTIME_DIR"] = "relative", ["XDG_CACHE_HOME"] = cache, ["HOME"] = elsewhere };
+        string? Variable(string name) => variables.GetValueOrDefault(name);
 
-        // A link that another user left in its place is not followed.
-        Directory.Delete(own);
-        Directory.CreateSymbolicLink(own, elsewhere);
-        var before = File.GetUnixFileMode(elsewhere);
-        Assert.Null(PlayerFilesLock.OwnFolderIn(shared));
-        Assert.Equal(before, File.GetUnixFileMode(elsewhere));
+        Assert.Equal(Path.Combine(cache, "kerbside"), PlayerFilesLock.PlaceFrom(Variable));
+        Assert.True(Directory.Exists(Path.Combine(cache, "kerbside")));
+        variables.Remove("XDG_CACHE_HOME");
+        Assert.Equal(Path.Combine(elsewhere, ".cache", "kerbside"), PlayerFilesLock.PlaceFrom(Variable));
+        variables.Remove("HOME");
+        Assert.Null(PlayerFilesLock.PlaceFrom(Variable));
+        variables["XDG_RUNTIME_DIR"] = elsewhere;
+        Assert.Equal(elsewhere, PlayerFilesLock.PlaceFrom(Variable));
     }
 
     // Another process, which the first copy's watch of its own writes does not see.
