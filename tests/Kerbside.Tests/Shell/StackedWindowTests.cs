@@ -142,20 +142,25 @@ public sealed class StackedWindowTests
     }
 
     /// <summary>
-    /// The window that a message uncovers is not yet seen in the first frames after the message's OK, while the editor's own
+    /// The window that a message uncovers is not seen in full in the first frames after the message's OK, while the editor's own
     /// Share button is. A click there in those frames acts as that button would: it leaves the sharing window open, and the
-    /// click that follows, aimed at that window, answers it instead of laying road behind.
+    /// click that follows, aimed at that window, answers it instead of laying road behind. Once the window is back in full, a
+    /// click beside it closes it, as ever.
     /// </summary>
     [Theory]
-    [InlineData(0)]
-    [InlineData(2)]
-    public void TheShareButtonClickedRightAfterAMessagesOkLeavesTheSharingWindowOpen(int frames)
+    [InlineData(0, false)]
+    [InlineData(2, false)]
+    [InlineData(6, false)]
+    [InlineData(20, true)]
+    public void TheShareButtonClickedRightAfterAMessagesOkLeavesTheSharingWindowOpen(int frames, bool closes)
     {
         using var play = OkAMessageOverTheSharingWindow(out var shareText, out var share);
         play.Step(frames);
         play.Click(share);
         play.Run(1);
-        Assert.Contains(GetOpenedWindows(), window => window is LevelEditorShareWindow { shown: true });
+        Assert.Equal(!closes, GetOpenedWindows().Any(window => window is LevelEditorShareWindow { shown: true }));
+        if (closes)
+            return;
 
         var (tiles, saved) = (Playthrough.Editor.tiles.Count, Playthrough.SavedLevel.tiles.Count);
         play.Click(shareText);

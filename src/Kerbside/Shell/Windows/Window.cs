@@ -73,7 +73,8 @@ public class Window : Behaviour
 
     /// <summary>
     /// A click on the backdrop dismisses the window, but not while it is still coming back from behind a window that has just
-    /// gone: until it is half in sight, the click was aimed at what the player saw there, and no window closes unseen.
+    /// gone: until it is back in full, the click may have been aimed at what the player saw there a frame or two before, on a
+    /// slow machine too, and no window closes unseen. Its own buttons and Escape answer meanwhile.
     /// </summary>
     public void OnBackdropClick()
     {
@@ -81,7 +82,7 @@ public class Window : Behaviour
             OnOutsideClick();
     }
 
-    bool isComingBack => !isCovered && cover is { Alpha: < 0.5f };
+    bool isComingBack => !isCovered && cover is { Alpha: < 1 };
 
     public virtual void Close() => WindowsManager.HideWindow(this);
 
