@@ -35,12 +35,9 @@ public sealed class PlayerFilesLockTests : IDisposable
     [MemberData(nameof(Ways))]
     public void ACopyThatFoundNoFolderHoldsItOnceMadeAndASecondCopyIsRefused(bool throughLink, bool fromElsewhere)
     {
-        using var first = PlayerFilesLock.Take(folder)!;
-        Assert.NotNull(first);
-        Folders.Writing = first.BeforeWriting;
+        using var first = FirstCopyWhosePlaceComesFree();
 
-        // The place comes free, and the first copy's next save makes the folder.
-        File.Delete(folder);
+        // The first copy's next save makes the folder.
         File.WriteAllText(Folders.MakeFor(Path.Combine(folder, "preferences.db")), "saved");
 
         using (var second = Second(throughLink, fromElsewhere))
@@ -53,11 +50,7 @@ public sealed class PlayerFilesLockTests : IDisposable
     [Fact]
     public void ACopyThatFoundNoFolderWritesNothingInOneThatAnotherCopyMadeAndKeeps()
     {
-        using var first = PlayerFilesLock.Take(folder)!;
-        Assert.NotNull(first);
-        Folders.Writing = first.BeforeWriting;
-
-        File.Delete(folder);
+        using var first = FirstCopyWhosePlaceComesFree();
         var second = Second(throughLink: false, fromElsewhere: true);
         Assert.NotNull(second);
 
@@ -77,11 +70,7 @@ public sealed class PlayerFilesLockTests : IDisposable
     [Fact]
     public void AWriteInAFolderWithinTakesTheLock()
     {
-        using var first = PlayerFilesLock.Take(folder)!;
-        Assert.NotNull(first);
-        Folders.Writing = first.BeforeWriting;
-
-        File.Delete(folder);
+        using var first = FirstCopyWhosePlaceComesFree();
         File.WriteAllText(Folders.MakeFor(Path.Combine(folder, "LevelCodes", "level.png")), "code");
 
         using (var second = Second(throughLink: true, fromElsewhere: true))
@@ -118,6 +107,16 @@ public sealed class PlayerFilesLockTests : IDisposable
         Assert.Null(PlayerFilesLock.PlaceFrom(Variable));
         variables["XDG_RUNTIME_DIR"] = elsewhere;
         Assert.Equal(elsewhere, PlayerFilesLock.PlaceFrom(Variable));
+    }
+
+    /// <summary>The first copy, started while a file stood in the folder's place, with its writes watched; the place is then freed.</summary>
+    PlayerFilesLock FirstCopyWhosePlaceComesFree()
+    {
+        var first = PlayerFilesLock.Take(folder);
+        Assert.NotNull(first);
+        Folders.Writing = first.BeforeWriting;
+        File.Delete(folder);
+        return first;
     }
 
     // Another process, which the first copy's watch of its own writes does not see.
