@@ -90,14 +90,16 @@ public sealed class DailyGiftTests
     }
 
     /// <summary>
-    /// Tuning from afar that no gift could mean is kept to a wait of a week and to a thousand gems: the countdown reads no more,
-    /// the developer's reset works, and the gift pays what it says. Numbers that are no numbers leave the defaults. Without a
-    /// wait the gift is due at once, and there is no countdown.
+    /// Tuning from afar that no gift could mean is kept to a wait of an hour to a week and to a thousand gems: the countdown
+    /// reads no more, the developer's reset works, the gift pays what it says, and then it is waited for again, where a wait of
+    /// nothing let it be collected over and over. Numbers that are no numbers leave the defaults.
     /// </summary>
     [Theory]
     [InlineData("""{"daily_reward_hours_respawn_min": 1e300}""", "168 h", 10)]
     [InlineData("""{"daily_reward_hours_respawn_min": 99999999999, "daily_reward_hours_respawn_max": -1e300}""", "168 h", 10)]
-    [InlineData("""{"daily_reward_hours_respawn_min": -5, "daily_reward_gems_min": -7}""", null, 1)]
+    [InlineData("""{"daily_reward_hours_respawn_min": -5, "daily_reward_gems_min": -7}""", "1 h", 1)]
+    [InlineData("""{"daily_reward_hours_respawn_min": 0, "daily_reward_hours_respawn_max": 0}""", "1 h", 15)]
+    [InlineData("""{"daily_reward_hours_respawn_min": 0.5, "daily_reward_hours_respawn_max": -0.5}""", "1 h", 15)]
     [InlineData("""{"daily_reward_hours_respawn_min": "NaN", "daily_reward_gems_min": 2147483647, "daily_reward_gems_max": 5000}""", "3 h", 1000)]
     [InlineData("""{"daily_reward_gems_min": 99999999999, "daily_reward_gems_max": 99999999999}""", "3 h", 1000)]
     public void TuningThatNoGiftCouldMeanIsKeptInBounds(string tuning, string? countdown, int gems)
@@ -114,6 +116,39 @@ public sealed class DailyGiftTests
         var before = Profile.gems;
         DailyGemsManager.GetReward();
         Assert.Equal(before + gems, Profile.gems);
+        play.Run(0.5f);
+        Assert.Equal((0, true), (DailyGemsManager.dailyReward, DailyGemsManager.secondsToReward > 3599));
+    }
+
+    /// <summary>
+    /// A wait that would begin in the future, kept from a clock that ran ahead or begun before the clock was put back, begins
+    /// now instead, at the next start too: it is no longer than the tuned wait, where it locked the gift for as long as the
+    /// clock had been wrong. The settings, which would save the gift's record too, never arrive here.
+    /// </summary>
+    [Fact]
+    public void AWaitFromAClockThatRanAheadIsNoLongerThanTuned()
+    {
+        const double Wait = 3 * 3600;
+        var ahead = StoredDate.Write(new DateTime(2100, 1, 1));
+        using var remote = new LoopbackServer { Stalls = true };
+        var settings = Services.AdvertRig.WithSettings($$"""{"remoteConfigAddress":"{{remote.Address}}"}""");
+        using var play = Playthrough.InLobby(settings, () => Preferences.SetString("DailyGems.Info", $$"""{"f":0,"t":{{ahead}}}"""));
+        play.Run(0.5f);
+        Assert.InRange(DailyGemsManager.secondsToReward, Wait - 60, Wait);
+        Assert.Equal("3 h", play.FindAll<GiftCountdown>().Single().timeLabel.Text);
+
+        play.Options.Platform.Now += TimeSpan.FromSeconds(Wait / 2);
+        play.Restart();
+        play.Options.Platform.Now += TimeSpan.FromSeconds(Wait / 2);
+        play.Run(0.5f);
+        Assert.True(play.CanClick("DailyGift/Gift"));
+
+        DailyGemsManager.GetReward();
+        play.Options.Platform.Now -= TimeSpan.FromDays(400);
+        play.Run(0.5f);
+        Assert.InRange(DailyGemsManager.secondsToReward, Wait - 60, Wait);
+        play.Restart();
+        Assert.InRange(DailyGemsManager.secondsToReward, Wait - 60, Wait);
     }
 
     /// <summary>

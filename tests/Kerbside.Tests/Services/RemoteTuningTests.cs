@@ -38,7 +38,8 @@ public sealed class RemoteTuningTests
     [InlineData("collected_gems_multi", "0", 1)]
     [InlineData("min_age_adinmo", "4294967309", 99)]
     [InlineData("interstitial_start_interval_short", "-1", 30)]
-    [InlineData("daily_reward_hours_respawn_min", "-Infinity", 0)]
+    [InlineData("daily_reward_hours_respawn_min", "-Infinity", 1)]
+    [InlineData("daily_reward_hours_respawn_min", "0.5", 1)]
     [InlineData("refill_price", """{"c":"Gems","v":-3}""", 0)]
     [InlineData("refill_price", """{"c":"Gems","v":99999999999}""", 1000)]
     [InlineData("refill_price", """{"c":"Gems","v":2.5}""", 3)]
@@ -68,7 +69,7 @@ public sealed class RemoteTuningTests
         play.Run(1);
         Assert.False(IsReady());
         Assert.Equal(
-            [0, 1000, 1, 0, 0, 1000, 1, 0, 168],
+            [0, 1000, 1, 0, 0, 1000, 1, 1, 168],
             [
                 BonusRewardControl.coins, BonusRewardControl.gems, BonusRewardControl.adGems, RefillSetings.price.value,
                 DailyGemsManager.dailyRewardGemsMin, DailyGemsManager.dailyRewardGemsMax, DailyGemsManager.dailyRewardGemsVideoAd,

@@ -44,6 +44,14 @@ public sealed class DailyGemsManager : Behaviour
 
     protected override void OnFrame()
     {
+        // A wait that began in the future was kept from a clock that ran ahead, or the clock has been put back since: counted
+        // from then, it would last as long as the clock was wrong. It begins now instead, so that no wait is longer than tuned.
+        if (startTime > Now)
+        {
+            startTime = Now;
+            Save();
+        }
+
         var previous = dailyReward;
         var overdue = (Now - startTime).TotalSeconds - (isFirst ? dailyRewardSecondsMinFirst : dailyRewardSecondsMin);
         (dailyReward, secondsToReward) = overdue >= 0 ? (WorthAfter(overdue), 0) : (0, -overdue);

@@ -92,9 +92,10 @@ public sealed partial class FirebaseRemoteConfigWrapper
         // A video that is offered pays something.
         ["daily_reward_gems_video_ad"] = new(1, MostAmount),
 
-        // Whole hours, up to a week, so that no countdown reads more.
-        ["daily_reward_hours_respawn_min"] = new(0, 7 * 24),
-        ["daily_reward_hours_respawn_max"] = new(0, 7 * 24),
+        // Whole hours, from one, so that a gift is never due again the moment it has been collected, up to a week, so that
+        // no countdown reads more.
+        ["daily_reward_hours_respawn_min"] = new(1, 7 * 24),
+        ["daily_reward_hours_respawn_max"] = new(1, 7 * 24),
 
         ["booster_price_cheap"] = new(0, MostAmount),
         ["booster_price_average"] = new(0, MostAmount),
