@@ -57,9 +57,11 @@ public sealed class RemoteConfigTests : IDisposable
         LoopbackServer.Await(rig, IsReady);
         Profile.ApplyRemoteConfig(Instance!);
 
-        var hours = 0.0;
+        // The gift reads its hours whole; a single-precision read keeps the fraction.
+        var (hours, exactHours) = (0.0, 0f);
         Instance!.GetDouble("daily_reward_hours_respawn_min", ref hours);
-        Assert.Equal((12, 15, 2.0), (BoosterProfile.GemsCheap.value, BoosterProfile.GemsAverage.value, hours));
+        Instance.GetFloat("daily_reward_hours_respawn_min", ref exactHours);
+        Assert.Equal((12, 15, 2.0, 2.5f), (BoosterProfile.GemsCheap.value, BoosterProfile.GemsAverage.value, hours, exactHours));
         rig.Relaunch();
         Assert.Equal((70, 1000, false), (Profile.episodeUnlockPrice, Profile.boostersMinLevel, Profile.isDebugMode));
     }

@@ -23,7 +23,6 @@ public sealed class RemoteTuningTests
         ["collected_gems_multi"] = () => Profile.collectedGemsMultiplier,
         ["min_age_adinmo"] = () => AdsManager.adinmoMinAge,
         ["interstitial_start_interval_short"] = () => AdsManager.TimerTimeToNextInterstitial(),
-        ["refill_price"] = () => RefillSetings.price.value,
     };
 
     [Theory]
@@ -40,9 +39,6 @@ public sealed class RemoteTuningTests
     [InlineData("interstitial_start_interval_short", "-1", 30)]
     [InlineData("daily_reward_hours_respawn_min", "-Infinity", 1)]
     [InlineData("daily_reward_hours_respawn_min", "0.5", 1)]
-    [InlineData("refill_price", """{"c":"Gems","v":-3}""", 0)]
-    [InlineData("refill_price", """{"c":"Gems","v":99999999999}""", 1000)]
-    [InlineData("refill_price", """{"c":"Gems","v":2.5}""", 3)]
     [InlineData("daily_reward_gems_video_ad", "NaN", 8)]
     [InlineData("bonus_reward_gems", "12.5", 6)]
     public void ANumberFromAfarIsHeldInItsKeysBounds(string key, string served, double held)
@@ -52,6 +48,23 @@ public sealed class RemoteTuningTests
         LoopbackServer.Await(play, IsReady);
         play.Run(0.5f);
         Assert.Equal(held, Holders[key]());
+    }
+
+    /// <summary>A refill price is taken whole, its amount held, or not at all: the currency of a price without a whole amount is not.</summary>
+    [Theory]
+    [InlineData("""{"c":"Gems","v":-3}""", """{"c":"Gems","v":0,}""")]
+    [InlineData("""{"c":"Coins","v":99999999999}""", """{"c":"Coins","v":1000,}""")]
+    [InlineData("""{"c":"Coins","v":2.5}""", """{"c":"Gems","v":3,}""")]
+    [InlineData("""{"c":"Coins","v":"two"}""", """{"c":"Gems","v":3,}""")]
+    [InlineData("""{"c":"Coins"}""", """{"c":"Gems","v":3,}""")]
+    public void ARefillPriceFromAfarIsTakenWholeOrNotAtAll(string served, string taken)
+    {
+        using var remote = new LoopbackServer { Body = new JsonWriter().Add("refill_price", served).ToString() };
+        using var play = Playthrough.InLobby(AdvertRig.WithSettings($$"""{"remoteConfigAddress":"{{remote.Address}}"}"""));
+        LoopbackServer.Await(play, IsReady);
+        play.Run(0.5f);
+        Assert.Equal(taken, RefillSetings.price.GetJSON());
+        Assert.Equal($$"""{"m":Paid,"p":{{taken}}}""", Preferences.GetString(RefillSetings.PREFS_KEY));
     }
 
     /// <summary>Kept by a build that took numbers as they came, and in use until the settings arrive, which here they never do.</summary>
@@ -65,6 +78,7 @@ public sealed class RemoteTuningTests
             Preferences.SetString("RefillSettings", """{"m":Paid,"p":{"c":"Gems","v":-3,}}""");
             Preferences.SetString("DailyGems.Info", """{"f":0,"gMin":-10,"gMax":99999,"gAd":-8,"hMin":-3,"hMax":1e9}""");
             Preferences.SetString("Profile.Data", """{"cgm":-4,"bml":99999,"elp":-2147483648,"help":4294967295,"eup":-100}""");
+            Preferences.SetString("InterstitialIntervals", """{"interstitialFirstInterval":-5,"interstitialDelayAfterRewarded":99999999}""");
         });
         play.Run(1);
         Assert.False(IsReady());
@@ -81,9 +95,16 @@ public sealed class RemoteTuningTests
                 Profile.collectedGemsMultiplier, Profile.boostersMinLevel, Profile.easyLevelPrice, Profile.hardExtraLevelPrice,
                 Profile.episodeUnlockPrice,
             ]);
+        Assert.Equal([30, 24 * 60 * 60], [Kept("interstitialFirstInterval"), Kept("interstitialDelayAfterRewarded")]);
+
+        static int Kept(string interval) =>
+            (int)typeof(AdsManager).GetField(interval, BindingFlags.NonPublic | BindingFlags.Static)!.GetValue(null)!;
     }
 
-    /// <summary>A default outside its own bounds would be changed without a word, and a tuned number without bounds wraps.</summary>
+    /// <summary>
+    /// A default outside its own bounds would be changed without a word, and a tuned number without bounds wraps. A key that
+    /// has none, as a misspelt one, is refused wherever it is asked for.
+    /// </summary>
     [Fact]
     public void EveryNumberThatCanBeTunedHasBoundsThatHoldItsDefault()
     {
@@ -97,5 +118,6 @@ public sealed class RemoteTuningTests
             Assert.InRange(Convert.ToDouble(value, CultureInfo.InvariantCulture), bounds.Least, bounds.Most);
         }
         Assert.InRange(3, BoundsOf("refill_price").Least, BoundsOf("refill_price").Most);
+        Assert.Throws<KeyNotFoundException>(() => BoundsOf("interstitial_frist_interval"));
     }
 }

@@ -40,15 +40,19 @@ public sealed class RefillSetings : Behaviour
             Log.Warning($"\"{name}\" is not a refill mode, so {mode} stays.");
     }
 
-    /// <summary>Takes the price, with its amount held in the bounds of the remote key, as that is where it may have come from.</summary>
+    /// <summary>
+    /// Takes the price, with its amount held in the bounds of the remote key, as that is where it may have come from. A price
+    /// whose amount is no whole number leaves the price as it was, in its currency too.
+    /// </summary>
     static void SetPrice(Func<JsonNode> read)
     {
         try
         {
-            // An amount that is no whole number leaves the amount as it was.
-            var (json, before) = (read(), price.value);
-            price = new(json);
-            price.value = FirebaseRemoteConfigWrapper.BoundsOf("refill_price").Hold(json["v"].AsText, before);
+            var json = read();
+            if (FirebaseRemoteConfigWrapper.BoundsOf("refill_price").Hold(json["v"].AsText) is { } amount)
+                price = new(json) { value = amount };
+            else
+                Log.Warning($"\"{json["v"].AsText}\" is no whole amount, so the refill price stays {price.value} {price.currency}.");
         }
         catch (FormatException error)
         {

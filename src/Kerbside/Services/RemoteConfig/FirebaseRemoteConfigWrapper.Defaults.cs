@@ -59,7 +59,7 @@ public sealed partial class FirebaseRemoteConfigWrapper
     /// <summary>
     /// The range that each tuned number is held in, whatever the service sends: amounts paid or charged never go below nothing
     /// nor beyond what the game can show, and times stay within what the player could wait for. A number outside is held at
-    /// the nearer end. A key that is not listed is held within its field.
+    /// the nearer end. Every number that can be tuned is listed, the amount inside a price too.
     /// </summary>
     static readonly Dictionary<string, Bounds> limits = new()
     {
@@ -123,10 +123,16 @@ public sealed partial class FirebaseRemoteConfigWrapper
 
         public double Hold(double number) => Math.Clamp(number, Least, Most);
 
-        /// <summary>Holds the whole number that the text spells, of any length; any other text gives the fallback.</summary>
-        public int Hold(string text, int fallback) => Integer(text) is { } number ? Hold(number) : fallback;
+        /// <summary>Holds the whole number that the text spells, of any length; any other text gives none.</summary>
+        public int? Hold(string text) => Integer(text) is { } number ? Hold(number) : null;
+
+        public int Hold(string text, int fallback) => Hold(text) ?? fallback;
     }
 
-    /// <summary>What the key's number is held in. The holders of settings hold what they have kept in it too.</summary>
-    public static Bounds BoundsOf(string key) => limits.GetValueOrDefault(key, new(int.MinValue, int.MaxValue));
+    /// <summary>
+    /// What the key's number is held in. The holders of settings hold what they have kept in it too. A key without bounds is
+    /// a fault of the code, most likely a misspelling, and throws rather than let a number through unheld.
+    /// </summary>
+    public static Bounds BoundsOf(string key) =>
+        limits.TryGetValue(key, out var bounds) ? bounds : throw new KeyNotFoundException($"The tuned number \"{key}\" has no bounds.");
 }
