@@ -9,6 +9,9 @@ namespace Kerbside.Engine.Json;
 /// </summary>
 public sealed class JsonNode
 {
+    // What NumberStyles.Integer allows around a number.
+    const string IntegerBlanks = " \t\n\v\f\r";
+
     static readonly JsonNode Absent = new();
 
     readonly OrderedDictionary<string, JsonNode>? members;
@@ -58,6 +61,18 @@ public sealed class JsonNode
     /// <summary>The whole number that the text spells; 0 for any other text, a fraction included.</summary>
     public int AsInt => int.TryParse(Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
 
+    /// <summary>As <see cref="AsInt"/>, except that a whole number too large or too small for an int is an error rather than 0.</summary>
+    /// <exception cref="FormatException">The text spells a whole number beyond the range of an int.</exception>
+    public int AsExactInt
+    {
+        get
+        {
+            if (int.TryParse(Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
+                return value;
+            return IsWholeNumber(AsText) ? throw new FormatException($"{Shortened(AsText.Trim())} does not fit in an int.") : 0;
+        }
+    }
+
     public double AsDouble =>
         double.TryParse(Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && double.IsFinite(value) ? value : 0;
 
@@ -83,6 +98,17 @@ public sealed class JsonNode
 
     /// <summary>One record for each element of an array.</summary>
     public T[] ToArray<T>(Func<JsonNode, T> read) => [.. Items.Select(read)];
+
+    // Decimal digits of any length, with the sign and blanks that an int may have.
+    static bool IsWholeNumber(ReadOnlySpan<char> text)
+    {
+        text = text.Trim(IntegerBlanks);
+        if (text is ['+' or '-', ..])
+            text = text[1..];
+        return text.Length > 0 && !text.ContainsAnyExceptInRange('0', '9');
+    }
+
+    static string Shortened(string text) => text.Length <= 24 ? text : $"{text[..24]}…";
 
     FormatException Expected(string shape) =>
         new($"Expected {shape} in the JSON text, found {(IsObject ? "an object" : IsArray ? "an array" : "a plain value")}.");

@@ -121,6 +121,7 @@ public class LevelFormatTests
     [InlineData("[10]", 10, 13)]
     [InlineData("[\"50\"]", 50, 66)]
     [InlineData("[100]", 100, 133)]
+    [InlineData("[2147483647]", 2147483647, 2147483647)]
     public void TheSecondThresholdFollowsFromTheFirst(string stars, int first, int second) =>
         Assert.Equal([first, second], Read($"{{sts:{stars}}}").stars);
 
@@ -245,23 +246,48 @@ public class LevelFormatTests
     [InlineData("{tls:[{x:0,y:0},{x:0,y:1,k:Finish}]}", null, LevelRefusal.NoCar)]
     [InlineData("{tls:[{x:0,y:0,k:Start},{x:5,y:0,k:Finish}]}", LevelRefusal.TooLarge, LevelRefusal.TooLarge)]
     [InlineData("{tls:[{x:0,y:-5},{x:0,y:5}]}", LevelRefusal.TooLarge, LevelRefusal.TooLarge)]
+    [InlineData("{sts:[0],tls:[{x:0,y:0,k:Start}]}", null, null)]
+    [InlineData("{sts:[2500],tls:[{x:0,y:0,k:Start}]}", null, null)]
+    [InlineData("{tls:[{x:1.5,y:' -0 ',k:Start}],dcs:[{x:'+2',y:0,k:Tree}]}", null, null)]
     public void TheEditorTakesAnyWellFormedLevelButOnlyAPlayableOneIsVerified(string text, LevelRefusal? inEditor, LevelRefusal? toPlay)
     {
-        var level = Read(text);
-        Assert.Equal(inEditor, (Record.Exception(level.WellFormed) as LevelRefusedException)?.Reason);
-        Assert.Equal(toPlay, (Record.Exception(level.Verified) as LevelRefusedException)?.Reason);
+        var level = Read(text.Replace('\'', '"'));
+        Assert.Equal(inEditor, Refusal(level.WellFormed));
+        Assert.Equal(toPlay, Refusal(level.Verified));
+
+        static LevelRefusal? Refusal(Func<LevelInfo> check) =>
+            Record.Exception(check) switch { null => null, LevelRefusedException refused => refused.Reason, var other => throw other };
     }
 
     [Theory]
     [InlineData("{tls:[{x:0,y:0,k:Start},{x:0,y:0,k:Start},{x:0,y:1,k:Finish}]}")]
     [InlineData("{tls:[{x:0,y:0,k:Start,c:9}]}")]
     [InlineData("{tls:[{x:0,y:0,k:Start}],dcs:[{x:300,y:0,k:Tree}]}")]
-    public void ABoardThatNoEditorMakesIsNotWellFormed(string text)
+    [InlineData("{tls:[{x:2147483648,y:0,k:Start}]}")]
+    [InlineData("{tls:[{x:0,y:' -2147483649',k:Start}]}")]
+    [InlineData("{tls:[{x:0,y:0,k:Start}],dps:[{x:4294967296,y:0,k:Coin}]}")]
+    [InlineData("{tls:[{x:0,y:0,k:Start}],dps:[{x:0,y:-4294967296,k:Coin}]}")]
+    [InlineData("{tls:[{x:0,y:0,k:Start}],dcs:[{x:0,y:-2147483649,k:Tree}]}")]
+    [InlineData("{tls:[{x:0,y:0,k:Start}],dcs:[{x:2147483648,y:0,k:Tree}]}")]
+    [InlineData("{tls:[{x:0,y:0,k:Start}],dps:[{x:0,y:0}]}")]
+    [InlineData("{tls:[{x:0,y:0,k:Start}],dps:[{x:0,y:0,k:None}]}")]
+    [InlineData("{tls:[{x:0,y:0,k:Start}],dcs:[{x:1,y:0,d:East}]}")]
+    [InlineData("{sts:[2147483647,5],tls:[{x:0,y:0,k:Start}]}")]
+    [InlineData("{sts:[99999999999],tls:[{x:0,y:0,k:Start}]}")]
+    [InlineData("{sts:[2501],tls:[{x:0,y:0,k:Start}]}")]
+    [InlineData("{sts:[-5,-1],tls:[{x:0,y:0,k:Start}]}")]
+    public void ATextThatNoEditorMakesGivesNoLevel(string text)
     {
-        var level = Read(text);
-        Assert.IsType<FormatException>(Record.Exception(level.WellFormed));
-        Assert.IsType<FormatException>(Record.Exception(level.Verified));
+        text = text.Replace('\'', '"');
+        Assert.IsType<FormatException>(Record.Exception(() => Read(text).WellFormed()));
+        Assert.IsType<FormatException>(Record.Exception(() => Read(text).Verified()));
     }
+
+    [Theory]
+    [InlineData("{tls:[{k:Start}],dps:[{x:1,k:None}]}")]
+    [InlineData("{tls:[{k:Start}],dcs:[{x:1}]}")]
+    public void ACodeOfAPickupOrSceneryWithoutItsKindIsNotPlayed(string text) =>
+        Assert.IsType<FormatException>(Record.Exception(new LevelInfo(Read(text).ToBytesArray()).Verified));
 
     [Fact]
     public void ACodeOfNothingButZerosIsALevelWithoutRoad()

@@ -37,9 +37,10 @@ public sealed class SharingTests
     [InlineData("r^ B")]
     [InlineData("r^ r^ R")]
     [InlineData("", true)]
-    public void TheEditorsCopyOfAnUnfinishedLevelPastesBackAsItWas(string map, bool hasPickupsAndScenery = false)
+    [InlineData("r^ R", false, 2500)]
+    public void TheEditorsCopyOfAnUnfinishedLevelPastesBackAsItWas(string map, bool hasPickupsAndScenery = false, int stars = 7)
     {
-        var board = new BoardPlan(map).Skin("Circus").Stars(7);
+        var board = new BoardPlan(map).Skin("Circus").Stars(stars);
         using var play = Playthrough.InEditor(hasPickupsAndScenery ? board.Drop(0, 0, DropKind.Coin).Decor(1, 0, DecorKind.Tree) : board);
         play.Click("Share").Window<LevelEditorShareWindow>();
         play.Click("Copy");
@@ -56,6 +57,7 @@ public sealed class SharingTests
         Assert.Equal(Stored, Platform.Clipboard);
     }
 
+    /// <summary>The empty level has no star thresholds, and its copy pastes back all the same.</summary>
     [Fact]
     public void AnObjectWithoutLevelKeysPastesAsAnEmptyLevel()
     {
@@ -64,6 +66,12 @@ public sealed class SharingTests
         Assert.Empty(Playthrough.Editor.tiles);
         Assert.Equal((Profile.currentLevel!.id, 0, 0, 0), (Playthrough.SavedLevel.id, Playthrough.SavedLevel.tiles.Count,
             Playthrough.SavedLevel.drops.Count, Playthrough.SavedLevel.decors.Count));
+
+        play.Click("Share").Window<LevelEditorShareWindow>();
+        play.Click("Copy");
+        var copied = Platform.Clipboard;
+        Paste(play.OpenInEditor(Profile.editor.AddLevel()!), copied).WaitForEditor();
+        Assert.Equal(copied.Replace("\"id\":\"1\"", "\"id\":\"2\"").Replace("[0,0]", "[0,2]"), Stored);
     }
 
     [Theory]
@@ -76,6 +84,11 @@ public sealed class SharingTests
     [InlineData("""{"tls":[],"dcs":[{"x":0,"y":0,"k":-1}]}""")]
     [InlineData("""{"tls":[{"x":0,"y":0,"k":"Railroad"},{"x":2000000000,"y":0}]}""")]
     [InlineData("""{"tls":[{"x":0,"y":0},{"x":0,"y":0,"k":"Start"}]}""")]
+    [InlineData("""{"sts":[2147483647,5],"tls":[{"x":0,"y":0,"k":"Start"}]}""")]
+    [InlineData("""{"sts":[-5,-1],"tls":[]}""")]
+    [InlineData("""{"tls":[{"x":2147483648,"y":0}]}""")]
+    [InlineData("""{"tls":[{"x":0,"y":0}],"dps":[{"x":0,"y":0}]}""")]
+    [InlineData("""{"tls":[{"x":0,"y":0}],"dcs":[{"x":0,"y":0}]}""")]
     [InlineData("""{"tls":[{"x":0,"y":0,"k":"Start"},{"x":0,"y":10,"k":"Finish"}]}""",
         "That level is too large to play: a board may be at most 5 tiles wide and 10 long.")]
     [InlineData("""{"tls":[{"x":0,"y":0},{"x":5,"y":0}]}""",

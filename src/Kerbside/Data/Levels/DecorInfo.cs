@@ -19,8 +19,8 @@ public sealed class DecorInfo : CellInfo
 
     public void ParseJSON(JsonNode json)
     {
-        x = json["x"].AsInt;
-        y = json["y"].AsInt;
+        x = json["x"].AsExactInt;
+        y = json["y"].AsExactInt;
         kind = json["k"].AsEnum(kind);
         direction = json["d"].AsEnum(direction);
         isFlipped = json["f"].AsTextOrNull is { } text ? bool.Parse(text) : isFlipped;

@@ -22,8 +22,8 @@ public sealed class DropInfo : CellInfo
 
     public void ParseJSON(JsonNode json)
     {
-        x = json["x"].AsInt;
-        y = json["y"].AsInt;
+        x = json["x"].AsExactInt;
+        y = json["y"].AsExactInt;
         kind = json["k"].AsEnum(kind);
         color = json["c"].AsEnum(color);
         tag = json["t"].AsTextOrNull ?? tag;

@@ -7,7 +7,7 @@ public sealed partial class LevelInfo
 
     public int ByteLength => HeaderAndCountBytes + TilesByteLength() + DropsByteLength() + DecorsByteLength();
 
-    /// <exception cref="FormatException">A record has the wrong shape or names an unknown value.</exception>
+    /// <exception cref="FormatException">A record has the wrong shape, names an unknown value or holds a number that no int can.</exception>
     public void ParseJSON(JsonNode json)
     {
         if (id.Length == 0)
@@ -18,7 +18,7 @@ public sealed partial class LevelInfo
             tutorialGesture = new TutorialGestureInfo(json["tg"]);
         skin = json["s"].AsText;
         if (json["sts"].Exists)
-            stars = StarThresholds(json["sts"] is [var first, ..] ? first.AsInt : stars[0]);
+            stars = StarThresholds(json["sts"] is [var first, ..] ? first.AsExactInt : stars[0]);
         tiles = [.. json["tls"].Items.Select(tile => new TileInfo(tile))];
         drops = [.. json["dps"].Items.Select(drop => new DropInfo(drop))];
         decors = [.. json["dcs"].Items.Select(decor => new DecorInfo(decor))];

@@ -27,8 +27,9 @@ public sealed partial class LevelInfo
 
     IEnumerable<CellInfo> Elements => [.. tiles, .. drops, .. decors];
 
-    /// <summary>Both star thresholds from the first: the second allows a third more tiles, and at least two.</summary>
-    public static int[] StarThresholds(int threeStars) => [threeStars, threeStars + Math.Max(2, (int)(threeStars / 3f))];
+    /// <summary>Both star thresholds from the first: the second allows a third more tiles, and at least two, and never wraps.</summary>
+    public static int[] StarThresholds(int threeStars) =>
+        [threeStars, (int)Math.Min(int.MaxValue, (long)threeStars + Math.Max(2, (int)(threeStars / 3f)))];
 
     public bool HasWall(WallKind kind) => tiles.Exists(tile => Array.Exists(tile.Walls, wall => wall.kind == kind));
 

@@ -76,8 +76,8 @@ public sealed class TileInfo : CellInfo
 
     public void ParseJSON(JsonNode json)
     {
-        x = json["x"].AsInt;
-        y = json["y"].AsInt;
+        x = json["x"].AsExactInt;
+        y = json["y"].AsExactInt;
         kind = json["k"].AsEnum(kind);
         color = json["c"].AsEnum(color);
         direction = json["d"].AsEnum(direction);
