@@ -9,7 +9,9 @@ namespace Kerbside.Desktop;
 /// </summary>
 /// <remarks>
 /// A start while another copy holds the lock touches none of the player's files: it has no log but the console, no start-up
-/// list and a store that keeps nothing, and its world only says that the game is running already.
+/// list and a store that keeps nothing, and its world only says that the game is running already. A start that could not
+/// make the player's folder plays, and takes the lock inside once it can; where another copy took it first, every write
+/// there is refused for the rest of the run, and the store tells the player so.
 /// </remarks>
 public sealed class GameStart : IDisposable
 {
@@ -33,7 +35,11 @@ public sealed class GameStart : IDisposable
             var log = new LogFile(Path.Combine(platform.PlayerFolder, "kerbside.log"));
             Log.Logged += log.Write;
             AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write(new(LogType.Exception, $"{crash.ExceptionObject}"));
-            compileAhead = CompileAhead.From(platform.PlayerFolder);
+
+            // The runtime writes the start-up list itself, past the lock's refusal, when its recording ends or the process does;
+            // so a copy that may yet find its folder taken by another records none.
+            if (filesLock.IsSettledFromStart)
+                compileAhead = CompileAhead.From(platform.PlayerFolder);
         }
 
         Display = new Display(540, 960);
@@ -50,7 +56,8 @@ public sealed class GameStart : IDisposable
             else
             {
                 // The list of methods that the next start will want ends with the first scene on the screen.
-                ScenesManager.OnFadeInComplete += compileAhead!.Finish;
+                if (compileAhead != null)
+                    ScenesManager.OnFadeInComplete += compileAhead.Finish;
                 Scenes.Load(0);
             }
         }

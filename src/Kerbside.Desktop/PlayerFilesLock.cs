@@ -15,6 +15,11 @@ namespace Kerbside.Desktop;
 /// The handle is not inherited, so a browser that the game opens cannot keep the lock after it.
 /// </para>
 /// <para>
+/// Where the file system keeps no locks (a network file system mounted without them) or the runtime is set not to lock files,
+/// the open succeeds all the same, and nothing tells that no lock came with it: every copy takes itself for the only one and
+/// keeps the files, and two copies on one player's files save over each other's progress, as before the game had a lock.
+/// </para>
+/// <para>
 /// Two files are locked. One is named after the player's folder and kept where the user's programs keep what lasts as long as
 /// they run: so it can be held while the folder cannot be made, and two copies that both start without it cannot both keep
 /// their files once it is made. The other lies in the folder itself, which is made for it where it can be: it is the same
@@ -35,8 +40,11 @@ public sealed class PlayerFilesLock : IDisposable
     FileStream? inside;
     bool isInsideSettled, isTaken;
 
-    PlayerFilesLock(FileStream? outside, FileStream? inside, string folder) =>
-        (this.outside, this.inside, this.folder, isInsideSettled) = (outside, inside, folder, inside != null);
+    PlayerFilesLock(FileStream? outside, FileStream? inside, string folder)
+    {
+        (this.outside, this.inside, this.folder) = (outside, inside, folder);
+        isInsideSettled = IsSettledFromStart = inside != null;
+    }
 
     /// <summary>
     /// The file that is locked for the player's folder. It is named after the folder as the system finds it, links followed as
@@ -56,9 +64,10 @@ public sealed class PlayerFilesLock : IDisposable
     }
 
     /// <summary>
-    /// Takes the lock of the player's folder, or gives null when another copy holds it. Where no lock can be had at all (no
-    /// room for its file), the game runs as it did before it had one: it is said, and the copy keeps the files. The place of
-    /// the user's running programs is the system's unless it is given.
+    /// Takes the lock of the player's folder, or gives null when another copy holds it. Where a lock's file cannot be had at
+    /// all (no room for it, or a folder that refuses it), that is said on the console, and the copy keeps the files as it did
+    /// before the game had a lock; a file system that keeps no locks is not told apart (see above). The place of the user's
+    /// running programs is the system's unless it is given.
     /// </summary>
     public static PlayerFilesLock? Take(string playerFolder, string? runningPlace = null)
     {
@@ -77,10 +86,17 @@ public sealed class PlayerFilesLock : IDisposable
     }
 
     /// <summary>
+    /// Whether the lock inside the player's folder was settled at start-up: held, or not to be had at all. Where it was not,
+    /// a write there may yet be refused, at any time of the run.
+    /// </summary>
+    public bool IsSettledFromStart { get; }
+
+    /// <summary>
     /// Called before a file is written in a folder that is there. A player's folder that could not be made at start-up has no
     /// lock inside yet: it is taken before the first write there or in a folder within it, and where another copy has taken
     /// it since, the write is refused, so that this copy never writes over the files that the other keeps. It stays refused
-    /// after that copy has gone: what this copy holds in memory knows nothing of what the other saved there.
+    /// after that copy has gone: what this copy holds in memory knows nothing of what the other saved there. The refusal names
+    /// its reason, so that the store tells the player that nothing of this run can be kept, rather than that it keeps trying.
     /// </summary>
     public void BeforeWriting(string writtenFolder)
     {
@@ -96,10 +112,10 @@ public sealed class PlayerFilesLock : IDisposable
             if (isTaken || !TryHold(Path.Combine(folder, InsideName), out inside))
             {
                 isTaken = true;
-                throw new IOException($"Another copy of the game keeps the files in {folder}.");
+                throw new StoreException(StoreFault.TakenByAnotherCopy, $"Another copy of the game keeps the files in {folder}.");
             }
 
-            // Held, or not to be had at all, which is said once.
+            // Held, or its file not to be had at all, which has been said on the console.
             isInsideSettled = true;
         }
     }

@@ -20,7 +20,8 @@ public static class Folders
 
     /// <summary>
     /// Told of each folder that a file is about to be written in, once the folder is there; it refuses the write by throwing
-    /// an <see cref="IOException"/>. The program uses it to hold the lock inside a player's folder that was made late.
+    /// an <see cref="IOException"/>, a <see cref="StoreException"/> where the store is to tell why. The program uses it to
+    /// hold the lock inside a player's folder that was made late.
     /// </summary>
     public static Action<string>? Writing { get; set; }
 }

@@ -182,6 +182,9 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
     /// <summary>Why the file could not be opened or written; a folder that cannot be made is one that cannot be written.</summary>
     StoreFault Diagnose(Exception exception)
     {
+        // A write that the program refused before it reached the disk comes with its reason.
+        if (exception is StoreException refused)
+            return refused.Fault;
         var code = (exception as SqliteException)?.SqliteErrorCode;
         if (code == Full || HasNoRoom())
             return StoreFault.DiskFull;

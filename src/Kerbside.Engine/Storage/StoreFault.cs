@@ -11,6 +11,9 @@ public enum StoreFault
 
     /// <summary>The file is there, and cannot be opened for a reason of its own.</summary>
     Unopenable,
+
+    /// <summary>Another copy of the game has taken the folder since this one started, and keeps the files in it.</summary>
+    TakenByAnotherCopy,
 }
 
 /// <summary>A commit that the store refused, and why.</summary>

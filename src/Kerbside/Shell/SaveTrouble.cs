@@ -3,31 +3,45 @@ namespace Kerbside.Shell;
 /// <summary>
 /// Tells the player when their progress cannot be kept: at start-up over a store that cannot be opened, which is then left as
 /// it is, or that could not be read, and at the first save that fails for each reason. The store goes on retrying behind the
-/// message, and once a save succeeds the next failure is told again.
+/// message, and once a save succeeds the next failure is told again. A save refused because another copy of the game has
+/// taken the player's files can never succeed in this run: that is offered as a choice between playing on unsaved and
+/// quitting, and takes the place of an earlier message that promised a later save.
 /// </summary>
 public sealed class SaveTrouble
 {
     const string DialogType = "SaveTroubleDialog", DamagedDialogType = "DamagedStoreDialog";
 
     readonly HashSet<StoreFault> told = [];
+    MessageDialog? promise;
+    string promised = "";
 
     /// <summary>Opens the message if a save has just failed for a reason not told yet. Called once a frame.</summary>
     public void Watch()
     {
         if (Preferences.SaveFault is not { } fault)
+        {
             told.Clear();
-        else if (told.Add(fault))
-            Tell(Strings.Get("SaveTrouble_Message"), fault);
+            return;
+        }
+        if (!told.Add(fault))
+            return;
+
+        if (fault == StoreFault.TakenByAnotherCopy)
+        {
+            if (promise is { shown: true } && promise.message.Text == promised)
+                promise.Close();
+            Offer(Describe(Strings.Get("SaveTrouble_TakenMessage"), fault));
+        }
+        else
+        {
+            promised = Describe(Strings.Get("SaveTrouble_Message"), fault);
+            promise = WindowsManager.ShowMessage(MessageDialog.Kind.Warning, promised);
+            promise.keepOnSceneChange = true;
+        }
     }
 
     /// <summary>Offers, over the scene that comes first, to play on without saving or to quit.</summary>
-    public static void OfferToPlayOn(StoreFault fault)
-    {
-        var dialog = (ConfirmDialog)WindowsManager.ShowDialog(DialogType);
-        dialog.Present(MessageDialog.Kind.Warning, Describe(Strings.Get("SaveTrouble_OpenMessage"), fault));
-        dialog.keepOnSceneChange = true;
-        dialog.OnNo += Platform.Quit;
-    }
+    public static void OfferToPlayOn(StoreFault fault) => Offer(Describe(Strings.Get("SaveTrouble_OpenMessage"), fault));
 
     /// <summary>
     /// Says, before anything of a new player's, that the stored progress could not be read and where the damaged file is kept,
@@ -48,8 +62,13 @@ public sealed class SaveTrouble
         };
     }
 
-    static void Tell(string text, StoreFault fault) =>
-        WindowsManager.ShowMessage(MessageDialog.Kind.Warning, Describe(text, fault)).keepOnSceneChange = true;
+    static void Offer(string text)
+    {
+        var dialog = (ConfirmDialog)WindowsManager.ShowDialog(DialogType);
+        dialog.Present(MessageDialog.Kind.Warning, text);
+        dialog.keepOnSceneChange = true;
+        dialog.OnNo += Platform.Quit;
+    }
 
     static string Describe(string text, StoreFault fault) =>
         string.Format(text, Strings.Get($"SaveTrouble_{fault}"), AsTyped(Platform.PlayerFolder));

@@ -9,7 +9,7 @@ namespace Kerbside.Tests.Desktop;
 public sealed class PlayerFilesLockTests : IDisposable
 {
     readonly DirectoryInfo home = Directory.CreateTempSubdirectory("kerbside-lock-");
-    readonly string folder, link, elsewhere;
+    readonly string folder, link, running, elsewhere;
 
     public PlayerFilesLockTests()
     {
@@ -18,14 +18,14 @@ public sealed class PlayerFilesLockTests : IDisposable
         File.WriteAllText(folder, "in the folder's place");
         link = Path.Combine(home.FullName, "link");
         Directory.CreateSymbolicLink(link, Path.Combine(home.FullName, "data"));
-        elsewhere = Directory.CreateDirectory(Path.Combine(home.FullName, "running")).FullName;
+        running = Directory.CreateDirectory(Path.Combine(home.FullName, "running")).FullName;
+        elsewhere = Directory.CreateDirectory(Path.Combine(home.FullName, "elsewhere")).FullName;
     }
 
     public void Dispose()
     {
         Folders.Writing = null;
         home.Delete(recursive: true);
-        File.Delete(PlayerFilesLock.PathFor(folder)!);
     }
 
     /// <summary>How the second copy names the folder, and where it keeps the files of running programs.</summary>
@@ -54,13 +54,19 @@ public sealed class PlayerFilesLockTests : IDisposable
         var second = Second(throughLink: false, fromElsewhere: true);
         Assert.NotNull(second);
 
-        Assert.Throws<IOException>(() => Folders.MakeFor(Path.Combine(folder, "preferences.db")));
-        Assert.Throws<IOException>(() => Folders.MakeFor(Path.Combine(folder, "LevelCodes", "level.png")));
+        // Refused for a reason that the store tells the player.
+        void IsRefused(params string[] file)
+        {
+            var refusal = Assert.Throws<StoreException>(() => Folders.MakeFor(Path.Combine([folder, .. file])));
+            Assert.Equal(StoreFault.TakenByAnotherCopy, refusal.Fault);
+        }
+        IsRefused("preferences.db");
+        IsRefused("LevelCodes", "level.png");
         Assert.False(File.Exists(Path.Combine(folder, "preferences.db")));
 
         // Once that copy has gone, this one still knows nothing of what it saved, and writes nothing over it.
         second.Dispose();
-        Assert.Throws<IOException>(() => Folders.MakeFor(Path.Combine(folder, "preferences.db")));
+        IsRefused("preferences.db");
 
         // Files outside the player's folder are not the lock's concern.
         Folders.MakeFor(Path.Combine(home.FullName, "other", "file"));
@@ -81,11 +87,11 @@ public sealed class PlayerFilesLockTests : IDisposable
     public void ALinkToTheFolderOrAboveItNamesTheSameLock()
     {
         File.Delete(folder);
-        Assert.Equal(PlayerFilesLock.PathFor(folder), PlayerFilesLock.PathFor(Path.Combine(link, "kerbside")));
+        Assert.Equal(PlayerFilesLock.PathFor(folder, running), PlayerFilesLock.PathFor(Path.Combine(link, "kerbside"), running));
         Directory.CreateDirectory(folder);
         Directory.CreateSymbolicLink(Path.Combine(home.FullName, "direct"), folder);
-        Assert.Equal(PlayerFilesLock.PathFor(folder), PlayerFilesLock.PathFor(Path.Combine(home.FullName, "direct")));
-        Assert.NotEqual(PlayerFilesLock.PathFor(folder), PlayerFilesLock.PathFor(Path.Combine(home.FullName, "other")));
+        Assert.Equal(PlayerFilesLock.PathFor(folder, running), PlayerFilesLock.PathFor(Path.Combine(home.FullName, "direct"), running));
+        Assert.NotEqual(PlayerFilesLock.PathFor(folder, running), PlayerFilesLock.PathFor(Path.Combine(home.FullName, "other"), running));
     }
 
     /// <summary>
@@ -112,7 +118,7 @@ public sealed class PlayerFilesLockTests : IDisposable
     /// <summary>The first copy, started while a file stood in the folder's place, with its writes watched; the place is then freed.</summary>
     PlayerFilesLock FirstCopyWhosePlaceComesFree()
     {
-        var first = PlayerFilesLock.Take(folder);
+        var first = PlayerFilesLock.Take(folder, running);
         Assert.NotNull(first);
         Folders.Writing = first.BeforeWriting;
         File.Delete(folder);
@@ -126,7 +132,7 @@ public sealed class PlayerFilesLockTests : IDisposable
         Folders.Writing = null;
         try
         {
-            return PlayerFilesLock.Take(throughLink ? Path.Combine(link, "kerbside") : folder, fromElsewhere ? elsewhere : null);
+            return PlayerFilesLock.Take(throughLink ? Path.Combine(link, "kerbside") : folder, fromElsewhere ? elsewhere : running);
         }
         finally
         {

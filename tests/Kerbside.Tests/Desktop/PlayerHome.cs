@@ -4,8 +4,9 @@ using Kerbside.Desktop;
 namespace Kerbside.Tests.Desktop;
 
 /// <summary>
-/// A home of its own for the real program: its player's folder, and starts of the program that use it, which end with it. A test
-/// that makes one is skipped where there is no X display to start the program on.
+/// A home of its own for the real program: its player's folder, and starts of the program that use it, which end with it. The
+/// starts keep the lock of the player's files in a folder of the home too, so that nothing is left outside it. A test that
+/// makes one is skipped where there is no X display to start the program on.
 /// </summary>
 sealed class PlayerHome : IDisposable
 {
@@ -21,13 +22,25 @@ sealed class PlayerHome : IDisposable
     /// <summary>The player's folder, where the program keeps its store, its log and its start-up list.</summary>
     public string Folder => Path.Combine(home.FullName, "kerbside");
 
+    /// <summary>Where the starts keep the files of running programs, unless a test says otherwise.</summary>
+    public string RunningPlace => Place("running");
+
+    /// <summary>A folder of that name in the home, made if it is missing.</summary>
+    public string Place(string name) => Directory.CreateDirectory(Path.Combine(home.FullName, name)).FullName;
+
     /// <summary>Starts the program with software OpenGL, in British English unless a change says otherwise.</summary>
     public Process Start(params (string Variable, string? Value)[] changes)
     {
         var start = new ProcessStartInfo("dotnet", [typeof(Display).Assembly.Location])
         {
             RedirectStandardError = true,
-            Environment = { ["XDG_DATA_HOME"] = home.FullName, ["LIBGL_ALWAYS_SOFTWARE"] = "1", ["LANG"] = "en_GB.UTF-8" },
+            Environment =
+            {
+                ["XDG_DATA_HOME"] = home.FullName,
+                ["XDG_RUNTIME_DIR"] = RunningPlace,
+                ["LIBGL_ALWAYS_SOFTWARE"] = "1",
+                ["LANG"] = "en_GB.UTF-8",
+            },
         };
         foreach (var (variable, value) in changes)
             start.Environment[variable] = value;
@@ -36,10 +49,7 @@ sealed class PlayerHome : IDisposable
         return game;
     }
 
-    /// <summary>
-    /// Ends the starts that still run, then removes the home and the file that the program's lock of its folder leaves beside the
-    /// user's running programs.
-    /// </summary>
+    /// <summary>Ends the starts that still run, then removes the home with all that they left in it.</summary>
     public void Dispose()
     {
         foreach (var game in started)
@@ -57,6 +67,5 @@ sealed class PlayerHome : IDisposable
             game.Dispose();
         }
         home.Delete(recursive: true);
-        File.Delete(PlayerFilesLock.PathFor(Folder)!);
     }
 }

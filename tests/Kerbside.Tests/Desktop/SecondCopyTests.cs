@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using Kerbside.Desktop;
 
@@ -30,7 +31,7 @@ public sealed class SecondCopyTests : IDisposable
         {
             foreach (var elsewhere in (bool[])[false, true])
             {
-                var second = elsewhere ? Start(("XDG_DATA_HOME", link), ("XDG_RUNTIME_DIR", Path.GetTempPath())) : Start();
+                var second = elsewhere ? Start(("XDG_DATA_HOME", link), ("XDG_RUNTIME_DIR", home.Place("elsewhere"))) : Start();
                 using (var secondWindow = new XWindow(second.Id))
                 {
                     WaitUntilDrawn(secondWindow);
@@ -63,7 +64,7 @@ public sealed class SecondCopyTests : IDisposable
             WaitUntilDrawn(killedWindow);
         killed.Kill();
         killed.WaitForExit();
-        Assert.True(File.Exists(PlayerFilesLock.PathFor(home.Folder)!));
+        Assert.True(File.Exists(PlayerFilesLock.PathFor(home.Folder, home.RunningPlace)!));
 
         var again = Start();
         using var againWindow = new XWindow(again.Id);
@@ -107,6 +108,42 @@ public sealed class SecondCopyTests : IDisposable
         Assert.False(first.HasExited);
     }
 
+    /// <summary>
+    /// A copy that could not make the player's folder plays on, and another copy takes the folder first once it can be made.
+    /// This one then says that nothing of its run can be kept there, quits from that message, and has written nothing there:
+    /// not at its first scene, when its start-up list is done, nor at its exit.
+    /// </summary>
+    [Fact]
+    public void ACopyWhoseLateFolderAnotherCopyTookFirstSaysSoQuitsFromItAndWritesNothingThere()
+    {
+        var quit = QuitOfARefusedCopy();
+        File.WriteAllText(home.Folder, "in the folder's place");
+
+        ConcurrentQueue<string> said = [];
+        var late = Start();
+        late.ErrorDataReceived += (_, line) => said.Enqueue(line.Data ?? "");
+        late.BeginErrorReadLine();
+        XWindow.WaitUntil(() => said.Any(line => line.Contains("could not be made")), "the copy has found no folder");
+
+        // The other copy makes the folder and takes its lock at once, before this one has its first scene on the screen.
+        var made = home.Place("made");
+        using (var other = PlayerFilesLock.Take(made, home.Place("other")))
+        {
+            Assert.NotNull(other);
+            File.Delete(home.Folder);
+            Directory.Move(made, home.Folder);
+
+            using var window = new XWindow(late.Id);
+            XWindow.WaitUntil(() => said.Any(line => line.Contains("Another copy of the game keeps the files")), "a save is refused");
+            XWindow.WaitUntil(() => IsRedAt(window, quit - new Vector2(0.07f, 0)), "the message is on the screen");
+            Thread.Sleep(500);
+            ClickAt(window, quit);
+            Assert.True(late.WaitForExit(TimeSpan.FromSeconds(30)), "the copy quits from the message");
+        }
+        Assert.Equal(0, late.ExitCode);
+        Assert.Equal(["kerbside.lock"], Directory.GetFileSystemEntries(home.Folder).Select(Path.GetFileName));
+    }
+
     [Theory]
     [InlineData("en")]
     [InlineData("ru")]
@@ -147,6 +184,29 @@ public sealed class SecondCopyTests : IDisposable
         return (quit, play.PointAt(0, 0) / play.World.ScreenSize, play.PointAt(0, 3) / play.World.ScreenSize);
     }
 
+    // Where the Quit button lies of the message that a copy shows once another has taken its folder.
+    static Vector2 QuitOfARefusedCopy()
+    {
+        var platform = new FakePlatform();
+        Folders.Writing = folder =>
+        {
+            if (folder == platform.PlayerFolder)
+                throw new StoreException(StoreFault.TakenByAnotherCopy, "Another copy of the game keeps the files.");
+        };
+        try
+        {
+            using var store = new SqliteStore(Path.Combine(platform.PlayerFolder, "preferences.db"));
+            RigOptions options = new() { Store = store, Platform = platform, ExpectedErrors = ["could not be made", "could not be saved"] };
+            using var play = Playthrough.Boot(options);
+            play.Window<ConfirmDialog>();
+            return play.FindUi("No")[0].Rect.ToScreen(Anchor.Center) / play.World.ScreenSize;
+        }
+        finally
+        {
+            Folders.Writing = null;
+        }
+    }
+
     static MessageDialog ShowMessage(Rig rig)
     {
         Scenes.Load(AlreadyRunning.SceneName);
@@ -157,6 +217,13 @@ public sealed class SecondCopyTests : IDisposable
     // The game counts its screen from the bottom, the window system from the top.
     static void ClickAt(XWindow window, Vector2 share) =>
         window.Click((int)(share.X * window.Size.Width), (int)((1 - share.Y) * window.Size.Height));
+
+    // Whether the button drawn there is the red of a quit, as a share of the screen.
+    static bool IsRedAt(XWindow window, Vector2 share)
+    {
+        var pixel = window.Row((int)((1 - share.Y) * window.Size.Height))[(int)(share.X * window.Size.Width)];
+        return pixel >> 16 > 200 && (pixel >> 8 & 0xff) < 170;
+    }
 
     static void WaitUntilDrawn(XWindow window) =>
         XWindow.WaitUntil(() => window.Row(window.Size.Height / 2).Distinct().Count() > 3, "something is drawn");

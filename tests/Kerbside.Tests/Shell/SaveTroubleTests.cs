@@ -159,6 +159,61 @@ public sealed class SaveTroubleTests
         Assert.Equal((LevelState.Completed, coins), (Profile.preset.levels[0].state, Profile.coins));
     }
 
+    /// <summary>
+    /// A player's folder that could not be made at start-up, and that another copy of the game took first once it could be: the
+    /// message that promised a later save gives way to one that says that nothing of this run can be kept there, and offers to
+    /// quit. The refusals that follow tell nothing more, and nothing reaches the disk.
+    /// </summary>
+    [Theory]
+    [InlineData("en")]
+    [InlineData("ru")]
+    [InlineData("de")]
+    [InlineData("es")]
+    [InlineData("fr")]
+    [InlineData("pt")]
+    public void ASaveThatAnotherCopyRefusesTakesBackThePromiseOfALaterSaveAndOffersToQuit(string language)
+    {
+        var platform = new FakePlatform { Language = language };
+        var database = Path.Combine(platform.PlayerFolder, "preferences.db");
+        IOException refusal = new("No such folder can be made here.");
+        Folders.Writing = folder =>
+        {
+            if (folder == platform.PlayerFolder)
+                throw refusal;
+        };
+        try
+        {
+            using var store = new SqliteStore(database);
+            RigOptions options = new() { Store = store, Platform = platform, ExpectedErrors = ["could not be made", "could not be saved"] };
+            using var play = Playthrough.Boot(options);
+            var promise = play.Window<MessageDialog>();
+            Assert.Equal(Told("SaveTrouble_Message", StoreFault.ReadOnly), promise.message.Text);
+
+            refusal = new StoreException(StoreFault.TakenByAnotherCopy, "Another copy of the game keeps the files.");
+            Profile.coins += 1;
+            var offer = play.Window<ConfirmDialog>();
+            Assert.False(promise.shown);
+            Assert.Equal(Told("SaveTrouble_TakenMessage", StoreFault.TakenByAnotherCopy), offer.message.Text);
+            if (language == "en")
+                Assert.Contains("another copy of Kerbside keeps your files", offer.message.Text);
+            Assert.Empty(play.OverflowingTexts());
+
+            Profile.coins += 1;
+            play.Run(5);
+            Assert.Equal([offer], WindowsManager.GetOpenedWindows().OfType<NoticeDialog>());
+            play.Click("No");
+            Assert.True(play.World.QuitRequested);
+            Assert.False(File.Exists(database));
+        }
+        finally
+        {
+            Folders.Writing = null;
+        }
+
+        string Told(string message, StoreFault fault) =>
+            string.Format(Strings.Get(message), Strings.Get($"SaveTrouble_{fault}"), platform.PlayerFolder);
+    }
+
     static void WinThreeLevels()
     {
         Campaigns.Complete(0, 3, 3);

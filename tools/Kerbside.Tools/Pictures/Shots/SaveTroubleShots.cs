@@ -15,6 +15,11 @@ static class SaveTroubleShots
             Profile.coins++;
             Shoot($"Message-{language}", play.Window<MessageDialog>());
 
+            store.Refusal = StoreFault.TakenByAnotherCopy;
+            Profile.coins++;
+            Shoot($"Taken-{language}", play.Window<ConfirmDialog>());
+            store.Refusal = StoreFault.DiskFull;
+
             Kerbside.Shell.SaveTrouble.OfferToPlayOn(StoreFault.ReadOnly);
             Shoot($"Offer-{language}", play.Window<ConfirmDialog>());
 
