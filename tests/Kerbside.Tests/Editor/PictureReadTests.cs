@@ -1,0 +1,105 @@
+using System.Diagnostics;
+
+namespace Kerbside.Tests.Editor;
+
+/// <summary>
+/// A picture window that closes wants nothing more from its read: one that has not begun is called off as the window starts to
+/// hide, and what one finds after that is dropped. Each case here leans on one of the two alone.
+/// </summary>
+public sealed class PictureReadTests
+{
+    static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    /// <summary>The read has ended when the window is closed, too late to be called off, and the window only hears of it after.</summary>
+    [Fact]
+    public void WhatAReadFindsAsItsWindowClosesIsDropped()
+    {
+        using var play = InCustomList();
+        var photo = Path.Combine(Platform.PlayerFolder, "photo.jpg");
+        CodePhotos.WritePhoto(photo, SharingTests.Board.ToLevel(), 4000, 3000);
+        var window = play.Click("OpenPicture").Window<OpenPictureWindow>();
+        play.World.Input.DropFile(photo);
+        play.Step();
+
+        // No frame runs from here to the press, so the window cannot have taken the level before it.
+        AwaitReads(() => OpenPictureWindow.ReadsUnderway == 1, "the read begins");
+        AwaitReads(() => OpenPictureWindow.ReadsUnderway == 0, "the read ends");
+        Thread.Sleep(100);
+        window.Close();
+        play.RunUntil(() => !window.Exists(), 5, "the window goes");
+        play.Run(1);
+
+        Assert.False(WindowsManager.IsWindowOpened(nameof(LevelPreviewWindow)));
+        Assert.Empty(Profile.custom.levels);
+    }
+
+    /// <summary>
+    /// A picture that waits for the read of a window closed before is never read once its own window starts to hide, even while
+    /// that window has not yet gone. A file that nobody writes to holds each read for as long as the test wants.
+    /// </summary>
+    [Fact]
+    public void AReadThatWaitsIsCalledOffAsItsWindowStartsToHide()
+    {
+        using var play = InCustomList();
+        var (ahead, waiting) = (Pipe("ahead.png"), Pipe("waiting.png"));
+        try
+        {
+            var first = play.Click("OpenPicture").Window<OpenPictureWindow>();
+            play.World.Input.DropFile(ahead);
+            play.Step();
+            AwaitReads(() => OpenPictureWindow.ReadsUnderway == 1, "the first read begins");
+            first.Close();
+            play.RunUntil(() => !first.Exists(), 5, "the first window goes");
+
+            var window = play.Click("OpenPicture").Window<OpenPictureWindow>();
+            play.World.Input.DropFile(waiting);
+            play.Step();
+            Assert.True(window.IsReading);
+            window.Close();
+
+            // The way comes free while the window is still on its way out: no frame runs meanwhile.
+            Release(ahead);
+            AwaitReads(() => OpenPictureWindow.ReadsUnderway == 0, "the first read ends");
+            Thread.Sleep(500);
+            Assert.Equal(0, OpenPictureWindow.ReadsUnderway);
+        }
+        finally
+        {
+            Release(waiting);
+            Release(ahead);
+        }
+        play.RunUntil(() => !WindowsManager.IsWindowOpened(nameof(OpenPictureWindow)), 5, "the window goes");
+        AwaitReads(() => OpenPictureWindow.ReadsUnderway == 0, "every read ends");
+    }
+
+    static Playthrough InCustomList()
+    {
+        var play = Playthrough.InLobby();
+        LevelsList.Open(Profile.custom);
+        play.WaitForScene(SceneNames.LevelsList);
+        return play;
+    }
+
+    // A read runs away from the frames, so it is waited for in real time.
+    static void AwaitReads(Func<bool> condition, string what)
+    {
+        for (var clock = Stopwatch.StartNew(); !condition(); Thread.Yield())
+            Assert.True(clock.Elapsed < Patience, $"{what} in {Patience.TotalSeconds} s");
+    }
+
+    // A reader of a named pipe waits at its opening until someone opens the other end.
+    static string Pipe(string name)
+    {
+        var path = Path.Combine(Platform.PlayerFolder, name);
+        using var process = Process.Start("mkfifo", [path]);
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
+        return path;
+    }
+
+    // Opened both ways, the pipe never blocks the test; closed, it ends a waiting read with nothing to read.
+    static void Release(string pipe)
+    {
+        using var writer = new FileStream(pipe, FileMode.Open, FileAccess.ReadWrite);
+    }
+}
