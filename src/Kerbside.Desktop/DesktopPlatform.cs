@@ -27,7 +27,8 @@ public sealed class DesktopPlatform : IPlatform
         set => Raylib.SetClipboardText(value);
     }
 
-    public IPictureChooser? PictureChooser { get; } = FileDialog.Find();
+    /// <summary>Looked for each time it is wanted, so that a dialog program installed while the game runs is offered at once.</summary>
+    public IPictureChooser? PictureChooser => FileDialog.Find();
 
     public bool HasCamera => Webcam.IsConnected();
 

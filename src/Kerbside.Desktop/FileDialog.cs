@@ -7,7 +7,7 @@ sealed class FileDialog(string program, params string[] arguments) : IPictureCho
 {
     const string Patterns = "*.png *.jpg *.jpeg *.bmp *.gif *.webp";
 
-    /// <summary>None on a desktop without such a program.</summary>
+    /// <summary>None on a desktop without such a program. It takes a few looks at the folders of the search path.</summary>
     public static FileDialog? Find() =>
         OperatingSystem.IsWindows() ? new("powershell", "-NoProfile", "-STA", "-Command",
             "Add-Type -AssemblyName System.Windows.Forms; [Console]::OutputEncoding = [Text.Encoding]::UTF8; "
