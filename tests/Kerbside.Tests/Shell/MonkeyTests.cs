@@ -70,4 +70,47 @@ public class MonkeyTests
             ledger.Check();
         }).Message);
     }
+
+    /// <summary>
+    /// The pause menu's replay window may open beside the win window. What its booster list gives back as the win's Replay closes
+    /// it is a refund, and not the win's pay; a gem more than the refund still is.
+    /// </summary>
+    [Theory]
+    [InlineData(0, null)]
+    [InlineData(1, "paid 3 coins and 1 gems, and its record explains 3 and 0")]
+    public void TheLedgerTellsTheRefundOfAChargeBoughtBesideAWinFromTheWin(int moreGems, string? complaint)
+    {
+        var gates = () => Profile.GetBooster("OpenGates")!;
+        using var play = Playthrough.OnBoard(new BoardPlan("""
+            R  #
+            #  #
+            r^ #
+            """).Wall(1, 1, Direction.North, WallKind.Gate, WallColor.Blue), new()
+        {
+            CampaignIndex = 47,
+            Rig = Campaigns.Generated(),
+            Prepare = () => (Profile.gems, gates().numOfCharges) = (20, 0),
+        });
+        var ledger = new RewardLedger();
+        ledger.Begin(play);
+        play.Draw = ledger.Frame;
+        play.WaitForCamera().Run(1);
+
+        play.DriveTo(0, 2).Press(Key.Escape);
+        play.Run(0.3f);
+        play.Click("PauseMenu/Replay").Window<LevelReplayWindow>().OnHideStart += _ => Profile.gems += moreGems;
+        play.Run(1.5f);
+        play.Click("LevelReplayWindow/Item (OpenGates)");
+        Assert.Equal((0, 1), (Profile.gems, gates().numOfCharges));
+        play.Window<LevelCompleteWindow>();
+        play.Click("LevelCompleteStarsWindow/Replay");
+        play.RunUntil(() => Level.wasRestarted);
+
+        Assert.Equal((20 + moreGems, 0), (Profile.gems, gates().numOfCharges));
+        Assert.Contains("the booster list's refund", ledger.PaidBy);
+        if (complaint == null)
+            ledger.Check();
+        else
+            Assert.Contains(complaint, Assert.Throws<InvalidOperationException>(ledger.Check).Message);
+    }
 }

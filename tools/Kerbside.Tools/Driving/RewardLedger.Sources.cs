@@ -13,10 +13,13 @@ public sealed partial class RewardLedger
     readonly List<Due> dues = [];
     readonly Dictionary<string, int> chargesSeen = [];
 
+    // The booster lists' purchases that may still be given back, as last seen.
+    readonly Dictionary<BoostersListItem, int> openPurchases = [];
+
     Holdings last = null!;
     string? promisingLevel;
     World? subscribedWorld;
-    int frameNumber, calendarDay, refundable, pickupCoins, pickupGems, takenCoinsSeen, takenGemsSeen;
+    int frameNumber, calendarDay, refunded, pickupCoins, pickupGems, takenCoinsSeen, takenGemsSeen;
     List<int>? takenCoins;
 
     // Within the frame, since a charge may be bought and spent at once, or one refunded as another is bought.
@@ -104,13 +107,42 @@ public sealed partial class RewardLedger
     {
         var gained = booster.numOfCharges - chargesSeen.GetValueOrDefault(booster.info.id, booster.numOfCharges);
         chargesSeen[booster.info.id] = booster.numOfCharges;
+        if (gained < 0)
+            TakeRefunds(booster, -gained);
         if (gained <= 0)
             return;
 
+        // A list marks its purchase as one to give back before the charge comes.
+        FindOpenPurchases();
         chargesGained += gained;
         if (booster.price.currency == PriceCurrency.Gems)
             (chargesBought, chargesBoughtFor) = (chargesBought + gained, chargesBoughtFor + gained * booster.price.value);
     }
+
+    // A list gives a purchase back by clearing it and then taking its charge away; one that leads into a level keeps the charge.
+    void TakeRefunds(BoosterProfile booster, int charges)
+    {
+        var given = openPurchases.Where(open => open.Key.booster == booster && open.Key.refundableGems == null).Take(charges);
+        foreach (var (item, gems) in given.ToList())
+        {
+            refunded += gems;
+            openPurchases.Remove(item);
+        }
+    }
+
+    // A booster that the next level does not allow folds away with its purchase still open.
+    void FindOpenPurchases()
+    {
+        openPurchases.Clear();
+        foreach (var item in play?.World.Roots.SelectMany(root => root.FindAllInChildren<BoostersListItem>(includeInactive: true)) ?? [])
+        {
+            if (item.refundableGems is { } gems)
+                openPurchases[item] = gems;
+        }
+    }
+
+    /// <summary>Takes what the booster lists have given back since the last frame out of <paramref name="gems"/>, up to all of it.</summary>
+    int TakeRefunded(int gems) => Take(ref refunded, gems, "the booster list's refund");
 
     // What the window or panel that asked for the video offers for it. A win window's double is the win's own.
     void BookVideo(RewardedVideo video)
@@ -178,9 +210,6 @@ public sealed partial class RewardLedger
                 $"{coinsTally.Debited} coins and {gemsTally.Debited} gems were taken, for what costs {coinsDue} and {gemsDue} at most.");
 
         var freeCharges = chargesGained - (isChargePaid ? chargesBought : 0);
-
-        // The list may refund a purchase in the frame that made it.
-        refundable += isChargePaid ? chargesBoughtFor : 0;
         if (!isBookedToWin)
             Spend(coinsTally.Credited, gemsTally.Credited, freeCharges);
         else
@@ -192,7 +221,8 @@ public sealed partial class RewardLedger
         if (dues.Find(due => due.Until <= frameNumber && !due.IsPaid) is { } unpaid)
             throw new InvalidOperationException($"{unpaid.Source} promised {unpaid.Promised}, and paid {unpaid.Paid}.");
         dues.RemoveAll(due => due.Until <= frameNumber);
-        refundable = FindRefundable();
+        refunded = 0;
+        FindOpenPurchases();
         (last, wasRefilling, chargesGained, chargesBought, chargesBoughtFor) = (now, isRefilling, 0, 0, 0);
         coinsTally.Reset();
         gemsTally.Reset();
@@ -208,7 +238,7 @@ public sealed partial class RewardLedger
             if (coins + gems + charged > 0)
                 PaidBy.Add(due.Source);
         }
-        gemsPaid -= Take(ref refundable, gemsPaid, "the booster list's refund");
+        gemsPaid -= TakeRefunded(gemsPaid);
         coinsPaid -= Take(ref pickupCoins, coinsPaid, "an endless run");
         gemsPaid -= Take(ref pickupGems, gemsPaid, "an endless run");
         if (coinsPaid > 0 || gemsPaid > 0 || charges > 0)
@@ -292,9 +322,4 @@ public sealed partial class RewardLedger
         }
         (takenCoinsSeen, takenGemsSeen) = (Level.collectedCoins.Count, Level.collectedGems.Count);
     }
-
-    // A booster that the next level does not allow folds away with its purchase still open.
-    int FindRefundable() => play?.World.Roots
-        .SelectMany(root => root.FindAllInChildren<BoostersListItem>(includeInactive: true))
-        .Sum(item => item.refundableGems ?? 0) ?? 0;
 }

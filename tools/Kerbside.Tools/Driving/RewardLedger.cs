@@ -36,12 +36,12 @@ public sealed partial class RewardLedger
     public void Restart(bool killed)
     {
         if (killed)
-            (payingLevel, refundable) = (null, 0);
+            (payingLevel, refunded) = (null, 0);
     }
 
     /// <summary>
     /// Call at the end of every frame. A credit is booked to the win window open in this frame or the one before, unless the
-    /// daily gift or another window's video has paid in the same frame.
+    /// daily gift or another window's video has paid in the same frame; what a booster list gives back beside it is the list's.
     /// </summary>
     public void Frame()
     {
@@ -59,6 +59,9 @@ public sealed partial class RewardLedger
         var level = opened ?? payingLevel;
         if (level != null)
         {
+            // A booster list that closes beside the win gives back what it sold, and that is none of the win's.
+            gems -= TakeRefunded(Math.Max(gems, 0));
+
             // Beside another payment, the win's share is what it took off its promise.
             if (isOtherPayment)
             {
