@@ -9,6 +9,7 @@ namespace Kerbside.Tests;
 sealed class LoopbackServer : IDisposable
 {
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    readonly TaskCompletionSource released = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     public LoopbackServer()
     {
@@ -26,6 +27,9 @@ sealed class LoopbackServer : IDisposable
     /// <summary>Sends the reply but never ends it.</summary>
     public bool Stalls { get; set; }
 
+    /// <summary>Keeps every reply back until <see cref="Release"/>, as a slow server does.</summary>
+    public bool IsLate { get; init; }
+
     /// <summary>The path and query of each request so far.</summary>
     public ConcurrentQueue<string> Requests { get; } = [];
 
@@ -36,7 +40,13 @@ sealed class LoopbackServer : IDisposable
         return condition();
     });
 
-    public void Dispose() => listener.Dispose();
+    public void Release() => released.TrySetResult();
+
+    public void Dispose()
+    {
+        Release();
+        listener.Dispose();
+    }
 
     async Task Serve()
     {
@@ -47,6 +57,9 @@ sealed class LoopbackServer : IDisposable
             Requests.Enqueue((await reader.ReadLineAsync())!.Split(' ')[1]);
             while (await reader.ReadLineAsync() is { Length: > 0 })
                 continue;
+
+            if (IsLate)
+                await released.Task;
 
             await client.GetStream().WriteAsync(Encoding.UTF8.GetBytes($"HTTP/1.1 {Status} -\r\nConnection: close\r\n\r\n{Body}"));
             await client.GetStream().WriteAsync(Bytes);

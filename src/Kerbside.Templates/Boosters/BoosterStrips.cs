@@ -60,8 +60,9 @@ static class BoosterStrips
     static Node ListItem()
     {
         var tick = Kit.Icon("tick", 64).CenteredOn(Anchor.BottomRight, -20, 16);
-        var price = Kit.Plate(Kit.Icon("gem", 48), Kit.Label(out var gems, Styles.Caption)).Spaced(6).Padded(12, 0).Sized(132, 56)
-            .CenteredOn(Anchor.Bottom, y: 2);
+        // As wide as its amount, so that the dearest charge that can be asked for still shows all four of its digits.
+        var price = Kit.Plate(Kit.Icon("gem", 44), Kit.Label(out var gems, Styles.Caption)).Spaced(4).Padded(12, 0).Sized(0, 56)
+            .Hugging(height: false).CenteredOn(Anchor.Bottom, y: 2);
         var card = Card(144, out var icon)
             .Holding(Kit.Selection().Holding(tick).Inactive().As(out var selection), Kit.Badge(out var count).As(out var badge), price);
         var button = Kit.Pressable("Item", card).With(new() { PreferredWidth = ListPitch }, out LayoutElement element);

@@ -48,10 +48,13 @@ public sealed class BoosterProfile(BoosterInfo info) : ProfileRecord<BoosterProf
         Level.ReportBoosterUsage(this);
     }
 
-    /// <summary>Pays for a charge in gems. It is for the caller to see that there are enough.</summary>
-    public void BuyCharge()
+    /// <summary>
+    /// Pays for a charge in gems: the amount that the player was shown, which the remote settings may have changed since. It is
+    /// for the caller to see that there are enough.
+    /// </summary>
+    public void BuyCharge(int shownPrice)
     {
-        Profile.gems -= price.value;
+        Profile.gems -= shownPrice;
         numOfCharges++;
     }
 

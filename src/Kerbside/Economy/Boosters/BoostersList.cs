@@ -48,7 +48,7 @@ public sealed class BoostersList : BoosterStrip<BoostersListItem>
         var booster = item.booster;
         if (item.isSelected)
             Unselect(item);
-        else if (booster.numOfCharges <= 0 && Profile.gems < booster.price.value)
+        else if (booster.numOfCharges <= 0 && Profile.gems < item.price)
             Wallet.OpenStore();
         else
             Select(item);
@@ -98,8 +98,8 @@ public sealed class BoostersList : BoosterStrip<BoostersListItem>
     {
         if (item.booster.numOfCharges <= 0)
         {
-            item.refundableGems = item.booster.price.value;
-            item.booster.BuyCharge();
+            item.refundableGems = item.price;
+            item.booster.BuyCharge(item.price);
         }
         item.SetSelected(true);
     }

@@ -9,6 +9,9 @@ public sealed class BoostersListItem : BoosterItem
     /// <summary>The gems that were paid here for a charge, for as long as the purchase can be taken back.</summary>
     public int? refundableGems;
 
+    /// <summary>What a charge costs as the item shows it, and so what choosing the booster pays.</summary>
+    public int price { get; private set; }
+
     public bool isSelected { get; private set; }
 
     public override void SetVisible(bool state, bool immediate = false)
@@ -22,7 +25,7 @@ public sealed class BoostersListItem : BoosterItem
 
     protected override void OnFirstFrame()
     {
-        gemsAmount.Text = $"{booster.price.value}";
+        gemsAmount.Text = $"{price = booster.price.value}";
         Profile.OnBoostersChange += OnBoosterChange;
         OnBoosterChange(booster);
     }

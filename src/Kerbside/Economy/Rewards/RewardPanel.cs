@@ -17,6 +17,10 @@ public sealed class RewardPanel : Behaviour
 
     bool keepsPickups;
     int coinsToShow, gemsToShow;
+
+    // The bonus that the video is offered for, as the panel shows it.
+    int bonusCoins, bonusGems;
+
     bool showingCollected, showingStars, doubleReceived, forced, stopsTime;
     float originalTimeScale = 1;
 
@@ -59,7 +63,8 @@ public sealed class RewardPanel : Behaviour
             AdsManager.OnInterstitialHide += OnOtherAdEnd;
             AdsManager.OnAudioAdEnd += OnOtherAdEnd;
         }
-        (bonusCoinsLabel.Text, bonusGemsLabel.Text) = ($"+{BonusRewardControl.coins}", $"+{BonusRewardControl.gems}");
+        (bonusCoins, bonusGems) = (BonusRewardControl.coins, BonusRewardControl.gems);
+        (bonusCoinsLabel.Text, bonusGemsLabel.Text) = ($"+{bonusCoins}", $"+{bonusGems}");
     }
 
     protected override void OnAppQuit() => ForceRewarding();
@@ -157,8 +162,8 @@ public sealed class RewardPanel : Behaviour
 
     void DoubleRewards()
     {
-        coins.Add(BonusRewardControl.coins);
-        gems.Add(BonusRewardControl.gems);
+        coins.Add(bonusCoins);
+        gems.Add(bonusGems);
         doubleReceived = true;
         SetDoubleEnabled(false);
     }

@@ -92,6 +92,30 @@ static class BoosterShots
         studio.Shoot("Announced");
     }
 
+    /// <summary>Every price at the most that the remote settings may ask, which the windows show whole.</summary>
+    [Shots("Boosters")]
+    static void AtTheHighestPrices(Studio studio)
+    {
+        using var play = Playthrough.OnBoard(Board, new() { CampaignIndex = 47 }).WaitForCamera();
+        var most = FirebaseRemoteConfigWrapper.BoundsOf("booster_price_expensive").Most;
+        foreach (var group in (PriceInfo[])[BoosterProfile.GemsCheap, BoosterProfile.GemsAverage, BoosterProfile.GemsExpensive])
+            group.value = most;
+        (Profile.easyLevelPrice, Profile.mediumLevelPrice, Profile.hardLevelPrice, Profile.veryHardLevelPrice) = (most, most, most, most);
+        Profile.boosters.ForEach(booster => booster.numOfCharges = 0);
+        play.Run(1);
+
+        WindowsManager.ShowWindow<LevelPreviewWindow>();
+        play.Run(1.5f);
+        studio.Shoot("PreviewAtHighestPrices");
+        play.Click("Close").Run(0.5f);
+
+        var bar = Level.instance!.boostersPanel;
+        bar.OnItemSelect(bar.items.Single(item => item.booster.info.id == "TileAnyColor"));
+        play.Window<BoosterConfirmDialog>();
+        play.Run(1);
+        studio.Shoot("ConfirmAtHighestPrice");
+    }
+
     [Shots("Boosters", Fills = ["Windows/BoosterRewardWindow"])]
     static void Offers(Studio studio)
     {

@@ -27,6 +27,9 @@ public sealed class BoosterConfirmDialog : SideWindow
 
     readonly List<(Node Mask, Vector3 WorldPt)> masks = [];
 
+    /// <summary>The price of a charge as the dialog shows it, which is what it takes.</summary>
+    int price;
+
     public event Action? OnYes;
     public event Action? OnNo;
     public event Action<object>? OnTargetSelected;
@@ -102,7 +105,7 @@ public sealed class BoosterConfirmDialog : SideWindow
         var isForSale = booster.numOfCharges <= 0;
         yesLabel?.SetActive(!isForSale);
         yesLabelWithPrice.SetActive(isForSale);
-        priceLabel.Text = $"{booster.price.value}";
+        priceLabel.Text = $"{price = booster.price.value}";
         if (!shown)
             return;
 
@@ -146,13 +149,13 @@ public sealed class BoosterConfirmDialog : SideWindow
         if (booster.numOfCharges > 0)
             return true;
 
-        if (Profile.gems < booster.price.value)
+        if (Profile.gems < price)
         {
             Wallet.OpenStore();
             return false;
         }
 
-        booster.BuyCharge();
+        booster.BuyCharge(price);
         return true;
     }
 

@@ -22,11 +22,14 @@ public sealed class LevelPreviewWindow : PartsWindow
     int episodeIndex, firstLevelIndex, lastLevelIndex;
     bool isBannerShown;
 
+    /// <summary>The level's price as the window shows it. Play takes this, even where the remote settings have changed it since.</summary>
+    int shownPrice;
+
     /// <summary>An arrow has made another level current, and the window does not show it yet.</summary>
     bool isStepping;
 
     static LevelsListProfile List => Profile.currentLevelsList;
-    static bool NeedsBuying => Level.Record is { isBought: false, price: not 0 };
+    bool NeedsBuying => !Level.Record.isBought && shownPrice != 0;
     static bool IsPreset => List == Profile.preset || List == Profile.tuning;
     static bool IsOnLevelsList => ScenesManager.currentScene == SceneNames.LevelsList;
 
@@ -73,13 +76,13 @@ public sealed class LevelPreviewWindow : PartsWindow
 
         if (Game.IsCampaign && Level.Record is { isBought: false } level)
         {
-            if (Profile.gems < level.price)
+            if (Profile.gems < shownPrice)
             {
                 Wallet.OpenStore();
                 return;
             }
 
-            Profile.gems -= level.price;
+            Profile.gems -= shownPrice;
             level.isBought = true;
         }
 
@@ -116,7 +119,7 @@ public sealed class LevelPreviewWindow : PartsWindow
     void UpdateComponents(bool first)
     {
         var level = Level.Record;
-        isStepping = false;
+        (isStepping, shownPrice) = (false, level.price);
         boostersList.SetInteractable(true);
         episodeTitle.Text = LevelTitles.OfPage(nameof(LevelPreviewWindow), episodeIndex);
         levelTitle.Text = LevelTitles.OfLevel(nameof(LevelPreviewWindow));
@@ -135,7 +138,7 @@ public sealed class LevelPreviewWindow : PartsWindow
         var isForSale = Game.IsCampaign && NeedsBuying;
         playButton.Node.Wide(isForSale ? PlayWidthWithPrice : PlayWidth);
         price.SetActive(isForSale);
-        priceLabel.Text = $"{level.price}";
+        priceLabel.Text = $"{shownPrice}";
         UpdateGemsPanel();
 
         if (!first)

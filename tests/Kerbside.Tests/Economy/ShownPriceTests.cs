@@ -1,0 +1,132 @@
+namespace Kerbside.Tests.Economy;
+
+/// <summary>
+/// The remote settings can arrive long after the start, while a window shows a price or a reward. A press pays or takes
+/// what the window shows at that moment, and what is given back is what was taken.
+/// </summary>
+public sealed class ShownPriceTests
+{
+    const int Gems = 2500, Dearest = 1000;
+
+    static readonly string[] TunedAmounts =
+    [
+        "level_price_easy", "level_price_medium", "level_price_hard", "level_price_veryhard",
+        "level_extra_price_easy", "level_extra_price_medium", "level_extra_price_hard", "level_extra_price_veryhard",
+        "booster_price_cheap", "booster_price_average", "booster_price_expensive", "bonus_reward_coins", "bonus_reward_gems",
+    ];
+
+    // Two coins and a gem, with no star that is new.
+    static readonly BoardPlan Picked = new BoardPlan("R\n#\n#\n#\nr^")
+        .Drop(0, 1, DropKind.Coin).Drop(0, 2, DropKind.Coin).Drop(0, 3, DropKind.Gem).Stars(4);
+
+    static readonly BoardPlan Gated = Campaigns.Board.Wall(0, 1, Direction.North, WallKind.Gate, WallColor.Red);
+
+    static BoosterProfile Gates => Profile.GetBooster("OpenGates")!;
+
+    // Position 47 offers boosters and costs nothing until the reply; position 60 is an extra level, which has a price of its own.
+    [Theory]
+    [InlineData(47, "Play")]
+    [InlineData(60, "Play")]
+    [InlineData(60, "Close")]
+    public void ThePreviewTakesWhatItShowsAndGivesBackWhatItTook(int position, string button)
+    {
+        using var remote = LateServer();
+        using var play = Playthrough.InLobby(Settings(remote), () => (Profile.gems, Gates.numOfCharges) = (Gems, 0));
+        Profile.preset.MakeCurrent(Profile.preset.levels[position]);
+        var window = WindowsManager.ShowWindow<LevelPreviewWindow>();
+        play.Run(1.5f);
+        var chip = window.boostersList.items.Single(item => item.booster == Gates);
+        var levelPrice = window.price.IsActiveSelf ? int.Parse(window.priceLabel.Text) : 0;
+        Assert.Equal(position == 60, levelPrice > 0);
+
+        Arrive(play, remote);
+        Assert.Equal(Dearest, Gates.price.value);
+        var chipPrice = int.Parse(chip.gemsAmount.Text);
+        play.Click("LevelPreviewWindow/Item (OpenGates)");
+        Assert.Equal((1, Gems - chipPrice), (Gates.numOfCharges, Profile.gems));
+
+        play.Click($"LevelPreviewWindow/{button}");
+        if (button == "Close")
+        {
+            play.Run(0.5f);
+            Assert.Equal((0, Gems, false), (Gates.numOfCharges, Profile.gems, Level.Record.isBought));
+
+            // Opened again, it asks the new prices, and its chips show all four digits of the dearest.
+            window = WindowsManager.ShowWindow<LevelPreviewWindow>();
+            play.Run(1.5f);
+            chip = window.boostersList.items.Single(item => item.booster == Gates);
+            Assert.Equal(["1000", "1000"], [window.priceLabel.Text, chip.gemsAmount.Text]);
+            Assert.Empty(play.OverflowingTexts());
+            return;
+        }
+
+        play.WaitForScene(SceneNames.Level);
+        play.RunUntil(() => Game.IsBoosterApplied(EffectKind.OpenGates));
+        Assert.Equal((0, Gems - chipPrice - levelPrice, true), (Gates.numOfCharges, Profile.gems, Level.Record.isBought));
+    }
+
+    [Fact]
+    public void TheBoosterDialogTakesThePriceThatItShows()
+    {
+        using var remote = LateServer();
+        using var play = Playthrough.OnBoard(Gated, new()
+        {
+            CampaignIndex = 47,
+            Rig = Settings(remote),
+            Prepare = () => (Profile.gems, Gates.numOfCharges) = (Gems, 0),
+        });
+        play.WaitForCamera().Run(1);
+        var dialog = play.AskFor(EffectKind.OpenGates).Window<BoosterConfirmDialog>();
+
+        Arrive(play, remote);
+        var shown = int.Parse(dialog.priceLabel.Text);
+        play.Click("Yes").Run(0.5f);
+        Assert.Equal((0, Gems - shown), (Gates.numOfCharges, Profile.gems));
+        Assert.True(Game.IsBoosterApplied(EffectKind.OpenGates));
+    }
+
+    [Fact]
+    public void AWinsVideoPaysTheBonusThatItOffers()
+    {
+        using var remote = LateServer();
+        using var play = Playthrough.OnBoard(Picked, new()
+        {
+            CampaignIndex = 1,
+            Rig = Settings(remote),
+            Prepare = () => (Profile.isCoinCollected, Profile.isGemCollected, Level.Record.tilesCount, Level.Record.state) =
+                (true, true, 4, LevelState.Completed),
+        });
+        play.DriveTo(0, 4).Window<LevelCompleteWindow>();
+        var panel = play.FindAll<RewardPanel>().Single();
+
+        Arrive(play, remote);
+        var shown = (int.Parse(panel.bonusCoinsLabel.Text), int.Parse(panel.bonusGemsLabel.Text));
+        play.Click("Double").WatchVideo().Run(1);
+        play.Restart();
+        Assert.Equal((2 + shown.Item1, 3 + shown.Item2), (Profile.coins, Profile.gems));
+    }
+
+    /// <summary>A settings server that answers only when told, with every amount at the most that it may be.</summary>
+    static LoopbackServer LateServer() => new()
+    {
+        IsLate = true,
+        Body = TunedAmounts.Aggregate(new JsonWriter(), (json, key) => json.Add(key, Dearest)).ToString(),
+    };
+
+    /// <summary>A campaign whose levels from position 60 on are extra ones, each with a gate to open.</summary>
+    static RigOptions Settings(LoopbackServer remote)
+    {
+        var texts = Campaigns.Generated(20, 20, 25).Texts;
+        foreach (var path in texts.Keys.Where(path => path.StartsWith("Levels/Made/")).ToList())
+            texts[path] = Gated.ToLevel().GetJSON(includeSkin: false, includeStars: true);
+        return Services.AdvertRig.WithSettings($$"""{"remoteConfigAddress":"{{remote.Address}}"}""") with { Texts = texts };
+    }
+
+    static void Arrive(Playthrough play, LoopbackServer remote)
+    {
+        Assert.False(FirebaseRemoteConfigWrapper.IsReady());
+        remote.Release();
+        LoopbackServer.Await(play, FirebaseRemoteConfigWrapper.IsReady);
+        play.Run(0.5f);
+    }
+}
