@@ -8,6 +8,11 @@ namespace Kerbside.Engine.Storage;
 /// attempt, so one whose place comes free during a run takes what is still to be saved. A file moved aside is noted in the new
 /// file, in a table of its own, until something is stored in its place. A file that reads but refuses changes is moved aside
 /// too, and what it held is saved anew with them.
+/// <para>
+/// The file is never without a successor: the new one is written whole beside it and closed first, and only then is the old
+/// one moved aside and the new one moved in. A start that finds the new one waiting where the store is missing finishes the
+/// move, so whatever stops the game on the way leaves either the old store in its place or the new one ready to take it.
+/// </para>
 /// </summary>
 public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
 {
@@ -17,6 +22,13 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
     const string SelectAll = "SELECT key, value FROM preferences WHERE key NOT NULL AND value NOT NULL";
     const string NoteAside = "DELETE FROM moved_aside; INSERT INTO moved_aside VALUES ($value)";
     const string SelectAside = "SELECT name FROM moved_aside WHERE name NOT NULL";
+    const string Tables = """
+        CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY, value);
+        CREATE TABLE IF NOT EXISTS moved_aside (name TEXT)
+        """;
+
+    // The files that SQLite keeps beside a database; left beside a new file of the same name, they would be taken for its own.
+    static readonly string[] Companions = ["-wal", "-shm", "-journal"];
 
     // Less than this, and a failing write is put down to the disk: a commit needs a few pages of the log and its index.
     const long RoomNeeded = 1024 * 1024;
@@ -44,10 +56,9 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
             Log.Error($"The preferences could not be read: {exception.Message}");
             if (IsAbsent())
                 return [];
-            if (exception.SqliteErrorCode is Malformed or NotADatabase && MoveAside() is { } aside)
+            if (exception.SqliteErrorCode is Malformed or NotADatabase)
             {
-                DamagedFile = aside;
-                Note(aside);
+                DamagedFile = SetAside();
                 return [];
             }
 
@@ -81,7 +92,7 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
             }
             catch (SqliteException exception) when (exception.SqliteErrorCode is Malformed or NotADatabase)
             {
-                WriteAfresh(changes, flush, exception);
+                WriteAfresh(changes, exception);
             }
         }
         catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
@@ -106,18 +117,132 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
     /// <summary>
     /// A file whose values still read but which refuses every change (a damaged index, say) would lose the rest of the run and
     /// every later one. What it holds, with the changes, is written to a new file, and the damaged one is kept aside as it is.
+    /// Where that fails, the damaged file stays in its place with all it holds, and the next commit tries again.
     /// </summary>
-    void WriteAfresh(IReadOnlyDictionary<string, object?> changes, bool flush, SqliteException refusal)
+    void WriteAfresh(IReadOnlyDictionary<string, object?> changes, SqliteException refusal)
     {
-        var values = ReadAll(Open());
+        // A player who chose to start over from a file that could not be read keeps nothing of it.
+        var isStartedOver = DamagedFile != null;
+        var values = isStartedOver ? [] : ReadAll(Open());
         Dispose();
-        var aside = MoveAside() ?? throw refusal;
-        Log.Error($"The preferences could not be changed ({refusal.Message}); the file is kept as {aside}, and they are saved anew");
 
         Dictionary<string, object?> all = new(values.Select(pair => KeyValuePair.Create(pair.Key, (object?)pair.Value)));
         foreach (var (key, value) in changes)
             all[key] = value;
-        Write(all, flush);
+        var aside = NextAside();
+        Build(all, aside: null);
+        Swap(aside);
+        if (isStartedOver)
+            Log.Warning($"The preferences that could not be read are kept as {aside}, and the new ones are saved in their place");
+        else
+            Log.Error($"The preferences could not be changed ({refusal.Message}); the file is kept as {aside}, and they are saved anew");
+        DamagedFile = null;
+    }
+
+    /// <summary>
+    /// Puts a file that cannot be read aside, behind a new one that names it, and returns where it is kept. Where no new file
+    /// can be made beside it (on a full disk), it stays where it is and is named there, and the next start tries again.
+    /// </summary>
+    string SetAside()
+    {
+        var aside = NextAside();
+        try
+        {
+            Build([], Path.GetFileName(aside));
+            Swap(aside);
+            return aside;
+        }
+        catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The preferences that could not be read could not be moved aside: {exception.Message}");
+
+            // Once it has left its place, the new file waits beside it and is moved in by the next open.
+            return File.Exists(file) ? file : aside;
+        }
+    }
+
+    /// <summary>
+    /// Writes the values, and the name of a file kept aside if there is one, to a new file beside the store and closes it, so
+    /// that it is whole on the disk before anything is moved. What is left of one that fails is taken away.
+    /// </summary>
+    void Build(IEnumerable<KeyValuePair<string, object?>> values, string? aside)
+    {
+        Discard(Fresh);
+        try
+        {
+            var settings = new SqliteConnectionStringBuilder { DataSource = Folders.MakeFor(Fresh), Pooling = false, DefaultTimeout = 1 };
+            using var fresh = new SqliteConnection(settings.ToString());
+            fresh.Open();
+            Execute(fresh, $"PRAGMA journal_mode = delete; PRAGMA synchronous = full; {Tables}");
+            using var transaction = fresh.BeginTransaction();
+            foreach (var (key, value) in values.Where(pair => pair.Value != null))
+                Execute(fresh, Replace, key, value);
+            if (aside != null)
+                Execute(fresh, NoteAside, value: aside);
+            transaction.Commit();
+        }
+        catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
+        {
+            Discard(Fresh);
+            throw;
+        }
+    }
+
+    /// <summary>Moves the store aside as it lies, and the new file, which is whole and closed, into its place.</summary>
+    void Swap(string aside)
+    {
+        File.Move(file, Folders.MakeFor(aside));
+        BringIn(aside);
+    }
+
+    /// <summary>
+    /// Finishes a swap, once the store has left its place: first what SQLite kept beside it goes after it, then the new file
+    /// comes in. Each step is one rename, and a swap cut off after any of them is finished from there.
+    /// </summary>
+    void BringIn(string? aside)
+    {
+        foreach (var companion in Companions.Where(suffix => File.Exists(file + suffix)))
+        {
+            if (aside == null)
+                File.Delete(Folders.MakeFor(file + companion));
+            else
+                File.Move(file + companion, Folders.MakeFor(aside + companion));
+        }
+        File.Move(Fresh, Folders.MakeFor(file), overwrite: true);
+    }
+
+    /// <summary>
+    /// Finishes a swap that the game was stopped in, where the store has left its place and the new file waits, or takes away
+    /// a new file that was still being built, where the store is still there.
+    /// </summary>
+    void Resume()
+    {
+        if (!File.Exists(Fresh))
+            return;
+        if (File.Exists(file))
+        {
+            Discard(Fresh);
+            return;
+        }
+
+        Log.Warning($"The preferences were being replaced when the game stopped: {Path.GetFileName(Fresh)} is put in their place");
+        BringIn(KeptAside().LastOrDefault());
+    }
+
+    /// <summary>Deletes a file with its companions, as far as it can: what is left is deleted at a later try.</summary>
+    static void Discard(string path)
+    {
+        foreach (var part in Companions.Prepend("").Select(suffix => path + suffix).Where(File.Exists))
+        {
+            try
+            {
+                File.Delete(Folders.MakeFor(part));
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"{part} could not be deleted: {exception.Message}");
+            }
+        }
     }
 
     public void Dispose()
@@ -143,15 +268,20 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
         if (connection != null)
             return connection;
 
+        Resume();
         var settings = new SqliteConnectionStringBuilder { DataSource = Folders.MakeFor(file), Pooling = false, DefaultTimeout = 1 };
         connection = new(settings.ToString());
-        connection.Open();
-        Execute("""
-            PRAGMA journal_mode = wal;
-            CREATE TABLE IF NOT EXISTS preferences (key TEXT PRIMARY KEY, value);
-            CREATE TABLE IF NOT EXISTS moved_aside (name TEXT)
-            """);
-        return connection;
+        try
+        {
+            connection.Open();
+            Execute(connection, $"PRAGMA journal_mode = wal; {Tables}");
+            return connection;
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
     }
 
     /// <summary>
@@ -161,8 +291,10 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
     /// </summary>
     Dictionary<string, object> ReadAsItLies()
     {
-        var log = new FileInfo(file + "-wal");
-        var address = new Uri(Path.GetFullPath(file)).AbsoluteUri + (log is { Exists: true, Length: > 0 } ? "" : "?immutable=1");
+        // Where the store was being replaced, the new file waits whole in its place.
+        var path = File.Exists(file) || !File.Exists(Fresh) ? file : Fresh;
+        var log = new FileInfo(path + "-wal");
+        var address = new Uri(Path.GetFullPath(path)).AbsoluteUri + (log is { Exists: true, Length: > 0 } ? "" : "?immutable=1");
         try
         {
             var settings = new SqliteConnectionStringBuilder { DataSource = address, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
@@ -220,43 +352,15 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
         }
     }
 
-    void Execute(string sql, string? key = null, object? value = null)
+    void Execute(string sql, string? key = null, object? value = null) => Execute(Open(), sql, key, value);
+
+    static void Execute(SqliteConnection on, string sql, string? key = null, object? value = null)
     {
-        using var command = Open().CreateCommand();
+        using var command = on.CreateCommand();
         command.CommandText = sql;
         command.Parameters.AddWithValue("$key", key ?? "");
         command.Parameters.AddWithValue("$value", value ?? "");
         command.ExecuteNonQuery();
-    }
-
-    /// <summary>Moves the file, with its log and index, to the first free name of those kept aside; null where it cannot.</summary>
-    string? MoveAside()
-    {
-        var aside = Aside(KeptAside().Count() + 1);
-        try
-        {
-            foreach (var suffix in new[] { "", "-wal", "-shm" }.Where(suffix => File.Exists(file + suffix)))
-                File.Move(file + suffix, aside + suffix);
-            return aside;
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-    }
-
-    /// <summary>Notes in the new file the one moved aside, so that a later start still names it. Where that fails, this start does.</summary>
-    void Note(string aside)
-    {
-        try
-        {
-            Execute(NoteAside, value: Path.GetFileName(aside));
-        }
-        catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
-        {
-            Dispose();
-            Log.Warning($"The preferences moved aside could not be noted: {exception.Message}");
-        }
     }
 
     /// <summary>The file noted as moved aside, if it is still there.</summary>
@@ -270,14 +374,16 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
     }
 
     /// <summary>
-    /// Whether the system says that the file, or a folder on its way to it, is not there. One that may not be looked at is not
-    /// taken for absent.
+    /// Whether the system says that the file, or a folder on its way to it, is not there, and no new file waits to take its
+    /// place. One that may not be looked at is not taken for absent.
     /// </summary>
-    bool IsAbsent()
+    bool IsAbsent() => IsAbsent(file) && IsAbsent(Fresh);
+
+    static bool IsAbsent(string path)
     {
         try
         {
-            File.GetAttributes(file);
+            File.GetAttributes(path);
             return false;
         }
         catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
@@ -293,5 +399,10 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
     /// <summary>The files moved aside so far, the last one last: they are numbered from 1 without a gap.</summary>
     IEnumerable<string> KeptAside() => Enumerable.Range(1, int.MaxValue).Select(Aside).TakeWhile(File.Exists);
 
+    string NextAside() => Aside(KeptAside().Count() + 1);
+
     string Aside(int number) => $"{file}.damaged{number}";
+
+    /// <summary>Where a file to take the place of the store is written whole before it is moved in.</summary>
+    string Fresh => file + ".new";
 }

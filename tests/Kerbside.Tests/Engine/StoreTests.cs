@@ -12,7 +12,11 @@ public sealed class StoreTests : IDisposable
 
     string Database => Path.Combine(folder.FullName, "preferences.db");
 
-    public void Dispose() => folder.Delete(recursive: true);
+    public void Dispose()
+    {
+        Folders.Writing = null;
+        folder.Delete(recursive: true);
+    }
 
     [Fact]
     public void OnlyFinishedFramesAreStored()
@@ -101,7 +105,6 @@ public sealed class StoreTests : IDisposable
         Assert.Equal((0, (string?)null), (emptied.Load().Count, emptied.DamagedFile));
     }
 
-    /// <summary>A place that cannot be looked into may hold progress: it is not a new player's, and nothing is saved there.</summary>
     /// <summary>
     /// The values of a file whose index of keys is damaged (a page of it overwritten) still read, but every change is refused
     /// as malformed: the file is kept aside as it was, and the run's progress, old and new, is saved in a new one.
@@ -109,30 +112,7 @@ public sealed class StoreTests : IDisposable
     [Fact]
     public void AFileThatReadsButRefusesChangesIsKeptAsideAndItsProgressSavedAnew()
     {
-        using (var store = new SqliteStore(Database))
-        using (var rig = new Rig(new() { Store = store }))
-        {
-            foreach (var key in Keys)
-                Preferences.SetString(key, new string('x', 1000));
-            rig.Step();
-        }
-        int indexPage;
-        using (var reader = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Database};Pooling=False"))
-        {
-            reader.Open();
-            using var query = reader.CreateCommand();
-            query.CommandText = "PRAGMA wal_checkpoint(TRUNCATE); SELECT rootpage FROM sqlite_master WHERE name = 'sqlite_autoindex_preferences_1'";
-            using var rows = query.ExecuteReader();
-            rows.NextResult();
-            rows.Read();
-            indexPage = rows.GetInt32(0);
-        }
-        using (var file = File.OpenWrite(Database))
-        {
-            file.Position = (indexPage - 1) * 4096L;
-            file.Write(new byte[4096]);
-        }
-        var damaged = File.ReadAllBytes(Database);
+        var damaged = WriteAStoreWithADamagedIndex(Database);
 
         using (var store = new SqliteStore(Database))
         using (var rig = new Rig(new() { Store = store, ExpectedErrors = ["could not be changed"] }))
@@ -152,6 +132,213 @@ public sealed class StoreTests : IDisposable
             (Preferences.GetString("levels"), Preferences.GetString("coins"), Preferences.HasKey("gems")));
     }
 
+    /// <summary>
+    /// Whatever stops the game while it puts a store that cannot be read aside, at any write of a file, the next start says so
+    /// and names the kept file, and a log left where the old file was is not taken for the new one's.
+    /// </summary>
+    [Theory]
+    [InlineData(Stop.Kill)]
+    [InlineData(Stop.Refusal)]
+    public void AStoreThatCannotBeReadIsToldAfterAStopAtAnyStepOfItsMoveAside(Stop stop)
+    {
+        var log = ALogOfAnotherStore(folder.FullName);
+        var isGapMet = false;
+        for (var write = 1; ; write++)
+        {
+            var database = Path.Combine(folder.CreateSubdirectory($"{write}").FullName, "preferences.db");
+            byte[] damaged = [.. Enumerable.Range(0, 20_000).Select(at => (byte)(at * 7919 % 251))];
+            File.WriteAllBytes(database, damaged);
+            var isStopped = StopAt(write, stop, () =>
+            {
+                using var store = new SqliteStore(database);
+                store.Load();
+
+                // A refused write leaves a store that is not opened, or one that is named where it lies or where it went.
+                if (stop == Stop.Refusal)
+                    Assert.True(store.OpenFault != null || store.DamagedFile is { } named && File.ReadAllBytes(named).SequenceEqual(damaged));
+            });
+
+            // Where the store has gone aside and its place is empty, a log that lies there is not the new file's.
+            var isInTheGap = !File.Exists(database) && File.Exists(database + ".new");
+            if (isInTheGap)
+                File.WriteAllBytes(database + "-wal", log);
+            isGapMet |= isInTheGap;
+
+            using (var next = new SqliteStore(database))
+            {
+                Assert.Empty(next.Load());
+                Assert.False(File.Exists(database + ".new"));
+                var aside = database + ".damaged1";
+                Assert.Equal(aside, next.DamagedFile);
+                Assert.Equal(damaged, File.ReadAllBytes(aside));
+                Assert.Equal(isInTheGap, File.Exists(aside + "-wal") && File.ReadAllBytes(aside + "-wal").SequenceEqual(log));
+                next.Commit(new Dictionary<string, object?> { ["coins"] = 3 }, flush: false);
+            }
+            using (var later = new SqliteStore(database))
+                Assert.Equal((1, 3, (string?)null), (later.Load().Count, later.Load()["coins"], later.DamagedFile));
+            Assert.Equal(["preferences.db.damaged1"], Replacements(database));
+            if (!isStopped)
+                break;
+        }
+        Assert.True(isGapMet);
+    }
+
+    /// <summary>
+    /// Whatever stops the game while it writes anew a store that refuses changes, at any write of a file, nothing that it held
+    /// is lost: the next start reads all of it, and the same changes made again are kept with it. A refused write is said as a
+    /// failed save, and the retry keeps everything too.
+    /// </summary>
+    [Theory]
+    [InlineData(Stop.Kill)]
+    [InlineData(Stop.Refusal)]
+    public void AStoreThatRefusesChangesKeepsAllItsProgressAfterAStopAtAnyStepOfItsRewrite(Stop stop)
+    {
+        Dictionary<string, object?> changes = new() { ["levels"] = "won", ["gems"] = null };
+        var before = string.Join(",", Keys.Order().Select(key => $"{key}={new string('x', 1000)}"));
+        var after = before.Replace($"levels={new string('x', 1000)}", "levels=won").Replace($"gems={new string('x', 1000)},", "");
+        string Read(SqliteStore store) => string.Join(",", store.Load().OrderBy(pair => pair.Key).Select(pair => $"{pair.Key}={pair.Value}"));
+
+        var isGapMet = false;
+        for (var write = 1; ; write++)
+        {
+            var database = Path.Combine(folder.CreateSubdirectory($"{write}").FullName, "preferences.db");
+            var damaged = WriteAStoreWithADamagedIndex(database);
+            bool isStopped;
+            using (var store = new SqliteStore(database))
+            {
+                Assert.Equal(before, Read(store));
+                Exception? refusal = null;
+                isStopped = StopAt(write, stop, () => refusal = Record.Exception(() => store.Commit(changes, flush: false)));
+                isGapMet |= !File.Exists(database) && File.Exists(database + ".new");
+                if (stop == Stop.Refusal)
+                {
+                    Assert.Equal(isStopped, refusal is StoreException);
+                    store.Commit(changes, flush: false);
+                }
+            }
+
+            using (var next = new SqliteStore(database))
+            {
+                Assert.Contains(Read(next), (string[])(stop == Stop.Kill ? [before, after] : [after]));
+                Assert.False(File.Exists(database + ".new"));
+                Assert.Null(next.DamagedFile);
+                next.Commit(changes, flush: false);
+            }
+            using (var later = new SqliteStore(database))
+                Assert.Equal(after, Read(later));
+            Assert.Equal(damaged, File.ReadAllBytes(database + ".damaged1"));
+            Assert.Equal(["preferences.db.damaged1"], Replacements(database));
+            if (!isStopped)
+                break;
+        }
+        Assert.True(isGapMet);
+    }
+
+    /// <summary>
+    /// On a full disk, a store that refuses changes cannot be written anew: it stays where it is, with all it holds, the save
+    /// is said to have failed, and once there is room the retry keeps everything.
+    /// </summary>
+    [Fact]
+    public void AStoreThatRefusesChangesOnAFullDiskStaysWholeUntilTheRewriteFindsRoom()
+    {
+        using var disk = new SmallDisk();
+        var database = Path.Combine(disk.Folder, "preferences.db");
+        var damaged = WriteAStoreWithADamagedIndex(database);
+        using (var store = new SqliteStore(database))
+        using (var rig = new Rig(new() { Store = store, ExpectedErrors = ["could not be saved", "could not be changed"] }))
+        {
+            // Full whenever a file is written: what the store frees as it closes the old file is taken at once.
+            var isFull = true;
+            Folders.Writing = _ =>
+            {
+                if (isFull)
+                    disk.Fill();
+            };
+            Preferences.SetString("levels", "won");
+            Preferences.SetInt("frames", 5);
+            rig.Run(5);
+            Assert.Equal(StoreFault.DiskFull, Preferences.SaveFault);
+            Assert.Equal(damaged, File.ReadAllBytes(database));
+            Assert.Empty(Replacements(database));
+
+            (isFull, Folders.Writing) = (false, null);
+            disk.Free();
+            rig.Run(3);
+            Assert.Null(Preferences.SaveFault);
+        }
+
+        using var later = new SqliteStore(database);
+        var values = later.Load();
+        Assert.Equal((5, "won", 5), (values.Count, values["levels"], values["frames"]));
+        Assert.All(Keys.Except(["levels"]), key => Assert.Equal(new string('x', 1000), values[key]));
+        Assert.Equal(damaged, File.ReadAllBytes(database + ".damaged1"));
+    }
+
+    /// <summary>
+    /// A store that cannot be read, met on a full disk, stays where it is and is named there. The player who starts over is
+    /// told that the saves fail, and once there is room the store is moved aside and their new progress kept.
+    /// </summary>
+    [Fact]
+    public void AStoreThatCannotBeReadOnAFullDiskIsNamedWhereItLiesUntilThereIsRoom()
+    {
+        using var disk = new SmallDisk();
+        var database = Path.Combine(disk.Folder, "preferences.db");
+        byte[] damaged = [.. Enumerable.Range(0, 20_000).Select(at => (byte)(at * 7919 % 251))];
+        File.WriteAllBytes(database, damaged);
+        disk.Fill();
+        using (var store = new SqliteStore(database))
+        using (var rig = new Rig(new() { Store = store, ExpectedErrors = ["could not be read", "could not be saved"] }))
+        {
+            Assert.Equal(database, Preferences.DamagedFile);
+            Preferences.StartOver();
+            Preferences.SetInt("coins", 3);
+            rig.Run(3);
+            Assert.Equal(StoreFault.DiskFull, Preferences.SaveFault);
+            Assert.Equal(damaged, File.ReadAllBytes(database));
+
+            disk.Free();
+            rig.Run(3);
+            Assert.Null(Preferences.SaveFault);
+        }
+
+        using var later = new SqliteStore(database);
+        Assert.Equal((3, (string?)null), (later.Load()["coins"], later.DamagedFile));
+        Assert.Equal(damaged, File.ReadAllBytes(database + ".damaged1"));
+    }
+
+    /// <summary>
+    /// A store that was being written anew when the game stopped, and whose folder is read-only at the next start: the new
+    /// file that waits in its place is read as it lies, nothing is saved over it, and a later start moves it in.
+    /// </summary>
+    [Fact]
+    public void ANewFileThatWaitsInAReadOnlyFolderIsReadAsItLies()
+    {
+        using var disk = new SmallDisk();
+        var database = Path.Combine(disk.Folder, "preferences.db");
+        WriteAStoreWithADamagedIndex(database);
+        using (var store = new SqliteStore(database))
+        {
+            store.Load();
+            for (var write = 1; File.Exists(database); write++)
+                StopAt(write, Stop.Kill, () => store.Commit(new Dictionary<string, object?> { ["levels"] = "won" }, flush: false));
+        }
+
+        disk.MakeReadOnly();
+        using (var store = new SqliteStore(database))
+        using (var rig = new Rig(new() { Store = store, ExpectedErrors = ["could not be made"] }))
+        {
+            Assert.Equal((StoreFault.ReadOnly, "won", Keys.Length), (Preferences.OpenFault, Preferences.GetString("levels"), Keys.Count(Preferences.HasKey)));
+            Preferences.SetInt("coins", 1);
+            rig.Step();
+        }
+
+        disk.MakeWritable();
+        using var later = new SqliteStore(database);
+        var values = later.Load();
+        Assert.Equal(("won", new string('x', 1000)), (values["levels"], values["coins"]));
+    }
+
+    /// <summary>A place that cannot be looked into may hold progress: it is not a new player's, and nothing is saved there.</summary>
     [Fact]
     public void AFolderThatCannotBeLookedIntoIsNotTakenForANewPlayers()
     {
@@ -343,6 +530,80 @@ public sealed class StoreTests : IDisposable
             if (frame == 0)
                 Console.OpenStandardOutput().Write(System.Text.Encoding.UTF8.GetBytes(WriterVariable + "\n"));
         }
+    }
+
+    /// <summary>How a test stops the game at a write: as a kill, after which nothing of it runs, or as a refusal of that write.</summary>
+    public enum Stop { Kill, Refusal }
+
+    sealed class Killed : Exception;
+
+    /// <summary>Runs the action with its nth write of a file stopped, and tells whether it got that far.</summary>
+    static bool StopAt(int write, Stop stop, Action action)
+    {
+        var writes = 0;
+        Folders.Writing = _ =>
+        {
+            if (++writes == write)
+                throw stop == Stop.Kill ? new Killed() : new IOException("This write is refused.");
+        };
+        try
+        {
+            action();
+        }
+        catch (Killed)
+        {
+        }
+        finally
+        {
+            Folders.Writing = null;
+        }
+        return writes >= write;
+    }
+
+    /// <summary>The log of a sound store's last commit, as a killed game leaves it beside its file.</summary>
+    static byte[] ALogOfAnotherStore(string folder)
+    {
+        var other = Path.Combine(folder, "other", "preferences.db");
+        using (var store = new SqliteStore(other))
+        {
+            store.Load();
+            store.Commit(Keys.ToDictionary(key => key, object? (_) => Payload(1)), flush: false);
+            var log = File.ReadAllBytes(other + "-wal");
+            store.Dispose();
+            Directory.Delete(Path.GetDirectoryName(other)!, recursive: true);
+            return log;
+        }
+    }
+
+    /// <summary>The files that stand or stood in the place of the store: those kept aside, and a new one waiting.</summary>
+    static IEnumerable<string> Replacements(string database) =>
+        Directory.GetFiles(Path.GetDirectoryName(database)!).Select(Path.GetFileName).Where(name => name![^1] is 'w' or (>= '0' and <= '9'))!;
+
+    /// <summary>Stores a value under each of <see cref="Keys"/>, then overwrites the page of their index with zeros.</summary>
+    static byte[] WriteAStoreWithADamagedIndex(string database)
+    {
+        using (var store = new SqliteStore(database))
+        {
+            store.Load();
+            store.Commit(Keys.ToDictionary(key => key, object? (_) => new string('x', 1000)), flush: false);
+        }
+        int indexPage;
+        using (var reader = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={database};Pooling=False"))
+        {
+            reader.Open();
+            using var query = reader.CreateCommand();
+            query.CommandText = "PRAGMA wal_checkpoint(TRUNCATE); SELECT rootpage FROM sqlite_master WHERE name = 'sqlite_autoindex_preferences_1'";
+            using var rows = query.ExecuteReader();
+            rows.NextResult();
+            rows.Read();
+            indexPage = rows.GetInt32(0);
+        }
+        using (var file = File.OpenWrite(database))
+        {
+            file.Position = (indexPage - 1) * 4096L;
+            file.Write(new byte[4096]);
+        }
+        return File.ReadAllBytes(database);
     }
 
     static string Payload(int frame) => string.Concat(Enumerable.Repeat($"{frame},", 1000));
