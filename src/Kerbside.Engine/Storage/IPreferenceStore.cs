@@ -10,9 +10,8 @@ public interface IPreferenceStore
     StoreFault? OpenFault => null;
 
     /// <summary>
-    /// The file that the progress was kept in, moved aside by <see cref="Load"/> because it could not be read, or null; one that
-    /// could not be moved (there was no room for a new file beside it) is named where it lies. It stays named here while nothing
-    /// has been stored in its place, also at later starts.
+    /// The file that the progress was kept in, moved aside by <see cref="Load"/> because it could not be read, or null. It stays
+    /// named here while nothing has been stored in its place, also at later starts.
     /// </summary>
     string? DamagedFile => null;
 

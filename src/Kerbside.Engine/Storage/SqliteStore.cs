@@ -56,9 +56,9 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
             Log.Error($"The preferences could not be read: {exception.Message}");
             if (IsAbsent())
                 return [];
-            if (exception.SqliteErrorCode is Malformed or NotADatabase)
+            if (exception.SqliteErrorCode is Malformed or NotADatabase && SetAside() is { } aside)
             {
-                DamagedFile = SetAside();
+                DamagedFile = aside;
                 return [];
             }
 
@@ -121,9 +121,7 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
     /// </summary>
     void WriteAfresh(IReadOnlyDictionary<string, object?> changes, SqliteException refusal)
     {
-        // A player who chose to start over from a file that could not be read keeps nothing of it.
-        var isStartedOver = DamagedFile != null;
-        var values = isStartedOver ? [] : ReadAll(Open());
+        var values = ReadAll(Open());
         Dispose();
 
         Dictionary<string, object?> all = new(values.Select(pair => KeyValuePair.Create(pair.Key, (object?)pair.Value)));
@@ -132,18 +130,16 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
         var aside = NextAside();
         Build(all, aside: null);
         Swap(aside);
-        if (isStartedOver)
-            Log.Warning($"The preferences that could not be read are kept as {aside}, and the new ones are saved in their place");
-        else
-            Log.Error($"The preferences could not be changed ({refusal.Message}); the file is kept as {aside}, and they are saved anew");
+        Log.Error($"The preferences could not be changed ({refusal.Message}); the file is kept as {aside}, and they are saved anew");
         DamagedFile = null;
     }
 
     /// <summary>
     /// Puts a file that cannot be read aside, behind a new one that names it, and returns where it is kept. Where no new file
-    /// can be made beside it (on a full disk), it stays where it is and is named there, and the next start tries again.
+    /// can be made beside it (on a full disk, in a read-only folder), it stays where it is, null is returned, and the next
+    /// start tries again.
     /// </summary>
-    string SetAside()
+    string? SetAside()
     {
         var aside = NextAside();
         try
@@ -157,7 +153,7 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
             Log.Warning($"The preferences that could not be read could not be moved aside: {exception.Message}");
 
             // Once it has left its place, the new file waits beside it and is moved in by the next open.
-            return File.Exists(file) ? file : aside;
+            return File.Exists(file) ? null : aside;
         }
     }
 

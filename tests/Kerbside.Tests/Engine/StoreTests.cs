@@ -148,15 +148,19 @@ public sealed class StoreTests : IDisposable
             var database = Path.Combine(folder.CreateSubdirectory($"{write}").FullName, "preferences.db");
             byte[] damaged = [.. Enumerable.Range(0, 20_000).Select(at => (byte)(at * 7919 % 251))];
             File.WriteAllBytes(database, damaged);
+            var aside = database + ".damaged1";
+            (bool IsUnopened, string? Named) told = default;
             var isStopped = StopAt(write, stop, () =>
             {
                 using var store = new SqliteStore(database);
                 store.Load();
-
-                // A refused write leaves a store that is not opened, or one that is named where it lies or where it went.
-                if (stop == Stop.Refusal)
-                    Assert.True(store.OpenFault != null || store.DamagedFile is { } named && File.ReadAllBytes(named).SequenceEqual(damaged));
+                told = (store.OpenFault != null, store.DamagedFile);
             });
+
+            // A refused write is told in the same run: as a store that cannot be opened while it is still in its place, and
+            // by the name that it has been given once it has left it.
+            if (stop == Stop.Refusal && isStopped)
+                Assert.Equal(File.Exists(database) ? (true, null) : (false, aside), told);
 
             // Where the store has gone aside and its place is empty, a log that lies there is not the new file's.
             var isInTheGap = !File.Exists(database) && File.Exists(database + ".new");
@@ -168,7 +172,6 @@ public sealed class StoreTests : IDisposable
             {
                 Assert.Empty(next.Load());
                 Assert.False(File.Exists(database + ".new"));
-                var aside = database + ".damaged1";
                 Assert.Equal(aside, next.DamagedFile);
                 Assert.Equal(damaged, File.ReadAllBytes(aside));
                 Assert.Equal(isInTheGap, File.Exists(aside + "-wal") && File.ReadAllBytes(aside + "-wal").SequenceEqual(log));
@@ -275,11 +278,11 @@ public sealed class StoreTests : IDisposable
     }
 
     /// <summary>
-    /// A store that cannot be read, met on a full disk, stays where it is and is named there. The player who starts over is
-    /// told that the saves fail, and once there is room the store is moved aside and their new progress kept.
+    /// A store that cannot be read, met on a full disk, cannot be moved aside behind a new file: it stays where it is, and
+    /// this run is told that nothing can be saved. Once there is room, the next start moves it aside and names it.
     /// </summary>
     [Fact]
-    public void AStoreThatCannotBeReadOnAFullDiskIsNamedWhereItLiesUntilThereIsRoom()
+    public void AStoreThatCannotBeReadOnAFullDiskStaysWhereItIsUntilThereIsRoom()
     {
         using var disk = new SmallDisk();
         var database = Path.Combine(disk.Folder, "preferences.db");
@@ -287,22 +290,18 @@ public sealed class StoreTests : IDisposable
         File.WriteAllBytes(database, damaged);
         disk.Fill();
         using (var store = new SqliteStore(database))
-        using (var rig = new Rig(new() { Store = store, ExpectedErrors = ["could not be read", "could not be saved"] }))
+        using (var rig = new Rig(new() { Store = store, ExpectedErrors = ["could not be read"] }))
         {
-            Assert.Equal(database, Preferences.DamagedFile);
-            Preferences.StartOver();
+            Assert.Equal((StoreFault.DiskFull, (string?)null), (Preferences.OpenFault, Preferences.DamagedFile));
             Preferences.SetInt("coins", 3);
-            rig.Run(3);
-            Assert.Equal(StoreFault.DiskFull, Preferences.SaveFault);
+            rig.Step();
             Assert.Equal(damaged, File.ReadAllBytes(database));
-
-            disk.Free();
-            rig.Run(3);
-            Assert.Null(Preferences.SaveFault);
+            Assert.Empty(Replacements(database));
         }
 
+        disk.Free();
         using var later = new SqliteStore(database);
-        Assert.Equal((3, (string?)null), (later.Load()["coins"], later.DamagedFile));
+        Assert.Equal((0, database + ".damaged1"), (later.Load().Count, later.DamagedFile));
         Assert.Equal(damaged, File.ReadAllBytes(database + ".damaged1"));
     }
 
