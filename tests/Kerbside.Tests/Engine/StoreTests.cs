@@ -149,7 +149,7 @@ public sealed class StoreTests : IDisposable
             byte[] damaged = [.. Enumerable.Range(0, 20_000).Select(at => (byte)(at * 7919 % 251))];
             File.WriteAllBytes(database, damaged);
             var aside = database + ".damaged1";
-            (bool IsUnopened, string? Named) told = default;
+            (bool, string?) told = default;
             var isStopped = StopAt(write, stop, () =>
             {
                 using var store = new SqliteStore(database);
@@ -178,7 +178,10 @@ public sealed class StoreTests : IDisposable
                 next.Commit(new Dictionary<string, object?> { ["coins"] = 3 }, flush: false);
             }
             using (var later = new SqliteStore(database))
-                Assert.Equal((1, 3, (string?)null), (later.Load().Count, later.Load()["coins"], later.DamagedFile));
+            {
+                var values = later.Load();
+                Assert.Equal((1, 3, (string?)null), (values.Count, values["coins"], later.DamagedFile));
+            }
             Assert.Equal(["preferences.db.damaged1"], Replacements(database));
             if (!isStopped)
                 break;
