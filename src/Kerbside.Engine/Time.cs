@@ -2,7 +2,7 @@ namespace Kerbside.Engine;
 
 /// <summary>
 /// The clocks. Every frame lasts 1 / <see cref="TargetFrameRate"/> real seconds, however long the machine takes over it;
-/// game time is real time multiplied by <see cref="Scale"/>.
+/// game time is real time multiplied by <see cref="Scale"/>. Only <see cref="SteadyNow"/> tells how long it really took.
 /// </summary>
 public static class Time
 {
@@ -17,6 +17,12 @@ public static class Time
     public static float RealNow => (float)Clock.Real;
 
     public static float RealDelta => (float)Clock.RealDelta;
+
+    /// <summary>
+    /// Seconds since the first frame by the machine's own clock, read as this frame began: as they passed for the player,
+    /// however long the frames took. The rules keep to frames; only what must be seen in time keeps to this.
+    /// </summary>
+    public static double SteadyNow => Clock.Steady;
 
     /// <summary>The length of a fixed step in game seconds.</summary>
     public static float FixedDelta => (float)Clock.FixedDelta;
@@ -48,6 +54,7 @@ sealed class Clock
     const int FixedStepsPerFrame = 2;
 
     double unsteppedTime;
+    double? steadyStart;
 
     public int FrameRate { get; set; } = 30;
     public float Scale { get; set; } = 1;
@@ -56,13 +63,18 @@ sealed class Clock
     public double GameDelta { get; private set; }
     public double Real { get; private set; }
     public double RealDelta => 1.0 / FrameRate;
+    public double Steady { get; private set; }
+    public double SteadyDelta { get; private set; }
     public double FixedDelta => RealDelta / FixedStepsPerFrame;
 
     /// <summary>How many more fixed steps this frame will take.</summary>
     public int FixedStepsToCome => (int)((unsteppedTime + Tolerance) / FixedDelta);
 
-    public void BeginFrame()
+    public void BeginFrame(double steadySeconds)
     {
+        steadyStart ??= steadySeconds - RealDelta;
+        SteadyDelta = Math.Max(0, steadySeconds - steadyStart.Value - Steady);
+        Steady += SteadyDelta;
         Frame++;
         GameDelta = RealDelta * Scale;
         Real += RealDelta;

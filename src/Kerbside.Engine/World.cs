@@ -73,7 +73,7 @@ public sealed class World : IDisposable
     /// <summary>Advances the game by one frame, calling <paramref name="draw"/> when the picture is ready to be drawn.</summary>
     public void Step(Action? draw = null)
     {
-        Clock.BeginFrame();
+        Clock.BeginFrame(Setup.Platform.SteadySeconds);
         Input.BeginFrame();
         Scenes.Advance();
         Hooks.RunFirstFrames();

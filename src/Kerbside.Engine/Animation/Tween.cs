@@ -27,6 +27,8 @@ public class Tween
     public bool IsActive { get => field && target is not { IsDestroyed: true }; private set; } = true;
 
     internal bool IsUnscaled { get; private set; }
+    internal bool IsSteady { get; private set; }
+    internal bool HasAdvanced { get; set; }
     internal float DelaySeconds { get; set; }
     internal float Duration { get; private protected set; }
 
@@ -70,6 +72,17 @@ public class Tween
     public Tween Unscaled(bool unscaled = true)
     {
         IsUnscaled = unscaled;
+        IsSteady &= unscaled;
+        return this;
+    }
+
+    /// <summary>
+    /// Runs on the machine's own clock (<see cref="Time.SteadyNow"/>): a slow machine's long frames bring it as far as they
+    /// last. Its first frame counts as one of the game's.
+    /// </summary>
+    public Tween InSteadyTime()
+    {
+        IsUnscaled = IsSteady = true;
         return this;
     }
 
@@ -152,7 +165,11 @@ sealed class TweenRunner
         {
             try
             {
-                var seconds = tween.IsUnscaled ? clock.RealDelta : clock.GameDelta;
+                // On the machine's clock, the time before its first frame is not the tween's own.
+                var seconds = tween.IsSteady && tween.HasAdvanced ? clock.SteadyDelta
+                    : tween.IsUnscaled ? clock.RealDelta
+                    : clock.GameDelta;
+                tween.HasAdvanced = true;
                 if (tween.IsActive && seconds > 0)
                     tween.Advance(seconds);
             }

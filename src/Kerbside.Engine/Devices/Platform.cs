@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Kerbside.Engine.Devices;
 
 /// <summary>What the game needs of the machine besides its screen and its input.</summary>
@@ -10,6 +12,9 @@ public interface IPlatform
     string PlayerFolder { get; }
 
     DateTimeOffset Now { get; }
+
+    /// <summary>Seconds on a clock that only runs forward, at the pace of real time, whatever the date is set to.</summary>
+    double SteadySeconds => Stopwatch.GetTimestamp() / (double)Stopwatch.Frequency;
 
     string Clipboard { get; set; }
 

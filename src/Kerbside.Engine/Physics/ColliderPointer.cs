@@ -15,7 +15,7 @@ sealed class ColliderPointer
 
         if (Input.PointerPressed)
         {
-            // A press on a window is not also one on the board behind it.
+            // A press on a window, or where one has just gone and still holds the pointer, is not also one on the board behind it.
             pressed = Canvas.NodeAt(Input.Pointer) == null ? nearest : null;
             Tell(pressed, static behaviour => behaviour.NotifyColliderPress());
         }

@@ -82,10 +82,10 @@ public sealed class Canvas : Overlay
     {
         for (var node = Node.Parent; node != null; node = node.Parent)
         {
-            if (node.Find<CanvasGroup>() is { Enabled: true, BlocksPointer: false })
+            if (node.Find<CanvasGroup>() is { Enabled: true, StopsPointer: false })
                 return null;
         }
-        return Hit(Node, screenPoint, all);
+        return Hit(Node, screenPoint, all, isHeld: false);
     }
 
     private protected override void RunningChanged()
@@ -99,16 +99,23 @@ public sealed class Canvas : Overlay
 
     bool Owns(Node node) => node.IsActive && (node == Node || node.Find<Canvas>() is not { Enabled: true });
 
-    Node? Hit(Node node, Vector2 point, List<Node>? all)
+    /// <summary>Inside a group that holds the pointer, every group stops it.</summary>
+    Node? Hit(Node node, Vector2 point, List<Node>? all, bool isHeld)
     {
-        if (node.RectIfAny is not { } rect || !Owns(node) || node.Find<CanvasGroup>() is { Enabled: true, BlocksPointer: false })
+        if (node.RectIfAny is not { } rect || !Owns(node))
             return null;
+        if (node.Find<CanvasGroup>() is { Enabled: true } group)
+        {
+            if (!group.StopsPointer && !isHeld)
+                return null;
+            isHeld |= group.IsHolding;
+        }
         if (node.Find<Mask>() is { Enabled: true } && !rect.Contains(point))
             return null;
 
         for (var i = node.Children.Count - 1; i >= 0; i--)
         {
-            if (Hit(node.Children[i], point, all) is { } hit && all == null)
+            if (Hit(node.Children[i], point, all, isHeld) is { } hit && all == null)
                 return hit;
         }
 

@@ -3,6 +3,8 @@ namespace Kerbside.Engine.Ui;
 /// <summary>Fades or switches off everything on and below its node. Nested groups add up.</summary>
 public sealed class CanvasGroup : UiComponent
 {
+    double heldUntil = double.NegativeInfinity;
+
     public float Alpha { get; set => field = Maths.Clamp01(value); } = 1;
 
     /// <summary>Without it the controls inside still stop the pointer, but do not answer.</summary>
@@ -13,4 +15,17 @@ public sealed class CanvasGroup : UiComponent
 
     /// <summary>Switches answering and blocking together, as a panel does when it comes and goes.</summary>
     public void SetInput(bool on) => IsInteractable = BlocksPointer = on;
+
+    /// <summary>
+    /// For that many seconds of <see cref="Time.SteadyNow"/>, the whole group stops the pointer and none of its controls
+    /// answer, whatever it and the groups inside it are set to: what has just changed there is not yet seen. A hold already
+    /// under way is never cut short.
+    /// </summary>
+    public void HoldPointer(double seconds) => heldUntil = Math.Max(heldUntil, Time.SteadyNow + seconds);
+
+    internal bool IsHolding => Time.SteadyNow < heldUntil - Clock.Tolerance;
+
+    internal bool StopsPointer => BlocksPointer || IsHolding;
+
+    internal bool Answers => IsInteractable && !IsHolding;
 }

@@ -162,6 +162,34 @@ public sealed class CanvasTests : IDisposable
         Assert.Contains("covered by Canvas/Fade", Assert.Throws<InvalidOperationException>(() => rig.Click("Ok")).Message);
     }
 
+    /// <summary>
+    /// A held group stops the pointer over everything inside it, even where a group within lets it by, and none of its buttons
+    /// answer, until its time has passed by the machine's clock: two long frames are as good as many short ones.
+    /// </summary>
+    [Fact]
+    public void AHeldGroupStopsThePointerAndAnswersNothingUntilItsTimeHasPassed()
+    {
+        var clicks = new List<string>();
+        var inner = Node.Of("Inner", Block("Face")).With(new CanvasGroup { BlocksPointer = false });
+        var front = Node.Of("Front", inner, Block("Ok").Sized(200).With(new Button(() => clicks.Add("front")))).With(new CanvasGroup(), out var group);
+        Show(Block("Back").With(new Button(() => clicks.Add("back"))), front);
+        group.SetInput(false);
+        group.HoldPointer(0.4);
+        rig.FrameSeconds = 0.1;
+        rig.Click(Screen.Size / 2 + new Vector2(200, 0));
+        Assert.Equal("Face", Canvas.NodeAt(Screen.Size / 2 + new Vector2(200, 0))?.Name);
+
+        group.SetInput(true);
+        rig.Click(Screen.Size / 2);
+        Assert.Empty(clicks);
+
+        rig.FrameSeconds = 0.25;
+        rig.Click(Screen.Size / 2);
+        group.SetInput(false);
+        rig.Click(Screen.Size / 2 + new Vector2(200, 0));
+        Assert.Equal(["front", "back"], clicks);
+    }
+
     [Fact]
     public void ADragScrollsInsteadOfClickingThenCoastsAndSpringsBackToTheEnd()
     {

@@ -126,6 +126,22 @@ public sealed class TimingTests : IDisposable
         Assert.Equal(1.5f, node.LocalPosition.Y, 0.001f);
     }
 
+    /// <summary>On a machine whose frames come late, a tween on its clock goes as far as they last, and one on the frames does not.</summary>
+    [Fact]
+    public void ATweenInSteadyTimeKeepsToTheMachinesClock()
+    {
+        var (steady, framed) = (Node.Of("Steady").Spawn(), Node.Of("Framed").Spawn());
+        steady.TweenLocalY(1, 0.5f).Eased(Ease.Linear).InSteadyTime();
+        framed.TweenLocalY(1, 0.5f).Eased(Ease.Linear).Unscaled();
+        rig.FrameSeconds = 0.25;
+        rig.Step();
+        Assert.Equal(1 / 15f, steady.LocalPosition.Y, 0.001f);
+
+        rig.Step(2);
+        Assert.Equal(1, steady.LocalPosition.Y);
+        Assert.Equal(0.2f, framed.LocalPosition.Y, 0.001f);
+    }
+
     [Fact]
     public void ASequencePlaysItsStepsInTurn()
     {

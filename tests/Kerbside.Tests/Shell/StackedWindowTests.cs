@@ -1,3 +1,4 @@
+using Kerbside.Tests.Traffic;
 using static Kerbside.Shell.Windows.WindowsManager;
 
 namespace Kerbside.Tests.Shell;
@@ -20,10 +21,24 @@ public sealed class StackedWindowTests
         Assert.False(play.CanClick("SettingsWindow/Close"));
 
         play.Press(Key.Escape);
-        Assert.True(play.CanClick("SettingsWindow/Close"));
+        Assert.False(play.CanClick("SettingsWindow/Close"));
         Assert.False(play.CanClick("StoreTab"));
         play.Run(0.3f);
         Assert.Equal("SettingsWindow", Seen);
+        Assert.True(play.CanClick("SettingsWindow/Close"));
+    }
+
+    /// <summary>A window that a message leaves at once, with nothing fading in front of it, answers only once it is seen again.</summary>
+    [Fact]
+    public void AWindowUncoveredAtOnceAnswersOnlyOnceItIsSeen()
+    {
+        using var play = Playthrough.InLobby();
+        play.Click("SettingsTab");
+        play.Window<SettingsWindow>();
+        HideWindow(ShowMessage(MessageDialog.Kind.Info, "Just so you know."), immediate: true);
+        play.Run(0.1f);
+        Assert.False(play.CanClick("SettingsWindow/Close"));
+        play.Run(0.2f);
         Assert.True(play.CanClick("SettingsWindow/Close"));
     }
 
@@ -78,67 +93,113 @@ public sealed class StackedWindowTests
         Assert.Equal("LevelCompleteStarsWindow CarPartsDialog", Seen);
     }
 
-    /// <summary>A player who closes a window and at once goes on below is not kept waiting for its backdrop to fade.</summary>
-    [Theory]
-    [InlineData(0)]
-    [InlineData(3)]
-    public void TheFirstClickAfterClosingTheStoreReachesTheTabs(int frames)
+    const double Frame = 1.0 / 30, SlowFrame = 0.25;
+
+    /// <summary>
+    /// When a press comes after the click that closes a window, by the machine's clock, and how long each frame lasts there: one
+    /// of the game's, or a quarter of a second on a busy machine. Within 0.2 s nothing behind the window answers; from 0.3 s on,
+    /// what it uncovered is in sight and answers.
+    /// </summary>
+    public static TheoryData<double, double, bool> PressesAfterAClose => new()
+    {
+        { 0, Frame, false },
+        { 0.1, Frame, false },
+        { 0.19, Frame, false },
+        { 0.3, Frame, true },
+        { 0.19, SlowFrame, false },
+        { 0.5, SlowFrame, true },
+    };
+
+    /// <summary>The second click of a double click on a language is not the steering choice that lies there in the settings.</summary>
+    [Theory, MemberData(nameof(PressesAfterAClose))]
+    public void TheSettingsAnswerAClickAfterTheLanguageWindowOnlyOnceTheyAreSeen(double seconds, double frameSeconds, bool answers)
+    {
+        using var play = Playthrough.InLobby();
+        play.Click("SettingsTab");
+        var settings = play.Window<SettingsWindow>();
+        var (scheme, choice) = Profile.controlType == ControlType.Taptap ? (ControlType.Simple, "Simple") : (ControlType.Taptap, "Taptap");
+        var point = Centre(play, $"SettingsWindow/{choice}");
+        play.Click("Language");
+        play.Window<LanguageWindow>();
+
+        play.Click("LanguageItem (es)");
+        PressAfter(play, seconds, frameSeconds, point);
+        Assert.Equal(answers, IsInFullSight(play, settings));
+        play.ReleasePointer();
+        play.Run(0.5f);
+        Assert.Equal(answers, Profile.controlType == scheme);
+        Assert.Equal("es", Localizing.currentLanguage);
+    }
+
+    /// <summary>
+    /// In the editor, a click on Paste right after the OK of a message over the sharing window leaves the level as it is;
+    /// one that comes once the window is seen again pastes.
+    /// </summary>
+    [Theory, MemberData(nameof(PressesAfterAClose))]
+    public void PasteAnswersAClickAfterAMessagesOkOnlyOnceTheSharingWindowIsSeen(double seconds, double frameSeconds, bool answers)
+    {
+        using var play = OkAMessageOverTheSharingWindow(out _, out _, out var paste);
+        var pasted = new BoardPlan("r^ # R").ToLevel();
+        play.Options.Platform.Clipboard = pasted.GetJSON(includeSkin: true, includeStars: true);
+        ClickAfter(play, seconds, frameSeconds, paste);
+        play.Run(2);
+        Assert.Equal(answers ? 3 : Editor.SharingTests.Board.ToLevel().tiles.Count, Playthrough.SavedLevel.tiles.Count);
+    }
+
+    /// <summary>The board takes no press that comes right after a message's OK, and every one once the message has gone.</summary>
+    [Theory, MemberData(nameof(PressesAfterAClose))]
+    public void ACellOfTheEditorAnswersAPressAfterAMessagesOkOnlyOnceTheMessageHasGone(double seconds, double frameSeconds, bool answers)
+    {
+        using var play = Playthrough.InEditor(Editor.SharingTests.Board);
+        play.Choose(TileKind.Default);
+        var tiles = Playthrough.SavedLevel.tiles.Count;
+        OkAMessage(play);
+        ClickAfter(play, seconds, frameSeconds, Playthrough.EditorPoint(new(0, 2)));
+        play.Run(1);
+        Assert.Equal(answers ? tiles + 1 : tiles, Playthrough.SavedLevel.tiles.Count);
+    }
+
+    [Theory, MemberData(nameof(PressesAfterAClose))]
+    public void AWallAnswersAPressAfterAMessagesOkOnlyOnceTheMessageHasGone(double seconds, double frameSeconds, bool answers)
+    {
+        using var play = Playthrough.OnBoard(new BoardPlan("R # \n # # \n r^ #")
+            .Wall(0, 0, Direction.West, WallKind.Button, WallColor.Blue).Wall(1, 1, Direction.North, WallKind.Gate, WallColor.Blue)).WaitForCamera();
+        var area = play.Wall(0, 0, Direction.West).activeArea!.FindInChildren<Collider>()!;
+        OkAMessage(play);
+        ClickAfter(play, seconds, frameSeconds, Camera.Main!.WorldToScreen(area.Bounds.Center).AsVector2());
+        play.FrameSeconds = null;
+        play.Settle();
+        Assert.Equal(answers ? WallState.Opened : WallState.Closed, play.Wall(1, 1, Direction.North).state);
+    }
+
+    [Theory, MemberData(nameof(PressesAfterAClose))]
+    public void ACarsCloudAnswersAPressAfterAMessagesOkOnlyOnceTheMessageHasGone(double seconds, double frameSeconds, bool answers)
+    {
+        using var play = Playthrough.OnBoard("r^ #\nR #").WaitForCamera();
+        play.Run(1);
+        var popup = Game.Current.cars[0].Popup;
+        OkAMessage(play);
+        ClickAfter(play, seconds, frameSeconds, Camera.Main!.WorldToScreen(popup.cloud!.Node.Get<Collider>().Bounds.Center).AsVector2());
+        play.Run(0.6f);
+        Assert.Equal(answers ? 1 : 0, popup.description.cloud.Node.LocalScale.X);
+    }
+
+    /// <summary>The lobby's tabs wait for the free gems window to go as well, but not for its backdrop to fade.</summary>
+    [Theory, MemberData(nameof(PressesAfterAClose))]
+    public void TheTabsAnswerAClickAfterTheStoreOnlyOnceItHasGone(double seconds, double frameSeconds, bool answers)
     {
         using var play = Playthrough.InLobby();
         play.Click("StoreTab");
         play.Run(1);
+        var awards = Centre(play, "AwardsTab");
         play.Click("OpenStore");
         play.Window<StoreWindow>();
         play.Click("StoreWindow/Close");
         play.Window<FreeGemsWindow>();
         play.Click("FreeGemsWindow/Close");
-        play.Step(frames);
-        play.Click("AwardsTab");
+        ClickAfter(play, seconds, frameSeconds, awards);
         play.Run(1);
-        Assert.True(play.FindUi("AwardsTab")[0].Get<LobbyTab>().selected);
-    }
-
-    /// <summary>
-    /// The window that a message leaves takes the very next click, however slowly the frames come, and a press that the
-    /// message's backdrop took on its way out never reaches the board behind.
-    /// </summary>
-    [Theory]
-    [InlineData(0)]
-    [InlineData(2)]
-    public void AClickRightAfterAMessagesOkGoesToWhatTheMessageUncovers(int frames)
-    {
-        using var play = OkAMessageOverTheSharingWindow(out var shareText, out _);
-        play.Step(frames);
-        play.Click(shareText);
-        Assert.True(play.Window<MessageDialog>().shown);
-
-        var (tiles, saved) = (Playthrough.Editor.tiles.Count, Playthrough.SavedLevel.tiles.Count);
-        play.Click("Ok");
-        play.Step(frames);
-        play.Click("LevelEditorShareWindow/Close");
-        play.Step(frames);
-        play.PressPointer(Playthrough.EditorPoint(new(0, 2)));
-        play.Run(0.5f);
-        play.ReleasePointer();
-        play.Run(0.6f);
-        Assert.Equal((tiles, saved), (Playthrough.Editor.tiles.Count, Playthrough.SavedLevel.tiles.Count));
-    }
-
-    /// <summary>In a level, a press on a wall that the message's backdrop took on its way out does not have the car press it.</summary>
-    [Fact]
-    public void APressThatALeavingBackdropTookNeverPressesAWall()
-    {
-        using var play = Playthrough.OnBoard(new BoardPlan("R # \n # # \n r^ #")
-            .Wall(0, 0, Direction.West, WallKind.Button, WallColor.Blue).Wall(1, 1, Direction.North, WallKind.Gate, WallColor.Blue)).WaitForCamera();
-        var area = play.Wall(0, 0, Direction.West).activeArea!.FindInChildren<Collider>()!;
-        ShowMessage(MessageDialog.Kind.Info, "Just so you know.");
-        play.Window<MessageDialog>();
-        play.Click("Ok");
-        play.PressPointer(Camera.Main!.WorldToScreen(area.Bounds.Center).AsVector2());
-        play.Run(0.5f);
-        play.ReleasePointer();
-        play.Settle();
-        Assert.Equal(WallState.Closed, play.Wall(1, 1, Direction.North).state);
+        Assert.Equal(answers, play.FindUi("AwardsTab")[0].Get<LobbyTab>().selected);
     }
 
     /// <summary>
@@ -154,7 +215,7 @@ public sealed class StackedWindowTests
     [InlineData(20, true)]
     public void TheShareButtonClickedRightAfterAMessagesOkLeavesTheSharingWindowOpen(int frames, bool closes)
     {
-        using var play = OkAMessageOverTheSharingWindow(out var shareText, out var share);
+        using var play = OkAMessageOverTheSharingWindow(out var shareText, out var share, out _);
         play.Step(frames);
         play.Click(share);
         play.Run(1);
@@ -170,24 +231,56 @@ public sealed class StackedWindowTests
 
     /// <summary>
     /// In the editor, shares the level as text and presses the OK of the message that says so; gives where the sharing window's
-    /// button and the toolbar's Share button are.
+    /// button, the toolbar's Share button and the sharing window's Paste are.
     /// </summary>
-    static Playthrough OkAMessageOverTheSharingWindow(out Vector2 shareText, out Vector2 share)
+    static Playthrough OkAMessageOverTheSharingWindow(out Vector2 shareText, out Vector2 share, out Vector2 paste)
     {
         var play = Playthrough.InEditor(Editor.SharingTests.Board);
-        share = Centre("Share");
+        share = Centre(play, "Share");
         play.Click("Share");
         play.Window<LevelEditorShareWindow>();
-        shareText = Centre("ShareText");
+        (shareText, paste) = (Centre(play, "ShareText"), Centre(play, "LevelEditorShareWindow/Paste"));
         play.Click("ShareText");
         play.Window<MessageDialog>();
         play.Click("Ok");
         return play;
+    }
 
-        Vector2 Centre(string name)
-        {
-            Canvas.LayOutNow();
-            return play.FindUi(name)[0].Rect.ToScreen(Anchor.Center);
-        }
+    static void OkAMessage(Playthrough play)
+    {
+        ShowMessage(MessageDialog.Kind.Info, "Just so you know.");
+        play.Window<MessageDialog>();
+        play.Click("Ok");
+    }
+
+    /// <summary>
+    /// Steps on frames of that length up to the press, which comes in the frame that begins that many seconds after the last by
+    /// the machine's clock, and is held.
+    /// </summary>
+    static void PressAfter(Playthrough play, double seconds, double frameSeconds, Vector2 point)
+    {
+        var frames = Math.Max(0, (int)Math.Ceiling(seconds / frameSeconds - 1e-6) - 1);
+        play.FrameSeconds = frameSeconds;
+        play.Step(frames);
+        play.FrameSeconds = seconds - frames * frameSeconds;
+        play.PressPointer(point);
+        play.FrameSeconds = frameSeconds;
+    }
+
+    /// <summary>Presses as <see cref="PressAfter"/> does, and lets go in the frame after.</summary>
+    static void ClickAfter(Playthrough play, double seconds, double frameSeconds, Vector2 point)
+    {
+        PressAfter(play, seconds, frameSeconds, point);
+        play.ReleasePointer();
+    }
+
+    /// <summary>No window with a backdrop is left in front of it, not even on its way out, and it is back in full.</summary>
+    static bool IsInFullSight(Playthrough play, Window window) =>
+        window.Node.Get<CanvasGroup>().Alpha == 1 && play.FindAll<Window>().TrueForAll(other => other == window || !other.coversBelow);
+
+    static Vector2 Centre(Playthrough play, string name)
+    {
+        Canvas.LayOutNow();
+        return play.FindUi(name)[0].Rect.ToScreen(Anchor.Center);
     }
 }

@@ -11,6 +11,7 @@ public sealed class FakePlatform : IPlatform, IDisposable
     public string Language { get; set; } = DefaultLanguage;
     public string PlayerFolder => (folder ??= Directory.CreateTempSubdirectory("kerbside-")).FullName;
     public DateTimeOffset Now { get; set; } = new(2030, 5, 14, 12, 0, 0, TimeSpan.Zero);
+    public double SteadySeconds { get; set; }
     public string Clipboard { get; set; } = "";
     public IVibrator? Vibrator { get; set; }
     public IPictureChooser? PictureChooser { get; set; }

@@ -55,6 +55,12 @@ public partial class Rig : IDisposable
     /// <summary>Called in every frame at the moment of drawing.</summary>
     public Action? Draw { get; set; }
 
+    /// <summary>
+    /// How long each frame takes by the machine's clock, if not one frame of the game's: a busy machine's frames come late,
+    /// while the game still counts each as one.
+    /// </summary>
+    public double? FrameSeconds { get; set; }
+
     /// <summary>Lets errors that contain the text pass, whether logged already or still to come.</summary>
     public void ExpectError(string text)
     {
@@ -66,7 +72,9 @@ public partial class Rig : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            Options.Platform.Now += TimeSpan.FromSeconds(Time.RealDelta);
+            var seconds = FrameSeconds ?? 1.0 / Time.TargetFrameRate;
+            Options.Platform.Now += TimeSpan.FromSeconds(seconds);
+            Options.Platform.SteadySeconds += seconds;
             World.Step(Draw);
             ThrowUnexpectedErrors();
         }

@@ -35,7 +35,7 @@ public abstract class Control : Behaviour
         {
             for (var node = Node; node != null; node = node.Parent)
             {
-                if (node.Find<CanvasGroup>() is { Enabled: true, IsInteractable: false })
+                if (node.Find<CanvasGroup>() is { Enabled: true, Answers: false })
                     return false;
             }
             return IsRunning && !IsDoomed;

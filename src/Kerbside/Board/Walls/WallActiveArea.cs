@@ -7,8 +7,7 @@ public sealed class WallActiveArea : Behaviour
 
     bool isDown;
 
-    protected override void OnColliderPress() =>
-        isDown |= Game.instance is not { IsLevelCompleted: true } && !TouchManager.IsPointerOverUIObject();
+    protected override void OnColliderPress() => isDown |= Game.instance is not { IsLevelCompleted: true };
 
     protected override void OnColliderRelease()
     {

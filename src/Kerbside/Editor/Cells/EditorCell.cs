@@ -21,8 +21,7 @@ public abstract class EditorCell : Behaviour
 
     protected abstract void RaiseTouch();
 
-    /// <summary>A press that a window took, or the backdrop of one on its way out, is not the board's.</summary>
-    protected override void OnColliderPress() => pressed = !TouchManager.IsPointerOverUIObject();
+    protected override void OnColliderPress() => pressed = true;
 
     protected override void OnColliderRelease()
     {

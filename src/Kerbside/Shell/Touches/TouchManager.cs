@@ -54,12 +54,8 @@ public sealed class TouchManager : Behaviour
 
     public static bool IsPointerOverUIObject() => IsPointerOverUIObject(Input.Pointer);
 
-    /// <summary>
-    /// The point is on the interface, or the backdrop of a window on its way out still covers the scene: that backdrop lets
-    /// clicks through to the interface behind it, but the board and the scene's objects wait until it has gone.
-    /// </summary>
-    public static bool IsPointerOverUIObject(Vector2 screenPoint) =>
-        Canvas.NodeAt(screenPoint) != null || WindowsManager.isBackdropLeaving;
+    /// <summary>The point is on the interface, or on a window that has just gone and still holds the pointer there.</summary>
+    public static bool IsPointerOverUIObject(Vector2 screenPoint) => Canvas.NodeAt(screenPoint) != null;
 
     public static List<Node> GetUIObjectUnderPointer() => GetUIObjectUnderPointer(Input.Pointer);
 

@@ -40,7 +40,7 @@ public abstract class AnimatedWindow(float showDuration, float hideDuration) : W
     {
         DispatchOnHideStart();
 
-        // A click that follows the close goes to what the window uncovers, not to its fading backdrop.
+        // Once the hold of the close is over, a click goes to what the window uncovers, not to its fading backdrop.
         background?.SetInput(false);
         if (immediate)
         {

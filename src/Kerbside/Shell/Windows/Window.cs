@@ -9,8 +9,13 @@ public class Window : Behaviour
     const float DeferredShowDelay = 0.4f;
     const float CoverSeconds = 0.2f;
 
-    // Coming back, it lets the window in front fade most of the way first, so that the two are not seen through each other.
-    const float UncoverDelay = 0.15f;
+    // Coming back, it lets the window in front fade a good part of the way first, so that the two are not seen through each
+    // other, and is in full sight again within a moment of that window's close, however slowly the frames come.
+    const float UncoverDelay = 0.1f;
+
+    // What the player presses this soon after a window goes, or comes back into sight, they aimed at what was there before:
+    // a click that has just closed a window, or the second of a double click, must reach nothing that has not been seen.
+    const float HoldSeconds = 0.2f;
 
     /// <summary>The name of its template and of its node.</summary>
     public string type = "";
@@ -59,6 +64,8 @@ public class Window : Behaviour
 
         shown = false;
         StopTweens();
+        if (!immediate)
+            Cover.HoldPointer(HoldSeconds);
         HideWindow(immediate);
     }
 
@@ -84,6 +91,8 @@ public class Window : Behaviour
 
     bool isComingBack => !isCovered && cover is { Alpha: < 1 };
 
+    CanvasGroup Cover => cover ??= Node.Find<CanvasGroup>() ?? Node.Add(new CanvasGroup());
+
     public virtual void Close() => WindowsManager.HideWindow(this);
 
     /// <summary>Cuts the hide animation short.</summary>
@@ -105,7 +114,7 @@ public class Window : Behaviour
             return;
 
         isCovered = state;
-        var group = cover ??= Node.Find<CanvasGroup>() ?? Node.Add(new CanvasGroup());
+        var group = Cover;
         coverTween?.Kill();
         if (state)
         {
@@ -113,14 +122,16 @@ public class Window : Behaviour
             if (isOpening)
                 group.Alpha = 0;
             else
-                coverTween = group.TweenAlpha(0, CoverSeconds).Eased(Ease.OutCubic).Unscaled();
+                coverTween = group.TweenAlpha(0, CoverSeconds).Eased(Ease.OutCubic).InSteadyTime();
         }
         else
         {
-            // It answers clicks again at once: a click in the frames before it is seen again would otherwise be lost on a window
-            // that neither answers it nor lets it by, and a busy machine makes those frames last.
+            // It stops the pointer at once, so that nothing behind it takes a click meant for it, and answers once it is seen.
+            // Both keep to the machine's clock: a busy machine that makes the frames last neither shows it late nor loses the
+            // clicks that follow.
             group.SetInput(true);
-            coverTween = group.TweenAlpha(1, CoverSeconds).Delay(UncoverDelay).Eased(Ease.OutCubic).Unscaled();
+            group.HoldPointer(HoldSeconds);
+            coverTween = group.TweenAlpha(1, CoverSeconds).Delay(UncoverDelay).Eased(Ease.OutCubic).InSteadyTime();
         }
     }
 
@@ -155,11 +166,14 @@ public class Window : Behaviour
         WindowsManager.DestroyWindow(this);
     }
 
-    /// <summary>Runs a tween of the show or the hide on real time. A hide stops whatever is left of the show.</summary>
+    /// <summary>
+    /// Runs a tween of the show or the hide on the machine's clock, so that a window comes and goes in the time that the player
+    /// sees pass. A hide stops whatever is left of the show.
+    /// </summary>
     protected Tween Play(Tween tween, Ease ease = Ease.OutCubic)
     {
         tweens.Add(tween);
-        return tween.Eased(ease).Unscaled();
+        return tween.Eased(ease).InSteadyTime();
     }
 
     protected void DispatchOnCancel() => OnCancel?.Invoke(this);

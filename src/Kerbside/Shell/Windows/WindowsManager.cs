@@ -35,24 +35,6 @@ public sealed class WindowsManager : Behaviour
     static bool IsBackKeyPressed =>
         Input.WasPressed(Key.Escape) && !AdsManager.isAdOnScreen && DailyGemsPanel.instance is not { isExpanded: true };
 
-    /// <summary>A window with a backdrop is hiding, and its backdrop still lies over the scene.</summary>
-    public static bool isBackdropLeaving
-    {
-        get
-        {
-            if (instance == null)
-                return false;
-
-            foreach (var window in instance.windows.Values)
-            {
-                if (!window.shown && window.coversBelow)
-                    return true;
-            }
-
-            return false;
-        }
-    }
-
     static WindowsManager Current => instance ?? throw new InvalidOperationException("The start scene has not been loaded.");
 
     protected override void OnCreate() => instance = this.KeepOnlyOne(instance);

@@ -38,11 +38,7 @@ public class CarPopupCloud : Behaviour
             ScaleTo(Vector3.One, GrowSeconds).Delay(useDelay ? ShrinkSeconds : 0).Eased(Ease.OutBack).OnComplete(Jump);
     }
 
-    protected override void OnColliderPress()
-    {
-        if (!TouchManager.IsPointerOverUIObject())
-            OnClick?.Invoke();
-    }
+    protected override void OnColliderPress() => OnClick?.Invoke();
 
     public void Tint(Color color)
     {
