@@ -61,15 +61,18 @@ public sealed class JsonNode
     /// <summary>The whole number that the text spells; 0 for any other text, a fraction included.</summary>
     public int AsInt => int.TryParse(Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
 
-    /// <summary>As <see cref="AsInt"/>, except that a whole number too large or too small for an int is an error rather than 0.</summary>
-    /// <exception cref="FormatException">The text spells a whole number beyond the range of an int.</exception>
+    /// <summary>
+    /// As <see cref="AsInt"/>, except that a number too large or too small for an int is an error rather than 0, however it is
+    /// written: in plain digits, with a fraction or with an exponent.
+    /// </summary>
+    /// <exception cref="FormatException">The text spells a number beyond the range of an int.</exception>
     public int AsExactInt
     {
         get
         {
             if (int.TryParse(Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
                 return value;
-            return IsWholeNumber(AsText) ? throw new FormatException($"{Shortened(AsText.Trim())} does not fit in an int.") : 0;
+            return IsBeyondInt(AsText) ? throw new FormatException($"{Shortened(AsText.Trim())} does not fit in an int.") : 0;
         }
     }
 
@@ -100,13 +103,10 @@ public sealed class JsonNode
     public T[] ToArray<T>(Func<JsonNode, T> read) => [.. Items.Select(read)];
 
     // Decimal digits of any length, with the sign and blanks that an int may have.
-    static bool IsWholeNumber(ReadOnlySpan<char> text)
-    {
-        text = text.Trim(IntegerBlanks);
-        if (text is ['+' or '-', ..])
-            text = text[1..];
-        return text.Length > 0 && !text.ContainsAnyExceptInRange('0', '9');
-    }
+    /// <summary>A number, in any notation, that lies outside the range of an int; one too large for a double is too.</summary>
+    static bool IsBeyondInt(string text) =>
+        double.TryParse(text.Trim(IntegerBlanks), NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+        && !double.IsNaN(number) && (number < int.MinValue || number > int.MaxValue);
 
     static string Shortened(string text) => text.Length <= 24 ? text : $"{text[..24]}…";
 

@@ -276,6 +276,12 @@ public class LevelFormatTests
     [InlineData("{sts:[99999999999],tls:[{x:0,y:0,k:Start}]}")]
     [InlineData("{sts:[2501],tls:[{x:0,y:0,k:Start}]}")]
     [InlineData("{sts:[-5,-1],tls:[{x:0,y:0,k:Start}]}")]
+    [InlineData("{tls:[{x:1e10,y:0,k:Start}]}")]
+    [InlineData("{tls:[{x:0,y:-2.5e9,k:Start}]}")]
+    [InlineData("{tls:[{x:2147483648.0,y:0,k:Start}]}")]
+    [InlineData("{tls:[{x:0,y:0,k:Start}],dps:[{x:1E12,y:0,k:Coin}]}")]
+    [InlineData("{tls:[{x:0,y:0,k:Start}],dcs:[{x:0,y:-1e400,k:Tree}]}")]
+    [InlineData("{sts:[1e10],tls:[{x:0,y:0,k:Start}]}")]
     public void ATextThatNoEditorMakesGivesNoLevel(string text)
     {
         text = text.Replace('\'', '"');

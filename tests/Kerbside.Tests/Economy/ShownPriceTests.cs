@@ -106,6 +106,21 @@ public sealed class ShownPriceTests
         Assert.Equal((2 + shown.Item1, 3 + shown.Item2), (Profile.coins, Profile.gems));
     }
 
+    /// <summary>The gift pays the worth that it opens with, though the settings that make it grow change as it opens.</summary>
+    [Fact]
+    public void TheGiftPaysTheWorthThatItShows()
+    {
+        using var play = Playthrough.InLobby();
+        DailyGemsManager.MakeRewardAvailable();
+        play.Run(1);
+        var before = Profile.gems;
+        play.Click("DailyGift/Gift");
+        var shown = int.Parse(DailyGemsPanel.instance!.rewardLabel.Text);
+        (DailyGemsManager.dailyRewardGemsMin, DailyGemsManager.dailyRewardGemsMax) = (Dearest, Dearest);
+        play.Run(1);
+        Assert.Equal(($"{shown}", before + shown), (DailyGemsPanel.instance.rewardLabel.Text, Profile.gems));
+    }
+
     /// <summary>A settings server that answers only when told, with every amount at the most that it may be.</summary>
     static LoopbackServer LateServer() => new()
     {

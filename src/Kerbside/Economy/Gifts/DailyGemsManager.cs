@@ -60,12 +60,15 @@ public sealed class DailyGemsManager : Behaviour
     }
 
     /// <summary>Credits the gift, and begins the next wait.</summary>
-    public static void GetReward()
+    public static void GetReward() => GetReward(dailyReward);
+
+    /// <summary>Credits the gift at the worth that the player was shown, and begins the next wait.</summary>
+    public static void GetReward(int worth)
     {
         if (instance is not { } manager)
             return;
 
-        Profile.gems += dailyReward;
+        Profile.gems += worth;
         (isFirst, manager.startTime) = (false, Now);
         manager.Save();
     }

@@ -20,7 +20,7 @@ public sealed partial class DailyGemsPanel
     Tween? sizeTween;
     Routine? closeCountdown;
     float timer;
-    int storedAdsReward;
+    int storedAdsReward, shownReward;
 
     // Set for as long as the gift holds a level still.
     float? oldTimeScale;
@@ -71,6 +71,7 @@ public sealed partial class DailyGemsPanel
         }
 
         adsLabel.Text = $"+{storedAdsReward = DailyGemsManager.dailyRewardGemsVideoAd}";
+        rewardLabel.Text = $"{shownReward = DailyGemsManager.dailyReward}";
         SetExpanded(true);
         UpdateParticles();
         currencyPanel.Show();
@@ -137,8 +138,7 @@ public sealed partial class DailyGemsPanel
     IEnumerable<Wait> PayGift()
     {
         yield return Wait.RealSeconds(Duration);
-        rewardLabel.Text = $"{DailyGemsManager.dailyReward}";
-        DailyGemsManager.GetReward();
+        DailyGemsManager.GetReward(shownReward);
         for (var i = 0; i < FlightsCount; i++)
         {
             var gem = sourceGem.Copy();
