@@ -86,13 +86,14 @@ public sealed class PlayerFilesLock : IDisposable
     }
 
     /// <summary>
-    /// Whether the lock inside the player's folder was settled at start-up: held, or not to be had at all. Where it was not,
-    /// a write there may yet be refused, at any time of the run.
+    /// Whether the lock inside the player's folder was held from start-up. Where it was not (the folder could not be made, or
+    /// the lock's file could not be had), it is sought again before a write there, which may yet be refused at any time of
+    /// the run.
     /// </summary>
     public bool IsSettledFromStart { get; }
 
     /// <summary>
-    /// Called before a file is written in a folder that is there. A player's folder that could not be made at start-up has no
+    /// Called before a file is written in a folder, and before that folder is made. A player's folder that could not be made at start-up has no
     /// lock inside yet: it is taken before the first write there or in a folder within it, and where another copy has taken
     /// it since, the write is refused, so that this copy never writes over the files that the other keeps. It stays refused
     /// after that copy has gone: what this copy holds in memory knows nothing of what the other saved there. The refusal names
@@ -109,6 +110,10 @@ public sealed class PlayerFilesLock : IDisposable
         {
             if (isInsideSettled)
                 return;
+
+            // The lock lies in the player's folder, which only a first write makes.
+            if (!isTaken)
+                Directory.CreateDirectory(folder);
             if (isTaken || !TryHold(Path.Combine(folder, InsideName), out inside))
             {
                 isTaken = true;

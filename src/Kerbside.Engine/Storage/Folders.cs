@@ -13,13 +13,15 @@ public static class Folders
     public static string MakeFor(string file)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(file))!;
-        Directory.CreateDirectory(folder);
+
+        // Asked first, so that a write that is refused makes no folder either.
         Writing?.Invoke(folder);
+        Directory.CreateDirectory(folder);
         return file;
     }
 
     /// <summary>
-    /// Told of each folder that a file is about to be written in, once the folder is there; it refuses the write by throwing
+    /// Told of each folder that a file is about to be written in, before the folder is made; it refuses the write by throwing
     /// an <see cref="IOException"/>, a <see cref="StoreException"/> where the store is to tell why. The program uses it to
     /// hold the lock inside a player's folder that was made late.
     /// </summary>

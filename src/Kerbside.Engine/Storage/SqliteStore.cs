@@ -35,6 +35,9 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
 
     SqliteConnection? connection;
 
+    // Whether the store had a log of its own beside it as the connection opened.
+    bool isLogFound;
+
     public StoreFault? OpenFault { get; private set; }
 
     public string? DamagedFile { get; private set; }
@@ -52,7 +55,7 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
         }
         catch (SqliteException exception)
         {
-            Dispose();
+            Abandon();
             Log.Error($"The preferences could not be read: {exception.Message}");
             if (IsAbsent())
                 return [];
@@ -247,6 +250,18 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
         connection = null;
     }
 
+    /// <summary>
+    /// Closes a connection to a file that could not be read without writing the log beside it into the file, as SQLite does as
+    /// the last connection closes: a damaged file is kept aside with its log as they lay. A log that this open made itself
+    /// holds nothing, and goes as the connection closes.
+    /// </summary>
+    void Abandon()
+    {
+        if (isLogFound && connection?.Handle is { } handle)
+            SQLitePCL.raw.sqlite3_db_config(handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
+        Dispose();
+    }
+
     static Dictionary<string, object> ReadAll(SqliteConnection source)
     {
         using var query = source.CreateCommand();
@@ -265,6 +280,7 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
             return connection;
 
         Resume();
+        isLogFound = new FileInfo(file + "-wal") is { Exists: true, Length: > 0 };
         var settings = new SqliteConnectionStringBuilder { DataSource = Folders.MakeFor(file), Pooling = false, DefaultTimeout = 1 };
         connection = new(settings.ToString());
         try
@@ -275,7 +291,7 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
         }
         catch
         {
-            Dispose();
+            Abandon();
             throw;
         }
     }

@@ -72,6 +72,18 @@ public sealed class PlayerFilesLockTests : IDisposable
         Folders.MakeFor(Path.Combine(home.FullName, "other", "file"));
     }
 
+    /// <summary>A write refused in a folder within the player's makes no folder there either: the other copy's files stay as it left them.</summary>
+    [Fact]
+    public void ARefusedWriteInAFolderWithinMakesNoFolder()
+    {
+        using var first = FirstCopyWhosePlaceComesFree();
+        using var second = Second(throughLink: false, fromElsewhere: true);
+        Assert.NotNull(second);
+
+        Assert.Throws<StoreException>(() => Folders.MakeFor(Path.Combine(folder, "LevelCodes", "level.png")));
+        Assert.Equal(["kerbside.lock"], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
+    }
+
     /// <summary>A first write in a folder within the player's takes the lock as one in the player's folder does.</summary>
     [Fact]
     public void AWriteInAFolderWithinTakesTheLock()

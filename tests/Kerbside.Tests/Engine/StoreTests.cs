@@ -190,6 +190,44 @@ public sealed class StoreTests : IDisposable
     }
 
     /// <summary>
+    /// A store that cannot be read, with the log of its last commits beside it (a game killed before the file was damaged): both
+    /// are kept aside as they lay, the log is not written into the damaged file on the way.
+    /// </summary>
+    [Fact]
+    public void AStoreThatCannotBeReadIsKeptAsideWithItsLogAsTheyLay()
+    {
+        // The log of a commit that changed one value of a store that had been saved before.
+        var played = Path.Combine(folder.CreateSubdirectory("played").FullName, "preferences.db");
+        using (var store = new SqliteStore(played))
+        {
+            store.Load();
+            store.Commit(Keys.ToDictionary(key => key, object? (_) => Payload(1)), flush: false);
+        }
+        byte[] log;
+        using (var writer = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={played};Pooling=False"))
+        {
+            writer.Open();
+            using var command = writer.CreateCommand();
+            command.CommandText = "PRAGMA wal_autocheckpoint = 0; UPDATE preferences SET value = 'won' WHERE key = 'levels'";
+            command.ExecuteNonQuery();
+            using var reading = new FileStream(played + "-wal", FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            log = new byte[reading.Length];
+            reading.ReadExactly(log);
+        }
+        byte[] damaged = [.. Enumerable.Range(0, 20_000).Select(at => (byte)(at * 7919 % 251))];
+        File.WriteAllBytes(Database, damaged);
+        File.WriteAllBytes(Database + "-wal", log);
+
+        using (var store = new SqliteStore(Database))
+        {
+            Assert.Empty(store.Load());
+            Assert.Equal(Database + ".damaged1", store.DamagedFile);
+        }
+        Assert.Equal(damaged, File.ReadAllBytes(Database + ".damaged1"));
+        Assert.Equal(log, File.ReadAllBytes(Database + ".damaged1-wal"));
+    }
+
+    /// <summary>
     /// Whatever stops the game while it writes anew a store that refuses changes, at any write of a file, nothing that it held
     /// is lost: the next start reads all of it, and the same changes made again are kept with it. A refused write is said as a
     /// failed save, and the retry keeps everything too.
@@ -497,7 +535,8 @@ public sealed class StoreTests : IDisposable
         {
             var start = new ProcessStartInfo(Environment.ProcessPath!, ["-explicit", "only", "-method", $"*.{nameof(WriteUntilKilled)}"])
             {
-                Environment = { [WriterVariable] = Database },
+                // A writer that is killed leaves the folder of its own test behind: it lies in this test's folder.
+                Environment = { [WriterVariable] = Database, ["TMPDIR"] = folder.CreateSubdirectory("temporary").FullName },
                 RedirectStandardOutput = true,
             };
             using (var writer = Process.Start(start)!)
