@@ -41,6 +41,7 @@ public sealed class WindowInput(Display display, InputQueue queue)
     {
         // raylib keeps only the button's last state, so a tap that begins and ends between two polls would leave no trace.
         // It also mirrors the button in a touch: we put that touch down first, and a release is what takes it away.
+        var polledAt = queue.SteadySeconds;
         SetTouch(TouchDown);
         Raylib.PollInputEvents();
         bool isReleased = !Raylib.IsMouseButtonDown(MouseButton.Left);
@@ -51,6 +52,12 @@ public sealed class WindowInput(Display display, InputQueue queue)
         PollKeys();
         if (Raylib.IsFileDropped() && Raylib.GetDroppedFiles() is [var file, ..])
             queue.DropFile(file);
+
+        // What the next poll finds came after this one began. The game loop polls every few milliseconds between frames, so
+        // that is close to when the player did it. Nothing is polled while a frame runs, and a press made then is taken for as
+        // early as the poll before that frame: on a machine so slow that polls lie more than about 0.1 s apart, a press made
+        // 0.3 s after a window closed may still count as one of the close's moment, and reach nothing.
+        queue.Mark(polledAt);
     }
 
     void PollMouse(bool wasTapped)

@@ -70,6 +70,13 @@ sealed class Clock
     /// <summary>How many more fixed steps this frame will take.</summary>
     public int FixedStepsToCome => (int)((unsteppedTime + Tolerance) / FixedDelta);
 
+    /// <summary>
+    /// A reading of the machine's clock on the scale of <see cref="Steady"/>, never past this frame's start; this frame's start
+    /// when there is none.
+    /// </summary>
+    public double SteadyAt(double? steadySeconds) =>
+        steadySeconds is { } seconds && steadyStart is { } start ? Math.Min(Steady, seconds - start) : Steady;
+
     public void BeginFrame(double steadySeconds)
     {
         steadyStart ??= steadySeconds - RealDelta;

@@ -35,6 +35,7 @@ public sealed class World : IDisposable
         Random = setup.Seed is { } seed ? new Random(seed) : new Random();
         Templates = TemplateCatalog.Of(setup.Templates);
         Preferences = new PreferenceCache(setup.Store);
+        Input = new(() => setup.Platform.SteadySeconds);
     }
 
     public static World Current => Running ?? throw new InvalidOperationException("No world is running.");
@@ -42,7 +43,7 @@ public sealed class World : IDisposable
     internal static World? Running { get; private set; }
 
     public WorldSetup Setup { get; }
-    public InputQueue Input { get; } = new();
+    public InputQueue Input { get; }
     public TemplateCatalog Templates { get; }
 
     /// <summary>The size of the game's screen in pixels, set by whoever shows it.</summary>
@@ -74,7 +75,7 @@ public sealed class World : IDisposable
     public void Step(Action? draw = null)
     {
         Clock.BeginFrame(Setup.Platform.SteadySeconds);
-        Input.BeginFrame();
+        Input.BeginFrame(Clock);
         Scenes.Advance();
         Hooks.RunFirstFrames();
 

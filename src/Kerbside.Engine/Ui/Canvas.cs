@@ -102,6 +102,8 @@ public sealed class Canvas : Overlay
     /// <summary>Inside a group that holds the pointer, every group stops it.</summary>
     Node? Hit(Node node, Vector2 point, List<Node>? all, bool isHeld)
     {
+        if (node.Find<PointerHold>() is { } hold)
+            return Owns(node) && hold.Stops(point) ? Add(node, all) : null;
         if (node.RectIfAny is not { } rect || !Owns(node))
             return null;
         if (node.Find<CanvasGroup>() is { Enabled: true } group)
@@ -121,6 +123,11 @@ public sealed class Canvas : Overlay
 
         if (node.Find<Graphic>() is not { Enabled: true, BlocksPointer: true } || !rect.Contains(point))
             return null;
+        return Add(node, all);
+    }
+
+    static Node Add(Node node, List<Node>? all)
+    {
         all?.Add(node);
         return node;
     }

@@ -18,12 +18,16 @@ public sealed class CanvasGroup : UiComponent
 
     /// <summary>
     /// For that many seconds of <see cref="Time.SteadyNow"/>, the whole group stops the pointer and none of its controls
-    /// answer, whatever it and the groups inside it are set to: what has just changed there is not yet seen. A hold already
-    /// under way is never cut short.
+    /// answer, whatever it and the groups inside it are set to: what has just changed there is not yet seen. A press counts
+    /// by the moment it was made (<see cref="Input.PointerMoment"/>), not by the frame that takes it. A hold already under way
+    /// is never cut short.
     /// </summary>
     public void HoldPointer(double seconds) => heldUntil = Math.Max(heldUntil, Time.SteadyNow + seconds);
 
-    internal bool IsHolding => Time.SteadyNow < heldUntil - Clock.Tolerance;
+    /// <summary>Whether what came at that moment of <see cref="Time.SteadyNow"/> came in the hold.</summary>
+    public bool IsHoldingAt(double moment) => moment < heldUntil - Clock.Tolerance;
+
+    internal bool IsHolding => IsHoldingAt(Input.PointerMoment);
 
     internal bool StopsPointer => BlocksPointer || IsHolding;
 

@@ -50,6 +50,7 @@ public sealed class StoreWindowTests
         play.Click("WatchGems");
         play.AbandonVideo().Window<MessageDialog>();
         play.Press(Key.Escape);
+        play.Run(0.3f);
         play.Press(Key.Escape);
         play.Window<FreeGemsWindow>();
         Assert.Equal(before, Profile.gems);

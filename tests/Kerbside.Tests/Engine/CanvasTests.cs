@@ -190,6 +190,32 @@ public sealed class CanvasTests : IDisposable
         Assert.Equal(["front", "back"], clicks);
     }
 
+    /// <summary>
+    /// What stood where a node has just gone still stops the presses made in its moment, by when they were made and not by the
+    /// frame that hands them out, and still lets what comes in front of it later take them. It then goes away of itself.
+    /// </summary>
+    [Fact]
+    public void AHoldOutlivesTheNodeThatItStandsFor()
+    {
+        var clicks = new List<string>();
+        Show(Block("Back").With(new Button(() => clicks.Add("back"))), Block("Gone").Sized(200).As(out var gone));
+        PointerHold.Over(gone, 0.2);
+        gone.Destroy();
+        Block("Later").Sized(60).With(new Button(() => clicks.Add("later"))).Spawn(gone.Parent);
+        var (middle, beside) = (Screen.Size / 2, Screen.Size / 2 + new Vector2(40, 0));
+
+        rig.Click(middle);
+        rig.Click(beside);
+        rig.FrameSeconds = 0.25;
+        rig.Click(beside);
+        Assert.Equal(["later"], clicks);
+
+        rig.Click(beside);
+        rig.Run(1);
+        Assert.Equal(["later", "back"], clicks);
+        Assert.Empty(rig.FindAll<PointerHold>());
+    }
+
     [Fact]
     public void ADragScrollsInsteadOfClickingThenCoastsAndSpringsBackToTheEnd()
     {

@@ -97,17 +97,19 @@ public sealed class StackedWindowTests
 
     /// <summary>
     /// When a press comes after the click that closes a window, by the machine's clock, and how long each frame lasts there: one
-    /// of the game's, or a quarter of a second on a busy machine. Within 0.2 s nothing behind the window answers; from 0.3 s on,
-    /// what it uncovered is in sight and answers.
+    /// of the game's, or a quarter of a second on a busy machine, where the press falls inside a frame and is handed out by the
+    /// one after. Within 0.2 s nothing behind the window answers; from 0.3 s on, what it uncovered is in sight and answers.
     /// </summary>
     public static TheoryData<double, double, bool> PressesAfterAClose => new()
     {
         { 0, Frame, false },
         { 0.1, Frame, false },
+        { 0.17, Frame, false },
         { 0.19, Frame, false },
         { 0.3, Frame, true },
+        { 0.08, SlowFrame, false },
         { 0.19, SlowFrame, false },
-        { 0.5, SlowFrame, true },
+        { 0.3, SlowFrame, true },
     };
 
     /// <summary>The second click of a double click on a language is not the steering choice that lies there in the settings.</summary>
@@ -124,11 +126,49 @@ public sealed class StackedWindowTests
 
         play.Click("LanguageItem (es)");
         PressAfter(play, seconds, frameSeconds, point);
-        Assert.Equal(answers, IsInFullSight(play, settings));
+        Assert.True(!answers || IsInFullSight(play, settings));
         play.ReleasePointer();
         play.Run(0.5f);
         Assert.Equal(answers, Profile.controlType == scheme);
         Assert.Equal("es", Localizing.currentLanguage);
+    }
+
+    /// <summary>The second of two quick presses of the back key is not for the settings that the first uncovers.</summary>
+    [Theory, MemberData(nameof(PressesAfterAClose))]
+    public void TheBackKeyClosesTheSettingsAfterTheLanguageWindowOnlyOnceTheyAreSeen(double seconds, double frameSeconds, bool closes)
+    {
+        using var play = Playthrough.InLobby();
+        play.Click("SettingsTab");
+        play.Window<SettingsWindow>();
+        play.Click("Language");
+        play.Window<LanguageWindow>();
+        play.Run(0.5f);
+
+        play.Press(Key.Escape);
+        WaitFor(play, seconds, frameSeconds);
+        play.Press(Key.Escape);
+        play.FrameSeconds = null;
+        play.Run(1);
+        Assert.Equal(!closes, IsWindowOpened(nameof(SettingsWindow)));
+        Assert.False(IsWindowOpened(nameof(LanguageWindow)));
+    }
+
+    /// <summary>
+    /// An editor menu is a small window that hides quickly. After its Remove, a press on an empty cell where it lay lays no road
+    /// until the moment has passed, though the menu has gone by then.
+    /// </summary>
+    [Theory, MemberData(nameof(PressesAfterAClose))]
+    public void ACellOfTheEditorAnswersAPressAfterAMenusRemoveOnlyOnceTheMenuHasGone(double seconds, double frameSeconds, bool lays)
+    {
+        using var play = Playthrough.InEditor(new BoardPlan("# # R").Tile(0, 0, TileKind.Finish, TileColor.Red));
+        play.Edit(0, 0).Window<EditorFinishMenu>();
+        play.Choose(TileKind.Default);
+        var tiles = Playthrough.SavedLevel.tiles.Count;
+        play.Click("Remove");
+        ClickAfter(play, seconds, frameSeconds, Playthrough.EditorPoint(new(0, 2)));
+        play.FrameSeconds = null;
+        play.Run(1);
+        Assert.Equal(lays ? tiles + 1 : tiles, Playthrough.SavedLevel.tiles.Count);
     }
 
     /// <summary>
@@ -254,17 +294,28 @@ public sealed class StackedWindowTests
     }
 
     /// <summary>
-    /// Steps on frames of that length up to the press, which comes in the frame that begins that many seconds after the last by
-    /// the machine's clock, and is held.
+    /// Steps on frames of that length, the last cut short, until that many seconds of the machine's clock have passed since the
+    /// last frame began, and leaves the frames at that length: what the test does next is made at that moment, and handed out
+    /// by a frame that ends that much later.
     /// </summary>
-    static void PressAfter(Playthrough play, double seconds, double frameSeconds, Vector2 point)
+    static void WaitFor(Playthrough play, double seconds, double frameSeconds)
     {
-        var frames = Math.Max(0, (int)Math.Ceiling(seconds / frameSeconds - 1e-6) - 1);
+        var frames = (int)Math.Floor(seconds / frameSeconds + 1e-6);
         play.FrameSeconds = frameSeconds;
         play.Step(frames);
-        play.FrameSeconds = seconds - frames * frameSeconds;
+        if (seconds - frames * frameSeconds is > 1e-6 and var rest)
+        {
+            play.FrameSeconds = rest;
+            play.Step();
+            play.FrameSeconds = frameSeconds;
+        }
+    }
+
+    /// <summary>Presses that many seconds after the last frame began, as <see cref="WaitFor"/> tells, and holds.</summary>
+    static void PressAfter(Playthrough play, double seconds, double frameSeconds, Vector2 point)
+    {
+        WaitFor(play, seconds, frameSeconds);
         play.PressPointer(point);
-        play.FrameSeconds = frameSeconds;
     }
 
     /// <summary>Presses as <see cref="PressAfter"/> does, and lets go in the frame after.</summary>

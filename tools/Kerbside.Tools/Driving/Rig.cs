@@ -76,6 +76,8 @@ public partial class Rig : IDisposable
             Options.Platform.Now += TimeSpan.FromSeconds(seconds);
             Options.Platform.SteadySeconds += seconds;
             World.Step(Draw);
+            // What the test does next comes after this frame began, as a press comes after the last reading of the mouse.
+            World.Input.MarkNow();
             ThrowUnexpectedErrors();
         }
     }

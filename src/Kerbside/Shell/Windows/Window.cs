@@ -57,15 +57,22 @@ public class Window : Behaviour
             ShowWindow(immediate);
     }
 
-    public void Hide(bool immediate)
+    /// <summary>
+    /// With <paramref name="holds"/>, what the player presses where it lay in the next moment reaches nothing behind it, even
+    /// once it has gone: it was aimed at the window. A scene that changes under its windows needs none.
+    /// </summary>
+    public void Hide(bool immediate, bool holds = true)
     {
         if (!shown)
             return;
 
         shown = false;
         StopTweens();
-        if (!immediate)
+        if (holds)
+        {
             Cover.HoldPointer(HoldSeconds);
+            PointerHold.Over(Node, HoldSeconds);
+        }
         HideWindow(immediate);
     }
 
@@ -90,6 +97,9 @@ public class Window : Behaviour
     }
 
     bool isComingBack => !isCovered && cover is { Alpha: < 1 };
+
+    /// <summary>Whether what the player did at that moment of <see cref="Time.SteadyNow"/> came before it was seen again.</summary>
+    internal bool IsHeldAt(double moment) => cover?.IsHoldingAt(moment) == true;
 
     CanvasGroup Cover => cover ??= Node.Find<CanvasGroup>() ?? Node.Add(new CanvasGroup());
 

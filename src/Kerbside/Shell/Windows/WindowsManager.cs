@@ -41,7 +41,9 @@ public sealed class WindowsManager : Behaviour
 
     protected override void OnFrame()
     {
-        if (IsBackKeyPressed && (openedWindows.FindLast(window => !window.isCovered) ?? openedWindows.LastOrDefault()) is { } top)
+        // A back key pressed while the window in front is still coming back into sight was meant for the one that has just gone.
+        if (IsBackKeyPressed && (openedWindows.FindLast(window => !window.isCovered) ?? openedWindows.LastOrDefault()) is { } top
+            && !top.IsHeldAt(Input.KeyPressedAt(Key.Escape) ?? Time.SteadyNow))
             top.OnOutsideClick();
         UpdateCovers();
     }
@@ -94,7 +96,7 @@ public sealed class WindowsManager : Behaviour
         // Each type is hidden once, or a window that reopens itself would never let this end.
         HashSet<string> hidden = [];
         while (manager.openedWindows.FindLast(window => !window.keepOnSceneChange && hidden.Add(window.type)) is { } next)
-            manager.Hide(next, immediate);
+            manager.Hide(next, immediate, holds: false);
         OnAllWindowsHide?.Invoke(immediate);
     }
 
@@ -168,9 +170,9 @@ public sealed class WindowsManager : Behaviour
         return windows[type] = window;
     }
 
-    void Hide(Window window, bool immediate)
+    void Hide(Window window, bool immediate, bool holds = true)
     {
-        window.Hide(immediate);
+        window.Hide(immediate, holds);
         openedWindows.Remove(window);
     }
 }
