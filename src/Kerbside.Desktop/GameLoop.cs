@@ -39,7 +39,14 @@ sealed class GameLoop(World world, Display display)
 
             world.ScreenSize = display.ScreenArea.Size;
             for (; due > 0 && !world.QuitRequested; due--)
+            {
                 world.Step(due == 1 ? present : null);
+
+                // A machine that makes up frames reads the input between them too, so that a press made while one ran is
+                // known for one of that frame's moment rather than of the last poll before the whole run of them.
+                if (due > 1)
+                    input.Poll();
+            }
         }
         world.Quit();
     }

@@ -55,7 +55,7 @@ public sealed class WindowInput(Display display, InputQueue queue)
 
         // What the next poll finds came after this one began. The game loop polls every few milliseconds between frames, so
         // that is close to when the player did it. Nothing is polled while a frame runs, and a press made then is taken for as
-        // early as the poll before that frame: on a machine so slow that polls lie more than about 0.1 s apart, a press made
+        // early as the poll before that frame: on a machine so slow that one frame takes more than about 0.1 s, a press made
         // 0.3 s after a window closed may still count as one of the close's moment, and reach nothing.
         queue.Mark(polledAt);
     }
