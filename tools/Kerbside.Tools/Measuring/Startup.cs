@@ -18,16 +18,20 @@ static class Startup
     public static string[] MeasureInNewProcess()
     {
         var home = Directory.CreateTempSubdirectory("kerbside-start-");
+
+        // The lock beside the running programs lies in the new folder too, so that the starts leave nothing elsewhere.
+        var running = home.CreateSubdirectory("running").FullName;
+        void InHome(System.Diagnostics.ProcessStartInfo start) =>
+            (start.Environment["XDG_DATA_HOME"], start.Environment["XDG_RUNTIME_DIR"]) = (home.FullName, running);
         try
         {
-            var first = Bench.RunAgain(Command, start => start.Environment["XDG_DATA_HOME"] = home.FullName);
-            var again = Bench.RunAgain(Command, start => start.Environment["XDG_DATA_HOME"] = home.FullName);
+            var first = Bench.RunAgain(Command, InHome);
+            var again = Bench.RunAgain(Command, InHome);
             return [.. first, .. again.Select(figure => figure.Replace("startup", "startup_again"))];
         }
         finally
         {
             home.Delete(recursive: true);
-            File.Delete(PlayerFilesLock.PathFor(Path.Combine(home.FullName, "kerbside"))!);
         }
     }
 
