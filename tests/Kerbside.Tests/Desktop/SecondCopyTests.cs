@@ -144,13 +144,7 @@ public sealed class SecondCopyTests : IDisposable
         Assert.Equal(["kerbside.lock"], Directory.GetFileSystemEntries(home.Folder).Select(Path.GetFileName));
     }
 
-    [Theory]
-    [InlineData("en")]
-    [InlineData("ru")]
-    [InlineData("de")]
-    [InlineData("es")]
-    [InlineData("fr")]
-    [InlineData("pt")]
+    [Theory, MemberData(nameof(Data.TranslationTests.Languages), MemberType = typeof(Data.TranslationTests))]
     public void TheMessageOfASecondCopyFitsInEveryLanguageAndItsButtonQuitsWithoutStoringAnything(string language)
     {
         var store = new MemoryStore();

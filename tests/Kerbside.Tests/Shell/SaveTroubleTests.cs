@@ -164,13 +164,7 @@ public sealed class SaveTroubleTests
     /// message that promised a later save gives way to one that says that nothing of this run can be kept there, and offers to
     /// quit. The refusals that follow tell nothing more, and nothing reaches the disk.
     /// </summary>
-    [Theory]
-    [InlineData("en")]
-    [InlineData("ru")]
-    [InlineData("de")]
-    [InlineData("es")]
-    [InlineData("fr")]
-    [InlineData("pt")]
+    [Theory, MemberData(nameof(Data.TranslationTests.Languages), MemberType = typeof(Data.TranslationTests))]
     public void ASaveThatAnotherCopyRefusesTakesBackThePromiseOfALaterSaveAndOffersToQuit(string language)
     {
         var platform = new FakePlatform { Language = language };
