@@ -31,35 +31,48 @@ public static class PictureFile
     /// <summary>
     /// Reads the picture in the file at most <paramref name="shrunkSide"/> long on either side, and a larger one at a fraction of its
     /// size. A photograph is shrunk as it is read; a picture of another kind must first be read whole, which only one of at most
-    /// <paramref name="mostWholePixels"/> may be. Null for what is no picture, for one longer than <paramref name="longestSide"/>,
-    /// and for a larger one that would have to be read whole. The pixels are premultiplied.
+    /// <paramref name="mostWholePixels"/> may be. The pixels are premultiplied.
     /// </summary>
-    public static Texture? ReadShrunk(string file, int shrunkSide, int longestSide, long mostWholePixels)
+    /// <exception cref="PictureException">
+    /// For a file that cannot be read, for what is no picture, for one longer than <paramref name="longestSide"/>, and for a larger
+    /// one that would have to be read whole.
+    /// </exception>
+    public static Texture ReadShrunk(string file, int shrunkSide, int longestSide, long mostWholePixels)
     {
-        using var stream = new SKFileStream(file);
-        if (!stream.IsValid)
-            throw new FileNotFoundException("The picture cannot be opened.", file);
-        using var codec = SKCodec.Create(stream);
-        if (codec == null)
-            return null;
+        using var stream = Open(file);
+        using var codec = SKCodec.Create(stream) ?? throw new PictureException(PictureFault.NotAPicture, $"{file} holds no picture.");
 
         var (width, height) = (codec.Info.Width, codec.Info.Height);
         var format = codec.Info.WithColorType(SKColorType.Rgba8888).WithAlphaType(SKAlphaType.Premul);
         var shrink = (Math.Max(width, height) + shrunkSide - 1) / shrunkSide;
         if (shrink == 1)
-            return ReadWhole(codec, format);
+            return ReadWhole(file, codec, format);
         if (Math.Max(width, height) > longestSide)
-            return null;
+            throw TooLarge(file, width, height, $"a side is longer than {longestSide}");
 
         // A JPEG comes out at eighths of its size, and WebP at any.
         foreach (var scale in (int[])[shrink, (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)shrink), LeastJpegScale])
         {
             if (codec.GetScaledDimensions(1f / scale) is var scaled && Math.Max(scaled.Width, scaled.Height) <= shrunkSide)
-                return ReadWhole(codec, format.WithSize(scaled));
+                return ReadWhole(file, codec, format.WithSize(scaled));
         }
-        var fits = (long)width * height * (OutputBytes + HeldWhileRead(file, codec)) <= mostWholePixels * OutputBytes;
-        return fits && ReadWhole(codec, format) is { } whole ? Shrunk(whole, shrink) : null;
+        if ((long)width * height * (OutputBytes + HeldWhileRead(file, codec)) > mostWholePixels * OutputBytes)
+            throw TooLarge(file, width, height, $"it would have to be read whole, in more room than {mostWholePixels} pixels take");
+        return Shrunk(ReadWhole(file, codec, format), shrink);
     }
+
+    static SKFileStream Open(string file)
+    {
+        var stream = new SKFileStream(file);
+        if (stream.IsValid && !Directory.Exists(file))
+            return stream;
+
+        stream.Dispose();
+        throw new PictureException(PictureFault.Unreadable, $"{file} cannot be opened as a file.");
+    }
+
+    static PictureException TooLarge(string file, int width, int height, string why) =>
+        new(PictureFault.TooLarge, FormattableString.Invariant($"The picture in {file} is {width} × {height}, and {why}."));
 
     /// <summary>
     /// The bytes a pixel that the decoder holds besides the picture it reads out. An interlaced PNG comes in passes, so the
@@ -81,7 +94,8 @@ public static class PictureFile
         return channels * Math.Max(1, header[24] / 8);
     }
 
-    static Texture? ReadWhole(SKCodec codec, SKImageInfo format)
+    /// <summary>A picture that breaks off is read as far as it goes.</summary>
+    static Texture ReadWhole(string file, SKCodec codec, SKImageInfo format)
     {
         var pixels = new Color32[format.Width * format.Height];
         var handle = GCHandle.Alloc(pixels, GCHandleType.Pinned);
@@ -90,7 +104,7 @@ public static class PictureFile
             var result = codec.GetPixels(format, handle.AddrOfPinnedObject());
             return result is SKCodecResult.Success or SKCodecResult.IncompleteInput
                 ? new(format.Width, format.Height, pixels) { HasMipmaps = true }
-                : null;
+                : throw new PictureException(PictureFault.Unreadable, $"The picture in {file} cannot be decoded: {result}.");
         }
         finally
         {

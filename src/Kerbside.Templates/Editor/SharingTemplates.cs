@@ -94,7 +94,7 @@ static class SharingTemplates
     [Template("Windows/OpenPictureWindow")]
     static Node OpenPicture()
     {
-        var failure = Kit.Text("OpenPictureWindow_Failure", FailureStyle).Inactive();
+        var failure = Kit.Label(out var failureLabel, FailureStyle).Named("Failure").Inactive();
         var refusal = RefusalNote(out var refusalLabel);
         var choose = Kit.Button("Choose", "OpenPictureWindow_Choose", Tone.Green).Wide(WideButton);
         var panel = Kit.Panel(
@@ -105,7 +105,11 @@ static class SharingTemplates
             .Titled(Kit.Ribbon("OpenPictureWindow_Title"));
         var window = new OpenPictureWindow { chooseButton = choose.Get<UIButton>(), failureNote = failure, refusalNote = refusal };
         choose.OnClick(window.OnChooseClick);
-        return Frame.Around(window, panel, window.Close).With(new Follower(() => Tell(refusalLabel, window.Refusal)));
+        return Frame.Around(window, panel, window.Close).With(new Follower(() =>
+        {
+            failureLabel.Text = window.FailureMessage;
+            Tell(refusalLabel, window.Refusal);
+        }));
     }
 
     /// <summary>Says why the level in a code is refused. The window shows it, and says the reason in the current language.</summary>

@@ -72,9 +72,82 @@ public sealed class PictureReadTests
         AwaitReads(() => OpenPictureWindow.ReadsUnderway == 0, "every read ends");
     }
 
-    static Playthrough InCustomList()
+    /// <summary>
+    /// Every way in which a file gives no level is told for what it is, both for a file dropped on the window and for one chosen
+    /// in the file dialog. The large pictures claim a size that would take long to read, and each holds a level's code.
+    /// </summary>
+    [Fact]
+    public void AFileWithoutALevelIsToldForWhatItIsHoweverItComes()
     {
-        var play = Playthrough.InLobby();
+        var chooser = new ChosenFile();
+        using var play = InCustomList(chooser);
+        var window = play.Click("OpenPicture").Window<OpenPictureWindow>();
+        var level = SharingTests.Board.ToLevel();
+        const string
+            unreadable = "That file could not be read. Try another copy of the picture.",
+            notAPicture = "That file is not a picture. Try a PNG or JPEG of a level's QR code.",
+            tooLarge = "That picture is too large to read. Try a smaller copy of it.",
+            noCode = "No level was found in that file. Try another picture.";
+        (string Name, Action<string> Write, PictureFault? Fault, string Message)[] files =
+        [
+            ("gone.png", _ => { }, PictureFault.Unreadable, unreadable),
+            ("folder.png", path => Directory.CreateDirectory(path), PictureFault.Unreadable, unreadable),
+            ("broken.png", BrokenPng, PictureFault.Unreadable, unreadable),
+            ("notes.png", path => File.WriteAllText(path, "Meet me at six, by the bridge."), PictureFault.NotAPicture, notAPicture),
+            ("empty.jpg", path => File.WriteAllBytes(path, []), PictureFault.NotAPicture, notAPicture),
+            ("longer-than-a-camera-takes.png", path => CodePhotos.WriteFlatPng(path, 12_001, 1000, level, 900), PictureFault.TooLarge, tooLarge),
+            ("too-large-to-read-whole.png", path => CodePhotos.WriteFlatPng(path, 8001, 6000, level, 1800), PictureFault.TooLarge, tooLarge),
+            ("blank.png", path => CodePhotos.WriteFlatPng(path, 600, 400), null, noCode),
+        ];
+        foreach (var (name, write, fault, message) in files)
+        {
+            var path = Path.Combine(Platform.PlayerFolder, name);
+            write(path);
+            foreach (var isChosen in (bool[])[false, true])
+            {
+                if (isChosen)
+                {
+                    chooser.File = path;
+                    play.Click("Choose").Step();
+                    play.AwaitPicture(window);
+                }
+                else
+                {
+                    play.DropPicture(path);
+                }
+                var how = $"{name}, {(isChosen ? "chosen" : "dropped")}";
+                Assert.True(window.failureNote.IsActive && !window.refusalNote.IsActive, how);
+                Assert.Equal((fault, message), (window.Fault, window.failureNote.Get<Label>().Text));
+                Assert.Empty(play.OverflowingTexts());
+            }
+        }
+        Assert.Empty(Profile.custom.levels);
+
+        // A picture that can be read afterwards is told for what it holds, whichever fault came before.
+        play.DropPicture(SharingTests.Encode(SharingTests.Code)).Window<LevelPreviewWindow>();
+        Assert.Single(Profile.custom.levels);
+    }
+
+    /// <summary>A PNG whose header is sound, and whose pixels break off at once into what is no compressed data.</summary>
+    static void BrokenPng(string path)
+    {
+        CodePhotos.WriteFlatPng(path, 600, 400);
+        var bytes = File.ReadAllBytes(path);
+        // The pixels follow the signature, the header's chunk, the next chunk's length and name, and two bytes of their own.
+        Array.Fill(bytes, byte.MaxValue, 8 + 25 + 8 + 2, 16);
+        File.WriteAllBytes(path, bytes);
+    }
+
+    sealed class ChosenFile : IPictureChooser
+    {
+        public string? File { get; set; }
+
+        public Task<string?> Choose(CancellationToken cancellation) => Task.FromResult(File);
+    }
+
+    static Playthrough InCustomList(IPictureChooser? chooser = null)
+    {
+        var play = Playthrough.InLobby(new() { Platform = new() { PictureChooser = chooser } });
         LevelsList.Open(Profile.custom);
         play.WaitForScene(SceneNames.LevelsList);
         return play;

@@ -341,7 +341,7 @@ public sealed class SharingTests
         var flat = Path.Combine(Platform.PlayerFolder, "flat.png");
         CodePhotos.WriteFlatPng(flat, 12_000, 12_000, level, 3000);
         play.DropPicture(flat);
-        Assert.True(window.failureNote.IsActive);
+        Assert.Equal(PictureFault.TooLarge, window.Fault);
 
         var photo = Path.Combine(Platform.PlayerFolder, "photo.jpg");
         CodePhotos.WritePhoto(photo, level, 8000, 6000);
@@ -366,10 +366,14 @@ public sealed class SharingTests
         try
         {
             var allocated = GC.GetAllocatedBytesForCurrentThread();
-            var picture = PictureFile.ReadShrunk(file, 4096, 12_000, 8000 * 6000);
-            Assert.Equal(isRead, picture != null);
+            var refusal = Record.Exception(() => PictureFile.ReadShrunk(file, 4096, 12_000, 8000 * 6000));
+            allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            Assert.Equal(isRead, refusal == null);
             if (!isRead)
-                Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - allocated, 0, 1 << 20);
+            {
+                Assert.Equal(PictureFault.TooLarge, Assert.IsType<PictureException>(refusal).Fault);
+                Assert.InRange(allocated, 0, 1 << 20);
+            }
         }
         finally
         {

@@ -128,8 +128,15 @@ static class PictureBench
         sampler.Wait();
 
         var outcome = WindowsManager.IsWindowOpened(nameof(LevelPreviewWindow)) ? "level"
-            : window.Exists() && window.Refusal == LevelRefusal.TooLarge ? "too large"
-            : window.Exists() && window.failureNote.IsActive ? "no level" : "no answer";
+            : !window.Exists() ? "no answer"
+            : window.Fault is { } fault ? fault switch
+            {
+                PictureFault.TooLarge => "too large",
+                PictureFault.NotAPicture => "not a picture",
+                _ => "unreadable",
+            }
+            : window.Refusal is { } refusal ? $"level refused ({refusal})"
+            : window.failureNote.IsActive ? "no level" : "no answer";
         return (outcome, seconds, longest, (peak - baseline) / 1024.0 / 1024);
     }
 }

@@ -26,7 +26,7 @@ public sealed class OpenPictureWindow : PartsWindow
 
     public required UIButton chooseButton;
 
-    /// <summary>Says that the last picture held no level.</summary>
+    /// <summary>Says that the last file held no level, and why: no picture to look in, or no code in the picture.</summary>
     public required Node failureNote;
 
     /// <summary>Says why the level in the last picture cannot be played.</summary>
@@ -43,6 +43,18 @@ public sealed class OpenPictureWindow : PartsWindow
 
     /// <summary>Why the level in the last picture cannot be played, when it was a level.</summary>
     public LevelRefusal? Refusal { get; private set; }
+
+    /// <summary>Why the last file gave no picture to look in, when it gave none.</summary>
+    public PictureFault? Fault { get; private set; }
+
+    /// <summary>What the failure note says, in the current language.</summary>
+    public string FailureMessage => Strings.Get(Fault switch
+    {
+        PictureFault.Unreadable => "OpenPictureWindow_Unreadable",
+        PictureFault.NotAPicture => "OpenPictureWindow_NotAPicture",
+        PictureFault.TooLarge => "OpenPictureWindow_TooLarge",
+        _ => "OpenPictureWindow_Failure",
+    });
 
     protected override void OnCreate()
     {
@@ -91,7 +103,7 @@ public sealed class OpenPictureWindow : PartsWindow
     {
         IsReading = true;
         UpdateChooseButton();
-        Refusal = null;
+        (Refusal, Fault) = (null, null);
         failureNote.SetActive(false);
         refusalNote.SetActive(false);
         yield return Wait.Until(() => reading.IsCompleted);
@@ -109,7 +121,7 @@ public sealed class OpenPictureWindow : PartsWindow
             Close();
             yield break;
         }
-        Refusal = result.Refusal;
+        (Refusal, Fault) = (result.Refusal, result.Fault);
         failureNote.SetActive(Refusal == null);
         refusalNote.SetActive(Refusal != null);
     }
@@ -125,7 +137,12 @@ public sealed class OpenPictureWindow : PartsWindow
         {
             var picture = PictureFile.ReadShrunk(path, ReadSide, LongestPhotoSide, MostWholePixels);
             closing.ThrowIfCancellationRequested();
-            return picture != null ? new QRCodeLevelReader().ReadCode(picture.Pixels, picture.Width, picture.Height) : CodeReading.Nothing;
+            return new QRCodeLevelReader().ReadCode(picture.Pixels, picture.Width, picture.Height);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Info("No picture was read: " + exception.Message);
+            return CodeReading.Unread((exception as PictureException)?.Fault ?? PictureFault.Unreadable);
         }
         finally
         {

@@ -57,10 +57,19 @@ static class SharingShots
             ("OpenPictureNoLevel", new BoardPlan("#  R").Tile(0, 0, (TileKind)99).ToLevel()), ("OpenPictureNoCar", new BoardPlan("#  R").ToLevel()),
             ("OpenPictureNoRoad", new LevelInfo("")), ("OpenPictureTooLarge", TooLarge),
         ];
-        foreach (var (name, level) in refused)
+        // And files that give no picture to look in.
+        (string Name, Action<string> Write)[] files =
+        [
+            .. refused.Select(each => (each.Name, (Action<string>)(file =>
+                PictureFile.WritePng(file, new QRCodeLevelWriter().WriteToTexture(each.Level, 400, 400))))),
+            ("OpenPictureNotAPicture", file => File.WriteAllText(Folders.MakeFor(file), "Meet me at six, by the bridge.")),
+            ("OpenPictureUnreadable", file => Directory.CreateDirectory(file)),
+            ("OpenPictureTooLargeToRead", file => CodePhotos.WriteFlatPng(file, 12_001, 1000)),
+        ];
+        foreach (var (name, write) in files)
         {
             var file = Path.Combine(codes, name + ".png");
-            PictureFile.WritePng(file, new QRCodeLevelWriter().WriteToTexture(level, 400, 400));
+            write(file);
             LevelCodes.LoadFromGallery();
             play.DropPicture(file).Run(0.5f);
             studio.Shoot(name);
