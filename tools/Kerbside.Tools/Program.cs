@@ -11,7 +11,13 @@ FakePlatform.DefaultLanguage = Array.Find(args, argument => argument.StartsWith(
 switch (args.Where(argument => !argument.StartsWith("--")).ToArray())
 {
     case ["gallery", var folder, .. var filter] when filter.Length <= 1:
-        return Gallery.Write(folder, filter.FirstOrDefault(""), scale) ? 0 : 1;
+        var gallery = Gallery.Write(folder, filter.FirstOrDefault(""), scale);
+        foreach (var failure in gallery.Failures)
+            Console.Error.WriteLine(failure);
+        Console.WriteLine(gallery.Pictures == 0
+            ? $"No picture's path contains \"{filter.FirstOrDefault("")}\"."
+            : $"{Many(gallery.Pictures, "picture")} in {folder}, and {Many(gallery.Sheets, "contact sheet")} of them in {Path.Combine(folder, "sheets")}.");
+        return gallery.IsWhole ? 0 : 1;
     case ["bench"]:
         return Bench.Run();
     case ["bench", Startup.Command]:
@@ -33,3 +39,5 @@ switch (args.Where(argument => !argument.StartsWith("--")).ToArray())
         Console.Error.WriteLine(Usage);
         return 2;
 }
+
+static string Many(int count, string thing) => count == 1 ? $"1 {thing}" : $"{count} {thing}s";

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Kerbside.Tests.Desktop;
 
 [Trait("Kind", "Window")]
@@ -9,6 +11,35 @@ public sealed class GalleryTests : IDisposable
 
     public void Dispose() => folder.Delete(recursive: true);
 
+    /// <summary>What failed is told in the failure, and nothing else is written where the other tests report.</summary>
     [Fact]
-    public void EveryTemplateSpriteAndStagedMomentCanBeBuiltAndDrawn() => Assert.True(Gallery.Write(folder.FullName, "", scale: 1));
+    public void EveryTemplateSpriteAndStagedMomentCanBeBuiltAndDrawn()
+    {
+        var gallery = Gallery.Write(folder.FullName, "", scale: 1);
+        Assert.True(gallery.Failures.Count == 0, string.Join("\n\n", gallery.Failures));
+        Assert.NotEqual(0, gallery.Pictures);
+        Assert.NotEqual(0, gallery.Sheets);
+    }
+
+    /// <summary>The tool says in one line what it made and where, or that nothing was asked for, and not each file that it wrote.</summary>
+    [Theory]
+    [InlineData("Sprites/Windows/scan_", 0, "2 pictures in {0}, and 1 contact sheet of them in {0}/sheets.")]
+    [InlineData("Windows/NoSuchWindow", 1, "No picture's path contains \"Windows/NoSuchWindow\".")]
+    public async Task TheToolSaysWhatItMadeInOneLine(string filter, int exitCode, string summary)
+    {
+        var assembly = typeof(Gallery).Assembly.Location;
+        var start = new ProcessStartInfo(Path.ChangeExtension(assembly, null), ["gallery", folder.FullName, filter])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
+        using var gallery = Process.Start(start)!;
+        var cancellation = TestContext.Current.CancellationToken;
+        var (output, errors) = (gallery.StandardOutput.ReadToEndAsync(cancellation), gallery.StandardError.ReadToEndAsync(cancellation));
+        await gallery.WaitForExitAsync(cancellation);
+
+        Assert.Equal("", await errors);
+        Assert.Equal((exitCode, string.Format(summary, folder.FullName) + "\n"), (gallery.ExitCode, await output));
+    }
 }

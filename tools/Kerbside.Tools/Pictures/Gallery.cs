@@ -4,12 +4,12 @@ namespace Kerbside.Tools.Pictures;
 public sealed class Gallery(Display display, string directory, string filter, int scale) : IAlbum
 {
     readonly List<string> paths = [];
-    bool hasFailed;
+    readonly List<string> failures = [];
 
     public static Vector2 ScreenSize => new(540, 960);
 
-    /// <summary>Tells whether there were pictures to make, and all of them could be made.</summary>
-    public static bool Write(string directory, string filter, int scale)
+    /// <summary>Says what was made, and what could not be.</summary>
+    public static GalleryReport Write(string directory, string filter, int scale)
     {
         using var display = new Display((int)ScreenSize.X * scale, (int)ScreenSize.Y * scale);
         return new Gallery(display, directory, filter, scale).Write();
@@ -38,12 +38,11 @@ public sealed class Gallery(Display display, string directory, string filter, in
         }
         catch (Exception exception)
         {
-            hasFailed = true;
-            Console.Error.WriteLine($"{what}: {exception}");
+            failures.Add($"{what}: {exception}");
         }
     }
 
-    bool Write()
+    GalleryReport Write()
     {
         List<TemplateEntry> entries;
         using (var rig = new Rig())
@@ -55,10 +54,8 @@ public sealed class Gallery(Display display, string directory, string filter, in
             Attempt(path, () => Save($"Sprites/{path}", PictureOf(Sprite.Load(path)!)));
         Studio.Stage(this, folder => Wants($"{folder}/") || filter.StartsWith($"{folder}/", StringComparison.OrdinalIgnoreCase));
 
-        foreach (var sheet in ContactSheets.Write(directory, paths))
-            Console.WriteLine(sheet);
-        Console.WriteLine($"{paths.Count} pictures in {directory}");
-        return paths.Count > 0 && !hasFailed;
+        var sheets = ContactSheets.Write(directory, paths).Count();
+        return new(paths.Count, sheets, failures);
     }
 
     void Portray(TemplateEntry entry)
@@ -86,4 +83,11 @@ public sealed class Gallery(Display display, string directory, string filter, in
         PictureFile.WritePng(Path.Combine(directory, path + ".png"), picture);
         paths.Add(path);
     }
+}
+
+/// <summary>What one run of the gallery made, and what it could not make, each with its reason.</summary>
+public sealed record GalleryReport(int Pictures, int Sheets, IReadOnlyList<string> Failures)
+{
+    /// <summary>There were pictures to make, and all of them could be made.</summary>
+    public bool IsWhole => Pictures > 0 && Failures.Count == 0;
 }
