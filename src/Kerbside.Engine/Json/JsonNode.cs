@@ -62,17 +62,25 @@ public sealed class JsonNode
     public int AsInt => int.TryParse(Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
 
     /// <summary>
-    /// As <see cref="AsInt"/>, except that a number too large or too small for an int is an error rather than 0, however it is
-    /// written: in plain digits, with a fraction or with an exponent.
+    /// The whole number that the text spells in any notation: "10", "1e1" and "10.0" alike. Unlike <see cref="AsInt"/> it never
+    /// reads a number as 0 that is not 0: a fraction, or a number too large or too small for an int, is an error. An absent or
+    /// empty value, or a text that is no number at all, still reads as 0.
     /// </summary>
-    /// <exception cref="FormatException">The text spells a number beyond the range of an int.</exception>
+    /// <exception cref="FormatException">The text spells a fraction, or a number beyond the range of an int.</exception>
     public int AsExactInt
     {
         get
         {
             if (int.TryParse(Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
                 return value;
-            return IsBeyondInt(AsText) ? throw new FormatException($"{Shortened(AsText.Trim())} does not fit in an int.") : 0;
+            if (!double.TryParse(AsText.Trim(IntegerBlanks), NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+                || double.IsNaN(number))
+                return 0;
+            if (number < int.MinValue || number > int.MaxValue)
+                throw new FormatException($"{Shortened(AsText.Trim())} does not fit in an int.");
+            if (number != Math.Truncate(number))
+                throw new FormatException($"{Shortened(AsText.Trim())} is not a whole number.");
+            return (int)number;
         }
     }
 
@@ -86,6 +94,10 @@ public sealed class JsonNode
 
     /// <summary>True for exactly the number 1.</summary>
     public bool AsFlag => AsInt == 1;
+
+    /// <summary>As <see cref="AsFlag"/>, for the number 1 in any notation.</summary>
+    /// <exception cref="FormatException">The text spells a fraction, or a number beyond the range of an int.</exception>
+    public bool AsExactFlag => AsExactInt == 1;
 
     /// <summary>The value of that exact name or decimal number, or the fallback when the text is empty or absent.</summary>
     /// <exception cref="FormatException">The text is neither.</exception>
@@ -101,12 +113,6 @@ public sealed class JsonNode
 
     /// <summary>One record for each element of an array.</summary>
     public T[] ToArray<T>(Func<JsonNode, T> read) => [.. Items.Select(read)];
-
-    // Decimal digits of any length, with the sign and blanks that an int may have.
-    /// <summary>A number, in any notation, that lies outside the range of an int; one too large for a double is too.</summary>
-    static bool IsBeyondInt(string text) =>
-        double.TryParse(text.Trim(IntegerBlanks), NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
-        && !double.IsNaN(number) && (number < int.MinValue || number > int.MaxValue);
 
     static string Shortened(string text) => text.Length <= 24 ? text : $"{text[..24]}…";
 

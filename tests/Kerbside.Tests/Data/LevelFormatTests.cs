@@ -248,7 +248,7 @@ public class LevelFormatTests
     [InlineData("{tls:[{x:0,y:-5},{x:0,y:5}]}", LevelRefusal.TooLarge, LevelRefusal.TooLarge)]
     [InlineData("{sts:[0],tls:[{x:0,y:0,k:Start}]}", null, null)]
     [InlineData("{sts:[2500],tls:[{x:0,y:0,k:Start}]}", null, null)]
-    [InlineData("{tls:[{x:1.5,y:' -0 ',k:Start}],dcs:[{x:'+2',y:0,k:Tree}]}", null, null)]
+    [InlineData("{tls:[{x:1.0e1,y:' -0 ',k:Start}],dcs:[{x:'+2',y:0,k:Tree}]}", null, null)]
     public void TheEditorTakesAnyWellFormedLevelButOnlyAPlayableOneIsVerified(string text, LevelRefusal? inEditor, LevelRefusal? toPlay)
     {
         var level = Read(text.Replace('\'', '"'));
@@ -287,6 +287,64 @@ public class LevelFormatTests
         text = text.Replace('\'', '"');
         Assert.IsType<FormatException>(Record.Exception(() => Read(text).WellFormed()));
         Assert.IsType<FormatException>(Record.Exception(() => Read(text).Verified()));
+    }
+
+    /// <summary>Where each whole number of a level text is written, as N, and what the level makes of it.</summary>
+    static readonly Dictionary<string, (string Text, Func<LevelInfo, int> Read)> WholeNumbers = new()
+    {
+        ["tile x"] = ("{tls:[{x:N,y:0}]}", level => level.tiles[0].x),
+        ["tile y"] = ("{tls:[{x:0,y:N}]}", level => level.tiles[0].y),
+        ["pickup x"] = ("{dps:[{x:N,y:0,k:Coin}]}", level => level.drops[0].x),
+        ["pickup y"] = ("{dps:[{x:0,y:N,k:Coin}]}", level => level.drops[0].y),
+        ["scenery x"] = ("{dcs:[{x:N,y:0,k:Tree}]}", level => level.decors[0].x),
+        ["scenery y"] = ("{dcs:[{x:0,y:N,k:Tree}]}", level => level.decors[0].y),
+        ["stars"] = ("{sts:[N]}", level => level.stars[0]),
+        ["hand"] = ("{tg:{hd:N}}", level => level.tutorialGesture!.handDirection),
+        ["gesture x"] = ("{tg:{sx:N}}", level => level.tutorialGesture!.startX),
+        ["gesture y"] = ("{tg:{sy:N}}", level => level.tutorialGesture!.startY),
+        ["action x"] = ("{tg:{acts:[{x:N}]}}", level => level.tutorialGesture!.actions[0].targetX),
+        ["action y"] = ("{tg:{acts:[{y:N}]}}", level => level.tutorialGesture!.actions[0].targetY),
+        ["path x"] = ("{tg:{acts:[{pp:[{x:N}]}]}}", level => level.tutorialGesture!.actions[0].pathPoints[0].x),
+        ["path y"] = ("{tg:{acts:[{pp:[{y:N}]}]}}", level => level.tutorialGesture!.actions[0].pathPoints[0].y),
+        ["from start"] = ("{tg:{s:N}}", level => level.tutorialGesture!.fromStart ? 1 : 0),
+        ["ghost"] = ("{tg:{acts:[{g:N}]}}", level => level.tutorialGesture!.actions[0].useGhost ? 1 : 0),
+        ["path"] = ("{tg:{acts:[{p:N}]}}", level => level.tutorialGesture!.actions[0].usePath ? 1 : 0),
+        ["keep hand"] = ("{tg:{acts:[{h:N}]}}", level => level.tutorialGesture!.actions[0].keepHand ? 1 : 0),
+    };
+
+    /// <summary>
+    /// A whole number may be written with a point or an exponent, as another program writes it, and is that number. One with a
+    /// fraction is no place, count or switch, and spoils the text rather than being read as 0.
+    /// </summary>
+    [Theory]
+    [InlineData("tile x", 10)]
+    [InlineData("tile y", -10)]
+    [InlineData("pickup x", 10)]
+    [InlineData("pickup y", 10)]
+    [InlineData("scenery x", 10)]
+    [InlineData("scenery y", -10)]
+    [InlineData("stars", 10)]
+    [InlineData("hand", -1)]
+    [InlineData("gesture x", 10)]
+    [InlineData("gesture y", 10)]
+    [InlineData("action x", 10)]
+    [InlineData("action y", 10)]
+    [InlineData("path x", 10)]
+    [InlineData("path y", 10)]
+    [InlineData("from start", 0)]
+    [InlineData("ghost", 1)]
+    [InlineData("path", 1)]
+    [InlineData("keep hand", 1)]
+    public void AWholeNumberIsReadInAnyNotationAndAFractionSpoilsTheText(string field, int whole)
+    {
+        var (text, read) = WholeNumbers[field];
+        string[] notations = [FormattableString.Invariant($"{whole}.0"), FormattableString.Invariant($"{whole / 10.0}e1"),
+            FormattableString.Invariant($"'{whole * 10}E-1 '"), $"{whole}"];
+        Assert.All(notations, number => Assert.Equal(whole, read(Read(With(number)))));
+        Assert.All(["1.5", "'-0.5'", "25e-1"],
+            fraction => Assert.Contains("not a whole number", Assert.Throws<FormatException>(() => Read(With(fraction))).Message));
+
+        string With(string number) => text.Replace("N", number).Replace('\'', '"');
     }
 
     [Theory]

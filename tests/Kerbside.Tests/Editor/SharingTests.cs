@@ -87,6 +87,9 @@ public sealed class SharingTests
     [InlineData("""{"sts":[2147483647,5],"tls":[{"x":0,"y":0,"k":"Start"}]}""")]
     [InlineData("""{"sts":[-5,-1],"tls":[]}""")]
     [InlineData("""{"tls":[{"x":2147483648,"y":0}]}""")]
+    [InlineData("""{"tls":[{"x":1.5,"y":0,"k":"Start"}]}""")]
+    [InlineData("""{"tls":[{"x":0,"y":0}],"dcs":[{"x":0,"y":"2.5e-1","k":"Tree"}]}""")]
+    [InlineData("""{"sts":[7.5],"tls":[{"x":0,"y":0,"k":"Start"}]}""")]
     [InlineData("""{"tls":[{"x":0,"y":0}],"dps":[{"x":0,"y":0}]}""")]
     [InlineData("""{"tls":[{"x":0,"y":0}],"dcs":[{"x":0,"y":0}]}""")]
     [InlineData("""{"tls":[{"x":0,"y":0,"k":"Start"},{"x":0,"y":10,"k":"Finish"}]}""",
@@ -105,6 +108,33 @@ public sealed class SharingTests
         Assert.Equal(refusal ?? (text == "" ? "Clipboard is empty" : "Cannot process text from clipboard"), message);
         Assert.Equal((before, stored, levels), (Stored, StoredLevels(play), Profile.editor.levels.Count));
         Assert.Equal(before, Profile.currentLevel!.info.GetJSON(true, true));
+    }
+
+    /// <summary>
+    /// Another program may write a whole number with a point or an exponent. It pastes as that number, and the level goes on to
+    /// the editor's copy, back again and into a code as any other.
+    /// </summary>
+    [Fact]
+    public void AWholeNumberInAnyNotationPastesAsThatNumberAndTravelsOn()
+    {
+        using var play = Playthrough.InEditor(Board);
+        Paste(play, """
+            {"sts":[7.0],"tls":[{"x":2e0,"y":"1.0","k":"Start","c":"Red"},{"x":20E-1,"y":2,"k":"Finish","c":"Red"}],
+            "dps":[{"x":0.2e1,"y":2.0,"k":"Coin"}]}
+            """).WaitForEditor();
+        var level = Profile.currentLevel!.info;
+        Assert.Equal([(2, 1), (2, 2), (2, 2)], [.. level.tiles.Concat<CellInfo>(level.drops).Select(element => (element.x, element.y))]);
+        Assert.Equal(9, level.stars[1]);
+
+        play.Click("Share").Window<LevelEditorShareWindow>();
+        play.Click("Copy");
+        var copied = Platform.Clipboard;
+        Assert.Contains("""{"x":2,"y":1,"k":"Start","c":"Red","d":"North"}""", copied);
+        Paste(play.OpenInEditor(Profile.editor.AddLevel()!), copied).WaitForEditor();
+        Assert.Equal(copied.Replace("\"id\":\"1\"", "\"id\":\"2\""), Stored);
+
+        var code = new QRCodeLevelWriter().WriteToTexture(level, 400, 400);
+        Assert.Equal(level.Clone().ToBytesArray(), new QRCodeLevelReader().Read(code.Pixels, code.Width, code.Height)?.ToBytesArray());
     }
 
     [Fact, Trait("Kind", "Slow")]

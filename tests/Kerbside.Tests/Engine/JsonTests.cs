@@ -35,6 +35,27 @@ public class JsonTests
     public void OnlyWholeNumbersAreIntegers(string value, int expected) => Assert.Equal(expected, JsonNode.Parse($"[{value}]")[0].AsInt);
 
     [Theory]
+    [InlineData("10", 10)]
+    [InlineData("1e1", 10)]
+    [InlineData("\" 10.0 \"", 10)]
+    [InlineData("-2.5E1", -25)]
+    [InlineData("2147483647.0", int.MaxValue)]
+    [InlineData("-0.0", 0)]
+    [InlineData("\"\"", 0)]
+    [InlineData("null", 0)]
+    public void AnExactIntegerIsAWholeNumberInAnyNotation(string value, int expected) =>
+        Assert.Equal(expected, JsonNode.Parse($"[{value}]")[0].AsExactInt);
+
+    [Theory]
+    [InlineData("1.5", "not a whole number")]
+    [InlineData("\"-1e-3\"", "not a whole number")]
+    [InlineData("2147483648", "does not fit")]
+    [InlineData("-2.5e9", "does not fit")]
+    [InlineData("1e400", "does not fit")]
+    public void AnExactIntegerIsNeverAFractionOrBeyondAnInt(string value, string reason) =>
+        Assert.Contains(reason, Assert.Throws<FormatException>(() => JsonNode.Parse($"[{value}]")[0].AsExactInt).Message);
+
+    [Theory]
     [InlineData("friday")]
     [InlineData("Monday, Tuesday")]
     public void AnEnumNeedsOneExactName(string name) =>

@@ -7,7 +7,13 @@ public sealed partial class LevelInfo
 
     public int ByteLength => HeaderAndCountBytes + TilesByteLength() + DropsByteLength() + DecorsByteLength();
 
-    /// <exception cref="FormatException">A record has the wrong shape, names an unknown value or holds a number that no int can.</exception>
+    /// <summary>
+    /// Fills the level from its text. A whole number may be written in any notation (10, 1e1 or 10.0); one with a fraction is no
+    /// place or count of this game, and spoils the whole text rather than being taken for 0.
+    /// </summary>
+    /// <exception cref="FormatException">
+    /// A record has the wrong shape, names an unknown value, or holds a fraction or a number that no int can where a whole number belongs.
+    /// </exception>
     public void ParseJSON(JsonNode json)
     {
         if (id.Length == 0)

@@ -30,14 +30,14 @@ public sealed class GestureAction
     public GestureAction(JsonNode json)
     {
         kind = json["k"].AsEnum<GestureActionKind>();
-        targetX = json["x"].AsInt;
-        targetY = json["y"].AsInt;
+        targetX = json["x"].AsExactInt;
+        targetY = json["y"].AsExactInt;
         duration = json["t"].AsFloat;
-        useGhost = json["g"].AsFlag;
-        usePath = json["p"].AsFlag;
-        keepHand = json["h"].AsFlag;
+        useGhost = json["g"].AsExactFlag;
+        usePath = json["p"].AsExactFlag;
+        keepHand = json["h"].AsExactFlag;
         ghostColor = json["gc"].AsEnum(TileColor.Any);
-        pathPoints = json["pp"].ToArray(point => (point["x"].AsInt, point["y"].AsInt));
+        pathPoints = json["pp"].ToArray(point => (point["x"].AsExactInt, point["y"].AsExactInt));
     }
 
     /// <summary>A copy in which <see cref="keepHand"/> is off.</summary>

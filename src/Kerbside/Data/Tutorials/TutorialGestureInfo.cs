@@ -22,11 +22,11 @@ public sealed class TutorialGestureInfo
     public TutorialGestureInfo(JsonNode json)
     {
         if (json["s"].Exists)
-            fromStart = json["s"].AsFlag;
+            fromStart = json["s"].AsExactFlag;
         if (json["hd"].Exists)
-            handDirection = json["hd"].AsInt;
-        startX = json["sx"].AsInt;
-        startY = json["sy"].AsInt;
+            handDirection = json["hd"].AsExactInt;
+        startX = json["sx"].AsExactInt;
+        startY = json["sy"].AsExactInt;
         triggerKind = json["tk"].AsEnum<TutorialTriggerKind>();
         actions = json["acts"].ToArray(action => new GestureAction(action));
     }
