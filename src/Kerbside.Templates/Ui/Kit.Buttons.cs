@@ -52,6 +52,21 @@ public static partial class Kit
         return button;
     }
 
+    /// <summary>
+    /// Makes a button of a row just as wide as its face needs, as a plate hugs its price: an amount that the settings make larger
+    /// widens the button rather than being cut short. The height stays as it was given, and ornaments keep their places.
+    /// </summary>
+    public static Node HuggingItsFace(this Node button)
+    {
+        var content = button.Get<UIButton>().content.Node;
+        var face = content.Children.Single(child => child.Name == "Face");
+        foreach (var holder in (Node[])[button, content.Parent!, content])
+            holder.With(new RowLayout { HugsWidth = true });
+        face.With(new RowLayout { HugsWidth = true, Padding = ButtonFace });
+        face.Children.Single().Hugging(height: false);
+        return button;
+    }
+
     /// <summary>Puts a badge or a price on a button, so that it moves with the button's face.</summary>
     public static Node Wearing(this Node button, Node ornament)
     {

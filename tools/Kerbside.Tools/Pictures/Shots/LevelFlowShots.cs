@@ -27,6 +27,21 @@ static class LevelFlowShots
         studio.Shoot("Won4Gems");
     }
 
+    /// <summary>The bonus for a video at the most that the remote settings may make it: the button shows it whole, and then the counts.</summary>
+    [Shots("LevelFlow")]
+    static void WinningTheHighestBonus(Studio studio)
+    {
+        var options = new LevelOptions { CampaignIndex = 1, Prepare = () => Profile.isCoinCollected = Profile.isGemCollected = true };
+        using var play = Playthrough.OnBoard(Board, options).WaitForCamera();
+        (BonusRewardControl.coins, BonusRewardControl.gems) =
+            (FirebaseRemoteConfigWrapper.BoundsOf("bonus_reward_coins").Most, FirebaseRemoteConfigWrapper.BoundsOf("bonus_reward_gems").Most);
+        play.DragThrough((0, 0), (0, 1), (0, 2), (1, 2), (2, 2)).Window<LevelCompleteWindow>();
+        play.Run(1.5f);
+        studio.Shoot("WonHighestBonusOffered");
+        play.Click("Double").WatchVideo().Run(1);
+        studio.Shoot("WonHighestBonusPaid");
+    }
+
     [Shots("LevelFlow", Fills = ["Windows/CarPartsDialog"])]
     static void WinningACarPart(Studio studio)
     {

@@ -41,6 +41,17 @@ static class MenuShots
         }
     }
 
+    /// <summary>An episode at the most that the remote settings may ask for it, which its button shows whole.</summary>
+    [Shots("Menus")]
+    static void AnEpisodeAtTheHighestPrice(Studio studio)
+    {
+        using var play = Playthrough.InLobby();
+        Profile.episodeUnlockPrice = FirebaseRemoteConfigWrapper.BoundsOf("episode_unlock_price").Most;
+        play.Click("Levels").WaitForScene(SceneNames.LevelsList);
+        play.Click("PageButton (2)").Run(1.5f);
+        studio.Shoot("EpisodeAtHighestPrice");
+    }
+
     [Shots("Menus")]
     static void OnTheLevelsList(Studio studio)
     {
