@@ -8,6 +8,9 @@ public sealed class ShownPriceTests
 {
     const int Gems = 2500, Dearest = 1000;
 
+    // Between the prices that the game starts with (10 to 20 gems) and the dearest, and between the cheapest and those.
+    const int AboveShown = 500, Cheapest = 1, BelowShown = 5;
+
     static readonly string[] TunedAmounts =
     [
         "level_price_easy", "level_price_medium", "level_price_hard", "level_price_veryhard",
@@ -24,14 +27,17 @@ public sealed class ShownPriceTests
     static BoosterProfile Gates => Profile.GetBooster("OpenGates")!;
 
     // Position 47 offers boosters and costs nothing until the reply; position 60 is an extra level, which has a price of its own.
+    // With fewer gems than the new prices ask, only a window that weighs them against what it shows lets them buy.
     [Theory]
-    [InlineData(47, "Play")]
-    [InlineData(60, "Play")]
-    [InlineData(60, "Close")]
-    public void ThePreviewTakesWhatItShowsAndGivesBackWhatItTook(int position, string button)
+    [InlineData(47, "Play", Gems)]
+    [InlineData(60, "Play", Gems)]
+    [InlineData(60, "Close", Gems)]
+    [InlineData(47, "Play", AboveShown)]
+    [InlineData(60, "Play", AboveShown)]
+    public void ThePreviewTakesWhatItShowsAndGivesBackWhatItTook(int position, string button, int gems)
     {
         using var remote = LateServer();
-        using var play = Playthrough.InLobby(Settings(remote), () => (Profile.gems, Gates.numOfCharges) = (Gems, 0));
+        using var play = Playthrough.InLobby(Settings(remote), () => (Profile.gems, Gates.numOfCharges) = (gems, 0));
         Profile.preset.MakeCurrent(Profile.preset.levels[position]);
         var window = WindowsManager.ShowWindow<LevelPreviewWindow>();
         play.Run(1.5f);
@@ -43,13 +49,13 @@ public sealed class ShownPriceTests
         Assert.Equal(Dearest, Gates.price.value);
         var chipPrice = int.Parse(chip.gemsAmount.Text);
         play.Click("LevelPreviewWindow/Item (OpenGates)");
-        Assert.Equal((1, Gems - chipPrice), (Gates.numOfCharges, Profile.gems));
+        Assert.Equal((1, gems - chipPrice), (Gates.numOfCharges, Profile.gems));
 
         play.Click($"LevelPreviewWindow/{button}");
         if (button == "Close")
         {
             play.Run(0.5f);
-            Assert.Equal((0, Gems, false), (Gates.numOfCharges, Profile.gems, Level.Record.isBought));
+            Assert.Equal((0, gems, false), (Gates.numOfCharges, Profile.gems, Level.Record.isBought));
 
             // Opened again, it asks the new prices, and its chips show all four digits of the dearest.
             window = WindowsManager.ShowWindow<LevelPreviewWindow>();
@@ -62,26 +68,62 @@ public sealed class ShownPriceTests
 
         play.WaitForScene(SceneNames.Level);
         play.RunUntil(() => Game.IsBoosterApplied(EffectKind.OpenGates));
-        Assert.Equal((0, Gems - chipPrice - levelPrice, true), (Gates.numOfCharges, Profile.gems, Level.Record.isBought));
+        Assert.Equal((0, gems - chipPrice - levelPrice, true), (Gates.numOfCharges, Profile.gems, Level.Record.isBought));
     }
 
-    [Fact]
-    public void TheBoosterDialogTakesThePriceThatItShows()
+    /// <summary>
+    /// Where the settings lower a price that a window shows, a player who has less than it shows is sent to the store, as the
+    /// window said they would be, and nothing is taken.
+    /// </summary>
+    [Theory]
+    [InlineData("Item (OpenGates)")]
+    [InlineData("Play")]
+    public void ThePreviewAsksForWhatItShowsWhereTheSettingsLowerIt(string button)
     {
-        using var remote = LateServer();
+        using var remote = LateServer(Cheapest);
+        using var play = Playthrough.InLobby(Settings(remote), () => (Profile.gems, Gates.numOfCharges) = (BelowShown, 0));
+        Profile.preset.MakeCurrent(Profile.preset.levels[60]);
+        var window = WindowsManager.ShowWindow<LevelPreviewWindow>();
+        play.Run(1.5f);
+        var chip = window.boostersList.items.Single(item => item.booster == Gates);
+        Assert.True(int.Parse(chip.gemsAmount.Text) > BelowShown && int.Parse(window.priceLabel.Text) > BelowShown);
+
+        Arrive(play, remote);
+        Assert.Equal(Cheapest, Gates.price.value);
+        play.Click($"LevelPreviewWindow/{button}").Window<StoreWindow>();
+        Assert.Equal((0, BelowShown, false, false), (Gates.numOfCharges, Profile.gems, chip.isSelected, Level.Record.isBought));
+        Assert.Equal(SceneNames.Lobby, ScenesManager.currentScene);
+    }
+
+    [Theory]
+    [InlineData(Dearest, Gems)]
+    [InlineData(Dearest, AboveShown)]
+    [InlineData(Cheapest, BelowShown)]
+    public void TheBoosterDialogTakesThePriceThatItShows(int tuned, int gems)
+    {
+        using var remote = LateServer(tuned);
         using var play = Playthrough.OnBoard(Gated, new()
         {
             CampaignIndex = 47,
             Rig = Settings(remote),
-            Prepare = () => (Profile.gems, Gates.numOfCharges) = (Gems, 0),
+            Prepare = () => (Profile.gems, Gates.numOfCharges) = (gems, 0),
         });
         play.WaitForCamera().Run(1);
         var dialog = play.AskFor(EffectKind.OpenGates).Window<BoosterConfirmDialog>();
 
         Arrive(play, remote);
+        Assert.Equal(tuned, Gates.price.value);
         var shown = int.Parse(dialog.priceLabel.Text);
-        play.Click("Yes").Run(0.5f);
-        Assert.Equal((0, Gems - shown), (Gates.numOfCharges, Profile.gems));
+        play.Click("Yes");
+        if (gems < shown)
+        {
+            play.Window<StoreWindow>();
+            Assert.Equal((0, gems, false), (Gates.numOfCharges, Profile.gems, Game.IsBoosterApplied(EffectKind.OpenGates)));
+            return;
+        }
+
+        play.Run(0.5f);
+        Assert.Equal((0, gems - shown), (Gates.numOfCharges, Profile.gems));
         Assert.True(Game.IsBoosterApplied(EffectKind.OpenGates));
     }
 
@@ -121,11 +163,11 @@ public sealed class ShownPriceTests
         Assert.Equal(($"{shown}", before + shown), (DailyGemsPanel.instance.rewardLabel.Text, Profile.gems));
     }
 
-    /// <summary>A settings server that answers only when told, with every amount at the most that it may be.</summary>
-    static LoopbackServer LateServer() => new()
+    /// <summary>A settings server that answers only when told, with every amount at the same, by default the most that it may be.</summary>
+    static LoopbackServer LateServer(int amount = Dearest) => new()
     {
         IsLate = true,
-        Body = TunedAmounts.Aggregate(new JsonWriter(), (json, key) => json.Add(key, Dearest)).ToString(),
+        Body = TunedAmounts.Aggregate(new JsonWriter(), (json, key) => json.Add(key, amount)).ToString(),
     };
 
     /// <summary>A campaign whose levels from position 60 on are extra ones, each with a gate to open.</summary>
