@@ -21,7 +21,7 @@ public class GarageTests
     [Fact]
     public void AParkedCarGivesWayToTheNearestChosenOneButTheLastOneCannotBeParked()
     {
-        using var play = Playthrough.InLobby(earlier: () => Profile.cars[3].HandOver());
+        using var play = Playthrough.InLobby(earlier: () => Profile.cars[3].HandOver(Profile.cars[3].details.price));
         OpenCars(play);
         play.Click("Select").Click("HomeTab").Run(1);
         Assert.Equal(Profile.cars[0].details.id, Profile.selectedCarId);

@@ -16,6 +16,7 @@ public sealed class ShownPriceTests
         "level_price_easy", "level_price_medium", "level_price_hard", "level_price_veryhard",
         "level_extra_price_easy", "level_extra_price_medium", "level_extra_price_hard", "level_extra_price_veryhard",
         "booster_price_cheap", "booster_price_average", "booster_price_expensive", "bonus_reward_coins", "bonus_reward_gems",
+        "episode_unlock_price",
     ];
 
     // Two coins and a gem, with no star that is new.
@@ -148,6 +149,41 @@ public sealed class ShownPriceTests
         Assert.Equal((2 + shown.Item1, 3 + shown.Item2), (Profile.coins, Profile.gems));
     }
 
+    /// <summary>
+    /// What a purchase is booked at, for the service that counts what is spent, is what it took: an episode at the price that
+    /// its page showed, a booster in the store at the store's price, whatever the settings make the prices meanwhile.
+    /// </summary>
+    [Fact]
+    public void APurchaseIsBookedAtWhatItTook()
+    {
+        using var remote = LateServer();
+        using var play = Playthrough.InLobby(Settings(remote), () => Profile.gems = Gems);
+        play.Click("Levels").WaitForScene(SceneNames.LevelsList);
+        play.Click("PageButton (2)").Run(1.5f);
+        var page = play.FindAll<LevelsPage>().Single(page => page.index == 2);
+        var episodePrice = int.Parse(page.buyButton.priceLabel.Text);
+
+        Arrive(play, remote);
+        Assert.NotEqual(episodePrice, Profile.episodeUnlockPrice);
+        File.WriteAllText(Spent, "");
+        play.Click("BuyEpisode").Run(0.5f);
+        WindowsManager.ShowWindow<BoostersStoreWindow>();
+        play.Run(1);
+        play.Click($"BoostersStoreWindow/Item({Profile.boosters.IndexOf(Gates)})/Buy").Run(0.5f);
+
+        Assert.NotEqual(Gates.info.price.value, Gates.price.value);
+        Assert.Equal(Gems - episodePrice - Gates.info.price.value, Profile.gems);
+        Assert.Equal(
+            [("episode", Profile.presetEpisodes[2].info.id, episodePrice), ("booster", Gates.info.id, Gates.info.price.value)],
+            [
+                .. from line in File.ReadLines(Spent)
+                   let json = JsonNode.Parse(line)
+                   where json["event"].AsText == "resource"
+                   let booked = json["parameters"]
+                   select (booked["itemType"].AsText, booked["itemId"].AsText, booked["amount"].AsInt),
+            ]);
+    }
+
     /// <summary>The gift pays the worth that it opens with, though the settings that make it grow change as it opens.</summary>
     [Fact]
     public void TheGiftPaysTheWorthThatItShows()
@@ -162,6 +198,8 @@ public sealed class ShownPriceTests
         play.Run(1);
         Assert.Equal(($"{shown}", before + shown), (DailyGemsPanel.instance.rewardLabel.Text, Profile.gems));
     }
+
+    static string Spent => Path.Combine(Platform.PlayerFolder, AnalyticsFile.FileName);
 
     /// <summary>A settings server that answers only when told, with every amount at the same, by default the most that it may be.</summary>
     static LoopbackServer LateServer(int amount = Dearest) => new()

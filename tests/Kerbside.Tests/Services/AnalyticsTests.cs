@@ -25,8 +25,8 @@ public sealed class AnalyticsTests : IDisposable
 
         var episode = Info.presetEpisodes[1];
         Assert.Contains(
-            $$"""metrics resource {"flow":"Sink","currency":"gems","amount":100,"itemType":"episode","itemId":"{{episode.id}}"}""",
-            Written(() => Bus.TriggerUnlockEpisodeEvent(episode)));
+            $$"""metrics resource {"flow":"Sink","currency":"gems","amount":37,"itemType":"episode","itemId":"{{episode.id}}"}""",
+            Written(() => Bus.TriggerUnlockEpisodeEvent(episode, new(PriceCurrency.Gems, 37))));
         Assert.Empty(Written(Bus.TriggerCarAbductedByUfoEvent));
     }
 

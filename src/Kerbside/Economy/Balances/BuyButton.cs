@@ -16,6 +16,9 @@ public sealed class BuyButton : Behaviour
     /// <summary>The price has been paid.</summary>
     public event Action? OnSuccess;
 
+    /// <summary>What the last payment took, as the button showed it when it was pressed, for those that report the purchase.</summary>
+    public PriceInfo? paid { get; private set; }
+
     public PriceInfo? price
     {
         get;
@@ -43,7 +46,7 @@ public sealed class BuyButton : Behaviour
         if (price?.currency.ToBalance() is not { } currency)
             return;
 
-        var amount = price.value;
+        var (amount, paidIn) = (price.value, price.currency);
         if (currency.GetBalance() < amount)
             Refuse(currency);
         else if (requireConfirm)
@@ -54,6 +57,7 @@ public sealed class BuyButton : Behaviour
         void Pay()
         {
             currency.Credit(-amount);
+            paid = new(paidIn, amount);
             OnSuccess?.Invoke();
         }
     }

@@ -14,7 +14,7 @@ public sealed class CarBuyDialog() : CarOfferDialog("CarBuyDialog_Message")
     /// <summary>The buy button has taken the price.</summary>
     public void OnBuyButtonClick()
     {
-        car.HandOver();
+        car.HandOver(buyButton.paid!);
         Close();
     }
 }

@@ -49,7 +49,7 @@ public sealed class CarsPage : LobbyPage
             WindowsManager.ShowMessage(MessageDialog.Kind.Info, Strings.Get("Lobby_CarSelectionErrorMessage"));
     }
 
-    public void OnBuySuccess() => ShownCar.HandOver();
+    public void OnBuySuccess() => ShownCar.HandOver(buyButton.paid!);
 
     void StepBy(int step)
     {

@@ -12,13 +12,13 @@ public static class Showroom
             Profile.selectedCarId = car.details.id;
         }
 
-        /// <summary>Gives the player a car whose price has been paid.</summary>
-        public void HandOver()
+        /// <summary>Gives the player a car whose price has been paid, and reports what was paid.</summary>
+        public void HandOver(PriceInfo paid)
         {
             SoundManager.PlaySoundFX(SoundFX.ButtonCarLock);
             car.state = CarState.Unlocked;
             car.Choose();
-            GameEventManager.instance.TriggerBuyCarEvent(car);
+            GameEventManager.instance.TriggerBuyCarEvent(car, paid);
         }
 
         /// <summary>Puts its model on show, in its own colour and out of the reach of physics.</summary>

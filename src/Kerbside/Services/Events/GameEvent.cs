@@ -1,7 +1,10 @@
 namespace Kerbside.Services.Events;
 
-/// <summary>Something the player did, with the values that describe it under the names of <see cref="GameEventFields"/>.</summary>
-public sealed class GameEvent(GameEvent.EventType type, Dictionary<string, object> context)
+/// <summary>
+/// Something the player did, with the values that describe it under the names of <see cref="GameEventFields"/>. A purchase
+/// also carries what it took, for the services that book what is spent; the others never see it.
+/// </summary>
+public sealed class GameEvent(GameEvent.EventType type, Dictionary<string, object> context, PriceInfo? payment = null)
 {
     public enum EventType
     {
@@ -41,6 +44,9 @@ public sealed class GameEvent(GameEvent.EventType type, Dictionary<string, objec
 
     public readonly EventType type = type;
     public readonly Dictionary<string, object> context = context;
+
+    /// <summary>What a purchase took from the player, or null for any other event.</summary>
+    public readonly PriceInfo? payment = payment;
 
     public Dictionary<string, object> CloneContext() =>
         context.ToDictionary(entry => entry.Key, entry => (entry.Value as ICloneable)?.Clone() ?? entry.Value);

@@ -67,11 +67,13 @@ public sealed class GameEventManager
     public void TriggerNpcCrashedEvent(string levelId, CrashCause cause) =>
         Raise(EventType.NpcCrashed, (LevelId, levelId), (CarCrashCause, cause));
 
-    public void TriggerBuyCarEvent(CarProfile car) => Raise(EventType.BuyCar, (CarId, car.details.id));
+    // A purchase is reported with what it took, which the settings may have made another amount than the price now is.
+    public void TriggerBuyCarEvent(CarProfile car, PriceInfo paid) => RaisePurchase(EventType.BuyCar, paid, (CarId, car.details.id));
 
-    public void TriggerBuyBoosterEvent(BoosterInfo booster) => Raise(EventType.BuyBooster, (BoosterId, booster.id));
+    public void TriggerBuyBoosterEvent(BoosterInfo booster, PriceInfo paid) => RaisePurchase(EventType.BuyBooster, paid, (BoosterId, booster.id));
 
-    public void TriggerUnlockEpisodeEvent(EpisodeInfo episode) => Raise(EventType.UnlockEpisode, (EpisodeId, episode.id));
+    public void TriggerUnlockEpisodeEvent(EpisodeInfo episode, PriceInfo paid) =>
+        RaisePurchase(EventType.UnlockEpisode, paid, (EpisodeId, episode.id));
 
     public void TriggerViewRewardedAdEvent(PriceCurrency currency, string adProvider, string adPlacement) =>
         Raise(EventType.ViewRewardedAd, (CurrencyType, currency), (AdSdk, adProvider), (AdPlacement, adPlacement));
@@ -101,4 +103,7 @@ public sealed class GameEventManager
         Raise(type, (LevelId, levelId), (LevelShown, levelShown), (TriesCount, tries), (TimeSpent, seconds), (MovedTiles, tiles));
 
     void Raise(EventType type, params (string Key, object Value)[] context) => RegisterEvent(new GameEvent(type, context.ToDictionary()));
+
+    void RaisePurchase(EventType type, PriceInfo paid, (string Key, object Value) item) =>
+        RegisterEvent(new GameEvent(type, new() { [item.Key] = item.Value }, paid));
 }

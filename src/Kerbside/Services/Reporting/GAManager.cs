@@ -21,10 +21,13 @@ public sealed class GAManager : Behaviour
 
     void SubscribeOnEvents() => Analytics.Subscribe(OnGameEvent);
 
-    void OnGameEvent(GameEvent gameEvent) => Guard(Analytics.eventNames[gameEvent.type], () => Forward(gameEvent.type, gameEvent.context));
+    void OnGameEvent(GameEvent gameEvent) => Guard(Analytics.eventNames[gameEvent.type], () => Forward(gameEvent));
 
-    void Forward(EventType kind, Dictionary<string, object> context)
+    void Forward(GameEvent gameEvent)
     {
+        var (kind, context) = (gameEvent.type, gameEvent.context);
+
+        // A purchase is booked at what it took; one raised without that, by hand, at the price as it stands.
         switch (kind)
         {
             case EventType.LevelStart:
@@ -38,15 +41,15 @@ public sealed class GAManager : Behaviour
                 break;
             case EventType.BuyCar:
                 if (Info.GetCarDetailsById(Text(CarId)) is { } car)
-                    Spend(car.price, "car", car.id);
+                    Spend(gameEvent.payment ?? car.price, "car", car.id);
                 break;
             case EventType.BuyBooster:
                 if (Info.GetBoosterById(Text(BoosterId)) is { } booster)
-                    Spend(new BoosterProfile(booster).price, "booster", booster.id);
+                    Spend(gameEvent.payment ?? new BoosterProfile(booster).price, "booster", booster.id);
                 break;
             case EventType.UnlockEpisode:
                 if (Info.GetPresetEpisodeById(Text(EpisodeId)) is { } episode)
-                    Spend(new(PriceCurrency.Gems, Profile.episodeUnlockPrice), "episode", episode.id);
+                    Spend(gameEvent.payment ?? new(PriceCurrency.Gems, Profile.episodeUnlockPrice), "episode", episode.id);
                 break;
             case EventType.ViewRewardedAd or EventType.ViewIntersitialAd:
                 var type = kind == EventType.ViewRewardedAd ? ShownAdType.RewardedVideo : ShownAdType.Interstitial;

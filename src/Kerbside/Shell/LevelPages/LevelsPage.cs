@@ -48,7 +48,7 @@ public sealed class LevelsPage : Behaviour
         episode.purchased = true;
         lockedPanel.Destroy();
         SetLocked(false);
-        GameEventManager.instance.TriggerUnlockEpisodeEvent(episode.info);
+        GameEventManager.instance.TriggerUnlockEpisodeEvent(episode.info, buyButton.paid!);
     }
 
     void AddButtons()

@@ -44,7 +44,7 @@ public sealed class BoostersStoreWindow : PartsWindow
         item.buyButton.OnSuccess += () =>
         {
             item.UpdateCounter(++booster.numOfCharges);
-            GameEventManager.instance.TriggerBuyBoosterEvent(booster.info);
+            GameEventManager.instance.TriggerBuyBoosterEvent(booster.info, item.buyButton.paid!);
         };
         return item;
     }
