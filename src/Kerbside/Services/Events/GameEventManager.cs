@@ -70,7 +70,8 @@ public sealed class GameEventManager
     // A purchase is reported with what it took, which the settings may have made another amount than the price now is.
     public void TriggerBuyCarEvent(CarProfile car, PriceInfo paid) => RaisePurchase(EventType.BuyCar, paid, (CarId, car.details.id));
 
-    public void TriggerBuyBoosterEvent(BoosterInfo booster, PriceInfo paid) => RaisePurchase(EventType.BuyBooster, paid, (BoosterId, booster.id));
+    public void TriggerBuyBoosterEvent(BoosterInfo booster, PriceInfo paid) =>
+        RaisePurchase(EventType.BuyBooster, paid, (BoosterId, booster.id));
 
     public void TriggerUnlockEpisodeEvent(EpisodeInfo episode, PriceInfo paid) =>
         RaisePurchase(EventType.UnlockEpisode, paid, (EpisodeId, episode.id));

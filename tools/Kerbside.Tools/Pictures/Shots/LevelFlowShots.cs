@@ -27,19 +27,20 @@ static class LevelFlowShots
         studio.Shoot("Won4Gems");
     }
 
-    /// <summary>The bonus for a video at the most that the remote settings may make it: the button shows it whole, and then the counts.</summary>
+    /// <summary>The bonus for a video at the most that the settings allow, shown whole on its button and then in the counts.</summary>
     [Shots("LevelFlow")]
     static void WinningTheHighestBonus(Studio studio)
     {
         var options = new LevelOptions { CampaignIndex = 1, Prepare = () => Profile.isCoinCollected = Profile.isGemCollected = true };
         using var play = Playthrough.OnBoard(Board, options).WaitForCamera();
-        (BonusRewardControl.coins, BonusRewardControl.gems) =
-            (FirebaseRemoteConfigWrapper.BoundsOf("bonus_reward_coins").Most, FirebaseRemoteConfigWrapper.BoundsOf("bonus_reward_gems").Most);
+        (BonusRewardControl.coins, BonusRewardControl.gems) = (Most("bonus_reward_coins"), Most("bonus_reward_gems"));
         play.DragThrough((0, 0), (0, 1), (0, 2), (1, 2), (2, 2)).Window<LevelCompleteWindow>();
         play.Run(1.5f);
         studio.Shoot("WonHighestBonusOffered");
         play.Click("Double").WatchVideo().Run(1);
         studio.Shoot("WonHighestBonusPaid");
+
+        static int Most(string key) => FirebaseRemoteConfigWrapper.BoundsOf(key).Most;
     }
 
     [Shots("LevelFlow", Fills = ["Windows/CarPartsDialog"])]
