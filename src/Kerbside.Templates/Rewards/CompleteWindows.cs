@@ -84,13 +84,13 @@ static class CompleteWindows
         // The bonus stands one amount above the other, so that it leaves the counts of the reward their room at any amount.
         var style = Styles.Caption.On(Tone.Amber) with { Size = 36 };
         var offer = Kit.Column(
-            Kit.Text("LevelCompleteWindow_Double", style with { Size = 30 }),
+            Kit.Text("LevelCompleteWindow_Double", style with { Size = 34 }),
             Kit.Row(Kit.Label(out var bonusCoins, style), Kit.Icon("coin", 36)).Spaced(4),
             Kit.Row(Kit.Label(out var bonusGems, style), Kit.Icon("gem", 36)).Spaced(4)).Spaced(0);
         var glow = Kit.Selection().Grouped(out _).With(new UIButtonHighlighter());
         // As wide as the bonus that it offers, so that the most that the settings may make it is still read whole.
-        var button = Kit.Button("Double", Tone.Amber, Kit.Icon("video", 72), offer).Tall(150).Wearing(glow).HuggingItsFace();
-        var well = Kit.Well(Kit.Row(coins.display, gems.display).Flexible(), button).Named("Rewards").Tall(178)
+        var button = Kit.Button("Double", Tone.Amber, Kit.Icon("video", 72), offer).Tall(154).Wearing(glow).HuggingItsFace();
+        var well = Kit.Well(Kit.Row(coins.display, gems.display).Flexible(), button).Named("Rewards").Tall(182)
             .Padded(new Insets(12, 14, 16, 14)).Grouped(out var group).With(new LayoutElement(), out var element);
         rewards = new()
         {
