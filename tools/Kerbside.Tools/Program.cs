@@ -14,9 +14,11 @@ switch (args.Where(argument => !argument.StartsWith("--")).ToArray())
         var gallery = Gallery.Write(folder, filter.FirstOrDefault(""), scale);
         foreach (var failure in gallery.Failures)
             Console.Error.WriteLine(failure);
-        Console.WriteLine(gallery.Pictures == 0
-            ? $"No picture's path contains \"{filter.FirstOrDefault("")}\"."
-            : $"{Many(gallery.Pictures, "picture")} in {folder}, and {Many(gallery.Sheets, "contact sheet")} of them in {Path.Combine(folder, "sheets")}.");
+        if (gallery.Pictures == 0 && gallery.Failures.Count == 0)
+            Console.WriteLine($"No picture's path contains \"{filter.FirstOrDefault("")}\".");
+        else
+            Console.WriteLine($"{Many(gallery.Pictures, "picture")} in {folder}, and {Many(gallery.Sheets, "contact sheet")} of them in "
+                + $"{Path.Combine(folder, "sheets")}{(gallery.Failures.Count > 0 ? $"; {Many(gallery.Failures.Count, "picture")} could not be made" : "")}.");
         return gallery.IsWhole ? 0 : 1;
     case ["bench"]:
         return Bench.Run();

@@ -99,6 +99,14 @@ public sealed class PictureReadTests
             ("too-large-to-read-whole.png", path => CodePhotos.WriteFlatPng(path, 8001, 6000, level, 1800), PictureFault.TooLarge, tooLarge),
             ("blank.png", path => CodePhotos.WriteFlatPng(path, 600, 400), null, noCode),
         ];
+        // Why a file gave no picture is logged, and the log is the main thread's, not the reading's.
+        List<int> loggingThreads = [];
+        Action<LogMessage> listener = message =>
+        {
+            if (message.Text.StartsWith("No picture was read", StringComparison.Ordinal))
+                loggingThreads.Add(Environment.CurrentManagedThreadId);
+        };
+        Log.Logged += listener;
         foreach (var (name, write, fault, message) in files)
         {
             var path = Path.Combine(Platform.PlayerFolder, name);
@@ -117,10 +125,12 @@ public sealed class PictureReadTests
                 }
                 var how = $"{name}, {(isChosen ? "chosen" : "dropped")}";
                 Assert.True(window.failureNote.IsActive && !window.refusalNote.IsActive, how);
-                Assert.Equal((fault, message), (window.Fault, window.failureNote.Get<Label>().Text));
+                Assert.True((fault, message) == (window.Fault, window.failureNote.Get<Label>().Text), $"{how}: {window.Fault}");
                 Assert.Empty(play.OverflowingTexts());
             }
         }
+        Log.Logged -= listener;
+        Assert.Equal(Enumerable.Repeat(Environment.CurrentManagedThreadId, 2 * files.Count(file => file.Fault != null)), loggingThreads);
         Assert.Empty(Profile.custom.levels);
 
         // A picture that can be read afterwards is told for what it holds, whichever fault came before.

@@ -115,6 +115,8 @@ public sealed class OpenPictureWindow : PartsWindow
         var result = reading.IsCompletedSuccessfully ? reading.Result : CodeReading.Nothing;
         if (reading.Exception is { } failure)
             Log.Exception(failure.InnerException ?? failure);
+        if (result.Why is { } why)
+            Log.Info("No picture was read: " + why);
         if (result.Level is { } level)
         {
             LevelCodes.Receive(level);
@@ -139,10 +141,10 @@ public sealed class OpenPictureWindow : PartsWindow
             closing.ThrowIfCancellationRequested();
             return new QRCodeLevelReader().ReadCode(picture.Pixels, picture.Width, picture.Height);
         }
+        // The log is the main thread's: what went wrong is told there once the reading is taken in.
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Info("No picture was read: " + exception.Message);
-            return CodeReading.Unread((exception as PictureException)?.Fault ?? PictureFault.Unreadable);
+            return CodeReading.Unread((exception as PictureException)?.Fault ?? PictureFault.Unreadable, exception.Message);
         }
         finally
         {
