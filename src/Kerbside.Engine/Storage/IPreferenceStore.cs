@@ -15,6 +15,12 @@ public interface IPreferenceStore
     /// </summary>
     string? DamagedFile => null;
 
+    /// <summary>
+    /// The store that <see cref="Load"/> could not read, where no new file could be made to move it aside behind (a full disk,
+    /// a read-only folder), or null. It stays where it lies, and <see cref="OpenFault"/> says why nothing can be saved there.
+    /// </summary>
+    string? UnreadFile => null;
+
     Dictionary<string, object> Load();
 
     /// <summary>Applies all the changes or, throwing an <see cref="IOException"/>, none. A null value deletes its key.</summary>

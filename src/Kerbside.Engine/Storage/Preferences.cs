@@ -34,6 +34,12 @@ public static class Preferences
     /// </summary>
     public static StoreFault? OpenFault => Cache.OpenFault;
 
+    /// <summary>
+    /// The file of stored progress that could not be read and could not be moved aside either, or null. It stays where it
+    /// lies, and <see cref="OpenFault"/> says why nothing new can be saved beside it.
+    /// </summary>
+    public static string? UnreadFile => Cache.UnreadFile;
+
     /// <summary>Why the last commit failed, or null once one succeeds. What failed is tried again, and nothing is lost meanwhile.</summary>
     public static StoreFault? SaveFault => Cache.SaveFault;
 
@@ -57,6 +63,8 @@ sealed class PreferenceCache(IPreferenceStore store)
     int framesToRetry;
 
     public StoreFault? OpenFault => store.OpenFault;
+
+    public string? UnreadFile => store.UnreadFile;
 
     public string? DamagedFile => isStartedOver ? null : store.DamagedFile;
 

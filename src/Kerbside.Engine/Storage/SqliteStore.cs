@@ -1,10 +1,12 @@
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Kerbside.Engine.Storage;
 
 /// <summary>
-/// Preferences in one table of an SQLite file. A file that is not a sound database is moved aside, never overwritten; one
-/// that cannot be opened is read as it lies, if it can be, and left alone for the rest of the run. The folder is made at every
+/// Preferences in one table of an SQLite file. A file that cannot be read, whatever SQLite says of it, is moved aside with the
+/// files beside it, never overwritten; one that cannot be opened is read as it lies, if it can be, and left alone for the
+/// rest of the run. Nothing is written into a file before all of it has been read. The folder is made at every
 /// attempt, so one whose place comes free during a run takes what is still to be saved. A file moved aside is noted in the new
 /// file, in a table of its own, until something is stored in its place. A file that reads but refuses changes is moved aside
 /// too, and what it held is saved anew with them.
@@ -17,6 +19,22 @@ namespace Kerbside.Engine.Storage;
 public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
 {
     const int ReadOnlyCode = 8, Malformed = 11, Full = 13, NotADatabase = 26;
+
+    // What SQLite answers when the machine refuses it something (a right, a lock, memory, room, a file beside the store), as
+    // against an answer about the bytes that it read. Anything else, met in a file that opens, is a file that cannot be read.
+    static readonly int[] Refusals =
+    [
+        raw.SQLITE_PERM, raw.SQLITE_BUSY, raw.SQLITE_LOCKED, raw.SQLITE_NOMEM, raw.SQLITE_READONLY, raw.SQLITE_INTERRUPT,
+        raw.SQLITE_FULL, raw.SQLITE_CANTOPEN, raw.SQLITE_AUTH,
+    ];
+
+    static readonly int[] RefusedInputOutput =
+    [
+        raw.SQLITE_IOERR_LOCK, raw.SQLITE_IOERR_RDLOCK, raw.SQLITE_IOERR_UNLOCK, raw.SQLITE_IOERR_CHECKRESERVEDLOCK,
+        raw.SQLITE_IOERR_SHMOPEN, raw.SQLITE_IOERR_SHMSIZE, raw.SQLITE_IOERR_SHMLOCK, raw.SQLITE_IOERR_SHMMAP,
+        raw.SQLITE_IOERR_NOMEM, raw.SQLITE_IOERR_ACCESS, raw.SQLITE_IOERR_WRITE, raw.SQLITE_IOERR_FSYNC,
+        raw.SQLITE_IOERR_DIR_FSYNC, raw.SQLITE_IOERR_TRUNCATE,
+    ];
     const string Delete = "DELETE FROM preferences WHERE key = $key";
     const string Replace = "REPLACE INTO preferences VALUES ($key, $value)";
     const string SelectAll = "SELECT key, value FROM preferences WHERE key NOT NULL AND value NOT NULL";
@@ -42,15 +60,31 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
 
     public string? DamagedFile { get; private set; }
 
+    public string? UnreadFile { get; private set; }
+
     public Dictionary<string, object> Load()
     {
-        (OpenFault, DamagedFile) = (null, null);
+        (OpenFault, DamagedFile, UnreadFile) = (null, null, null);
+        Dispose();
         try
         {
-            var values = ReadAll(Open());
+            // All is read before anything is written, so that a file found damaged on the way is kept as it lay.
+            var source = Connect();
+            var tables = TablesOf(source);
+            var values = tables.Contains("preferences") ? ReadAll(source) : [];
 
             // Nothing has been saved since the progress was found damaged: the player has not chosen to start over yet.
-            DamagedFile = NotedAside();
+            var noted = tables.Contains("moved_aside") ? NotedAside(source) : null;
+            try
+            {
+                Prepare(source);
+            }
+            catch (SqliteException refusal) when (refusal.SqliteErrorCode is Malformed or NotADatabase)
+            {
+                // It reads, and refuses to be written: the first commit writes what it holds anew.
+                Log.Warning($"The preferences read, but refuse every change: {refusal.Message}");
+            }
+            DamagedFile = noted;
             return values;
         }
         catch (SqliteException exception)
@@ -59,14 +93,20 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
             Log.Error($"The preferences could not be read: {exception.Message}");
             if (IsAbsent())
                 return [];
-            if (exception.SqliteErrorCode is Malformed or NotADatabase && SetAside() is { } aside)
+
+            // Whatever SQLite calls it, a file that opens and does not read, not even as it lies, is damaged. Where no new
+            // file can be made beside it, it stays in its place, and is told as progress that could not be read.
+            var values = ReadAsItLies(out var failure);
+            var isDamaged = values == null && TellsOfItsBytes(exception) && TellsOfItsBytes(failure!) && OpensForReading(ReadPath);
+            if (isDamaged && SetAside() is { } aside)
             {
                 DamagedFile = aside;
                 return [];
             }
 
             OpenFault = Diagnose(exception);
-            return ReadAsItLies();
+            UnreadFile = isDamaged ? ReadPath : null;
+            return values ?? [];
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -78,7 +118,10 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
             if (IsAbsent())
                 return [];
             OpenFault = Diagnose(exception);
-            return ReadAsItLies();
+            var values = ReadAsItLies(out var failure);
+            if (values == null && TellsOfItsBytes(failure!) && OpensForReading(ReadPath))
+                UnreadFile = ReadPath;
+            return values ?? [];
         }
     }
 
@@ -124,7 +167,8 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
     /// </summary>
     void WriteAfresh(IReadOnlyDictionary<string, object?> changes, SqliteException refusal)
     {
-        var values = ReadAll(Open());
+        Dispose();
+        var values = ReadAll(Connect());
         Dispose();
 
         Dictionary<string, object?> all = new(values.Select(pair => KeyValuePair.Create(pair.Key, (object?)pair.Value)));
@@ -258,7 +302,7 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
     void Abandon()
     {
         if (isLogFound && connection?.Handle is { } handle)
-            SQLitePCL.raw.sqlite3_db_config(handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
+            raw.sqlite3_db_config(handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
         Dispose();
     }
 
@@ -274,11 +318,18 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
         return values;
     }
 
+    /// <summary>Opens the store, ready to be written.</summary>
     SqliteConnection Open()
     {
         if (connection != null)
             return connection;
+        Prepare(Connect());
+        return connection!;
+    }
 
+    /// <summary>Opens the store's file, finishing a swap that was cut off first, and writes nothing into it.</summary>
+    SqliteConnection Connect()
+    {
         Resume();
         isLogFound = new FileInfo(file + "-wal") is { Exists: true, Length: > 0 };
         var settings = new SqliteConnectionStringBuilder { DataSource = Folders.MakeFor(file), Pooling = false, DefaultTimeout = 1 };
@@ -286,7 +337,6 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
         try
         {
             connection.Open();
-            Execute(connection, $"PRAGMA journal_mode = wal; {Tables}");
             return connection;
         }
         catch
@@ -296,22 +346,49 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
         }
     }
 
-    /// <summary>
-    /// Reads the file without writing a byte beside it. Even a plain read of a database in WAL mode makes its index file, which
-    /// a full disk or a read-only folder refuses; read as immutable, it needs none, and is exact while the log holds nothing.
-    /// A log that holds something is read through its index, where that is already there.
-    /// </summary>
-    Dictionary<string, object> ReadAsItLies()
+    /// <summary>Switches the file to its log and makes the tables that are missing: the first writes into it.</summary>
+    void Prepare(SqliteConnection source)
     {
-        // Where the store was being replaced, the new file waits whole in its place.
-        var path = File.Exists(file) || !File.Exists(Fresh) ? file : Fresh;
-        var log = new FileInfo(path + "-wal");
-        var address = new Uri(Path.GetFullPath(path)).AbsoluteUri + (log is { Exists: true, Length: > 0 } ? "" : "?immutable=1");
         try
         {
-            var settings = new SqliteConnectionStringBuilder { DataSource = address, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
-            using var reader = new SqliteConnection(settings.ToString());
+            Execute(source, $"PRAGMA journal_mode = wal; {Tables}");
+        }
+        catch
+        {
+            Abandon();
+            throw;
+        }
+    }
+
+    /// <summary>The names of the tables in the file: reading them reads its header and the page of its schema.</summary>
+    static HashSet<string> TablesOf(SqliteConnection source)
+    {
+        using var query = source.CreateCommand();
+        query.CommandText = "SELECT name FROM sqlite_master WHERE type = 'table'";
+        using var rows = query.ExecuteReader();
+        HashSet<string> names = [];
+        while (rows.Read())
+            names.Add(rows.GetString(0));
+        return names;
+    }
+
+    /// <summary>
+    /// Reads the file without writing a byte beside it, or returns null and why it could not. Even a plain read of a database
+    /// in WAL mode makes its index file, which a full disk or a read-only folder refuses; read as immutable, it needs none,
+    /// and is exact while the log holds nothing. A log that holds something is read through its index, where that is already
+    /// there, and is never written into the file as the reader closes.
+    /// </summary>
+    Dictionary<string, object>? ReadAsItLies(out SqliteException? failure)
+    {
+        failure = null;
+        var log = new FileInfo(ReadPath + "-wal");
+        var address = new Uri(Path.GetFullPath(ReadPath)).AbsoluteUri + (log is { Exists: true, Length: > 0 } ? "" : "?immutable=1");
+        var settings = new SqliteConnectionStringBuilder { DataSource = address, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
+        using var reader = new SqliteConnection(settings.ToString());
+        try
+        {
             reader.Open();
+            raw.sqlite3_db_config(reader.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
             var values = ReadAll(reader);
             Log.Info($"The preferences were read as they lie, and nothing will be saved over them: {values.Count} values");
             return values;
@@ -319,7 +396,34 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
         catch (SqliteException exception)
         {
             Log.Error($"The preferences could not be read as they lie either: {exception.Message}");
-            return [];
+            failure = exception;
+            return null;
+        }
+    }
+
+    /// <summary>The file that stands for the store: where it was being replaced, the new file waits whole in its place.</summary>
+    string ReadPath => File.Exists(file) || !File.Exists(Fresh) ? file : Fresh;
+
+    /// <summary>
+    /// Whether SQLite's answer is about the bytes that it read, and not a refusal by the machine: of a right, a lock, memory,
+    /// room, or a file beside the store.
+    /// </summary>
+    static bool TellsOfItsBytes(SqliteException exception) =>
+        !Refusals.Contains(exception.SqliteErrorCode) && !RefusedInputOutput.Contains(exception.SqliteExtendedErrorCode);
+
+    /// <summary>Whether the path is a plain file that the game may read. Nothing is changed.</summary>
+    static bool OpensForReading(string path)
+    {
+        try
+        {
+            if (File.GetAttributes(path).HasFlag(FileAttributes.Directory))
+                return false;
+            File.OpenHandle(path, FileMode.Open, FileAccess.Read).Dispose();
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 
@@ -376,9 +480,9 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
     }
 
     /// <summary>The file noted as moved aside, if it is still there.</summary>
-    string? NotedAside()
+    string? NotedAside(SqliteConnection source)
     {
-        using var query = Open().CreateCommand();
+        using var query = source.CreateCommand();
         query.CommandText = SelectAside;
         var name = query.ExecuteScalar() as string;
         var aside = name == null ? null : Path.Combine(Path.GetDirectoryName(Path.GetFullPath(file))!, Path.GetFileName(name));

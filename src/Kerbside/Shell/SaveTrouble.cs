@@ -2,7 +2,8 @@ namespace Kerbside.Shell;
 
 /// <summary>
 /// Tells the player when their progress cannot be kept: at start-up over a store that cannot be opened, which is then left as
-/// it is, or that could not be read, and at the first save that fails for each reason. The store goes on retrying behind the
+/// it is, or that could not be read (kept aside, or left in its place where nothing new can be made beside it), and at the
+/// first save that fails for each reason. The store goes on retrying behind the
 /// message, and once a save succeeds the next failure is told again. A save refused because another copy of the game has
 /// taken the player's files can never succeed in this run: that is offered as a choice between playing on unsaved and
 /// quitting, and takes the place of an earlier message that promised a later save.
@@ -40,8 +41,21 @@ public sealed class SaveTrouble
         }
     }
 
-    /// <summary>Offers, over the scene that comes first, to play on without saving or to quit.</summary>
-    public static void OfferToPlayOn(StoreFault fault) => Offer(Describe(Strings.Get("SaveTrouble_OpenMessage"), fault));
+    /// <summary>
+    /// Offers, over the scene that comes first, to play on without saving or to quit. Progress that could not be read, and
+    /// stays where it lies because nothing new can be made beside it, is named as such.
+    /// </summary>
+    public static void OfferToPlayOn(StoreFault fault)
+    {
+        if (Preferences.UnreadFile is not { } unread)
+        {
+            Offer(Describe(Strings.Get("SaveTrouble_OpenMessage"), fault));
+            return;
+        }
+
+        var folder = AsTyped(Path.GetDirectoryName(unread)!);
+        Offer(string.Format(Strings.Get("SaveTrouble_Unread"), Path.GetFileName(unread), folder, Strings.Get($"SaveTrouble_{fault}")));
+    }
 
     /// <summary>
     /// Says, before anything of a new player's, that the stored progress could not be read and where the damaged file is kept,

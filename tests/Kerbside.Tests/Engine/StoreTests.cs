@@ -55,24 +55,34 @@ public sealed class StoreTests : IDisposable
     [Theory]
     [InlineData("cut at 8192", "could not be read")]
     [InlineData("cut at 12000", "could not be read")]
+    [InlineData("cut at 8192 beside its log", "could not be read")]
+    [InlineData("cut at 12000 beside its log", "could not be read")]
     [InlineData("noise", "could not be read")]
     [InlineData("empty", null)]
+    [InlineData("an earlier release's, with its table garbled", "could not be read")]
     public void ADamagedFileIsKeptAsideAndNamedUntilThePlayerStartsOver(string damage, string? error)
     {
-        using (var store = new SqliteStore(Database))
-        using (var rig = new Rig(new() { Store = store }))
+        // Each value longer than a page, as the profile's is: a store cut short beside its log then misses a page that the
+        // log says is there, which SQLite tells as an error of the disk. The second page of a store is its table's first.
+        var value = string.Concat(Enumerable.Repeat("7,", 2500));
+        if (damage.StartsWith("an earlier release's"))
+            WriteAStoreOfAnEarlierRelease(Database, Keys.ToDictionary(key => key, _ => value));
+        else
         {
+            using var store = new SqliteStore(Database);
+            using var rig = new Rig(new() { Store = store });
             foreach (var key in Keys)
-                Preferences.SetString(key, Payload(7));
+                Preferences.SetString(key, value);
             rig.Step();
         }
-        var whole = File.ReadAllBytes(Database);
+        var (whole, log) = damage.EndsWith("beside its log") ? LeaveALog(Database) : (File.ReadAllBytes(Database), null);
         Assert.True(whole.Length > 20_000);
         var damaged = damage switch
         {
             "empty" => [],
             "noise" => [.. Enumerable.Range(0, whole.Length).Select(at => (byte)(at * 7919 % 251))],
-            _ => whole[..int.Parse(damage.Split(' ')[^1])],
+            _ when damage.EndsWith("garbled") => [.. whole.Select((part, at) => at / 4096 == 1 ? (byte)(at * 7919 % 251) : part)],
+            _ => whole[..int.Parse(damage.Split("cut at ")[^1].Split(' ')[0])],
         };
         File.WriteAllBytes(Database, damaged);
 
@@ -95,9 +105,13 @@ public sealed class StoreTests : IDisposable
             Assert.Equal(((string?)null, 4), (Preferences.DamagedFile, Preferences.GetInt("coins")));
         }
 
-        Assert.Equal(error == null ? [] : [Path.GetFileName(aside)!], folder.GetFiles("*.damaged*").Select(file => file.Name));
+        // The file is kept as it lay, and the log beside it goes with it.
+        string[] kept = aside == null ? [] : log == null ? [aside] : [aside, aside + "-shm", aside + "-wal"];
+        Assert.Equal(kept.Select(Path.GetFileName), folder.GetFiles("*.damaged*").Select(file => file.Name).Order());
         if (aside != null)
             Assert.Equal(damaged, File.ReadAllBytes(aside));
+        if (log != null)
+            Assert.Equal(log, File.ReadAllBytes(aside + "-wal"));
 
         // The file kept aside was answered: a store emptied later, as by a player who starts afresh, names it no more.
         File.WriteAllBytes(Database, []);
@@ -619,6 +633,49 @@ public sealed class StoreTests : IDisposable
     /// <summary>The files that stand or stood in the place of the store: those kept aside, and a new one waiting.</summary>
     static IEnumerable<string> Replacements(string database) =>
         Directory.GetFiles(Path.GetDirectoryName(database)!).Select(Path.GetFileName).Where(name => name![^1] is 'w' or (>= '0' and <= '9'))!;
+
+    /// <summary>
+    /// Leaves a store as a game killed in play does: with the log of its last commit beside it, which adds a value and has
+    /// not reached the file yet. Returns the file and the log as they lie.
+    /// </summary>
+    internal static (byte[] File, byte[]? Log) LeaveALog(string database)
+    {
+        using var writer = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={database};Pooling=False");
+        writer.Open();
+        SQLitePCL.raw.sqlite3_db_config(writer.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
+        using (var command = writer.CreateCommand())
+        {
+            command.CommandText = "PRAGMA wal_autocheckpoint = 0; REPLACE INTO preferences VALUES ('frames', 1)";
+            command.ExecuteNonQuery();
+        }
+        return (ReadShared(database), ReadShared(database + "-wal"));
+
+        static byte[] ReadShared(string path)
+        {
+            using var reading = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+            var bytes = new byte[reading.Length];
+            reading.ReadExactly(bytes);
+            return bytes;
+        }
+    }
+
+    /// <summary>A store as the game kept it before it noted files moved aside: one table, and no log.</summary>
+    static void WriteAStoreOfAnEarlierRelease(string database, Dictionary<string, string> values)
+    {
+        using var writer = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={database};Pooling=False");
+        writer.Open();
+        using var command = writer.CreateCommand();
+        command.CommandText = "PRAGMA journal_mode = delete; CREATE TABLE preferences (key TEXT PRIMARY KEY, value)";
+        command.ExecuteNonQuery();
+        command.CommandText = "INSERT INTO preferences VALUES ($key, $value)";
+        foreach (var (key, value) in values)
+        {
+            command.Parameters.Clear();
+            command.Parameters.AddWithValue("$key", key);
+            command.Parameters.AddWithValue("$value", value);
+            command.ExecuteNonQuery();
+        }
+    }
 
     /// <summary>Stores a value under each of <see cref="Keys"/>, then overwrites the page of their index with zeros.</summary>
     static byte[] WriteAStoreWithADamagedIndex(string database)

@@ -10,30 +10,42 @@ public sealed class SaveTroubleTests
     [Theory]
     [InlineData("full", "the disk is full")]
     [InlineData("read-only", "the folder cannot be written")]
+    [InlineData("damaged and full", "the disk is full")]
     [InlineData("damaged and read-only", "the folder cannot be written")]
+    [InlineData("cut short beside its log and read-only", "the folder cannot be written")]
     public void ProgressThatCannotBeOpenedIsNeverTakenForAFirstRun(string trouble, string reason)
     {
         using var disk = new SmallDisk();
         var database = Path.Combine(disk.Folder, "preferences.db");
         using (var store = new SqliteStore(database))
         using (Playthrough.InLobby(Campaigns.Generated() with { Store = store }, WinThreeLevels)) { }
+        var isDamaged = trouble.Contains(" and ");
         if (trouble.StartsWith("damaged"))
             File.WriteAllText(database, string.Concat(Enumerable.Repeat("garbage", 500)));
+        byte[]? log = null;
+        if (trouble.StartsWith("cut"))
+        {
+            (var whole, log) = StoreTests.LeaveALog(database);
+            File.WriteAllBytes(database, whole[..8192]);
+        }
         var stored = File.ReadAllBytes(database);
 
-        if (trouble == "full")
+        if (trouble.Contains("full"))
             disk.Fill();
         else
             disk.MakeReadOnly();
         using var unopened = new SqliteStore(database);
         using var play = Playthrough.Boot(Campaigns.Generated() with { Store = unopened, IsAgeUnanswered = true, ExpectedErrors = [Unread] });
 
+        // Progress that could not be read is said to be so, in the file that is named, and stays where it lies.
         var offer = play.Window<ConfirmDialog>();
         Assert.Equal(SceneNames.Lobby, Scenes.Current);
-        Assert.Contains(Saved, offer.message.Text);
+        Assert.Contains(isDamaged ? Unread : Saved, offer.message.Text);
         Assert.Contains(reason, offer.message.Text);
-        var isRead = !trouble.StartsWith("damaged");
-        Assert.Equal(isRead ? (9, 3) : (0, 0), (Profile.coins, Profile.preset.levels.Count(level => level.state == LevelState.Completed)));
+        if (isDamaged)
+            Assert.Contains($"preferences.db is left where it lies, in\n{disk.Folder}\nNothing new can be saved there yet", offer.message.Text);
+        Assert.Empty(play.OverflowingTexts());
+        Assert.Equal(isDamaged ? (0, 0) : (9, 3), (Profile.coins, Profile.preset.levels.Count(level => level.state == LevelState.Completed)));
 
         play.Click("Yes");
         play.Run(3);
@@ -47,28 +59,35 @@ public sealed class SaveTroubleTests
         Profile.coins += 5;
         play.Run(3);
         Assert.Equal(stored, File.ReadAllBytes(database));
-        Assert.False(new FileInfo(database + "-wal") is { Exists: true, Length: > 0 });
+        if (log == null)
+            Assert.False(new FileInfo(database + "-wal") is { Exists: true, Length: > 0 });
+        else
+            Assert.Equal(log, File.ReadAllBytes(database + "-wal"));
     }
 
     [Theory]
     [InlineData("cut at 8192")]
     [InlineData("cut at 12000")]
+    [InlineData("cut at 8192 beside its log")]
     [InlineData("noise")]
     public void ProgressThatCouldNotBeReadIsToldBeforeAnyQuestionOfANewPlayer(string damage)
     {
         var folder = Directory.CreateTempSubdirectory("kerbside-");
         try
         {
+            // The campaign's own levels, whose records fill more than a page, as a player's do.
             var database = Path.Combine(folder.FullName, "preferences.db");
             using (var store = new SqliteStore(database))
-            using (Playthrough.InLobby(Campaigns.Generated() with { Store = store }, WinThreeLevels)) { }
-            var whole = File.ReadAllBytes(database);
+            using (Playthrough.InLobby(new() { Store = store }, WinThreeLevels)) { }
+
+            // As a game killed in play leaves it, with the log of its last commit beside it.
+            var (whole, log) = damage.EndsWith("beside its log") ? StoreTests.LeaveALog(database) : (File.ReadAllBytes(database), null);
             Assert.True(whole.Length > 12_000);
-            byte[] damaged = damage == "noise" ? [.. whole.Select((_, at) => (byte)(at * 7919 % 251))] : whole[..int.Parse(damage[7..])];
+            byte[] damaged = damage == "noise" ? [.. whole.Select((_, at) => (byte)(at * 7919 % 251))] : whole[..int.Parse(damage.Split(' ')[2])];
             File.WriteAllBytes(database, damaged);
 
             using var reopened = new SqliteStore(database);
-            using var play = Playthrough.Boot(Campaigns.Generated() with { Store = reopened, IsAgeUnanswered = true, ExpectedErrors = [Unread] });
+            using var play = Playthrough.Boot(new() { Store = reopened, IsAgeUnanswered = true, ExpectedErrors = [Unread] });
 
             // Quitting leaves the files as they were found, and the next start asks again.
             foreach (var answer in (string[])["No", "Yes"])
@@ -97,8 +116,11 @@ public sealed class SaveTroubleTests
             play.Restart();
             Assert.Empty(play.FindAll<ConfirmDialog>());
             Assert.Equal((0, 0), (Profile.coins, Profile.preset.levels.Count(level => level.state == LevelState.Completed)));
-            Assert.Equal(["preferences.db.damaged1"], folder.GetFiles("*.damaged*").Select(file => file.Name));
+            Assert.Equal(log == null ? ["preferences.db.damaged1"] : ["preferences.db.damaged1", "preferences.db.damaged1-shm", "preferences.db.damaged1-wal"],
+                folder.GetFiles("*.damaged*").Select(file => file.Name).Order());
             Assert.Equal(damaged, File.ReadAllBytes(database + ".damaged1"));
+            if (log != null)
+                Assert.Equal(log, File.ReadAllBytes(database + ".damaged1-wal"));
         }
         finally
         {
