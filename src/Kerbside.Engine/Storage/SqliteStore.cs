@@ -269,7 +269,7 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
         }
 
         Log.Warning($"The preferences were being replaced when the game stopped: {Path.GetFileName(Fresh)} is put in their place");
-        BringIn(KeptAside().LastOrDefault());
+        BringIn(LastAside());
     }
 
     /// <summary>Deletes a file with its companions, as far as it can: what is left is deleted at a later try.</summary>
@@ -512,10 +512,24 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
         }
     }
 
-    /// <summary>The files moved aside so far, the last one last: they are numbered from 1 without a gap.</summary>
-    IEnumerable<string> KeptAside() => Enumerable.Range(1, int.MaxValue).Select(Aside).TakeWhile(File.Exists);
+    /// <summary>
+    /// The numbers that files kept aside have taken so far, by the files that are there and by any that SQLite kept beside
+    /// them: a log left behind by a kept file that the player deleted still takes its number.
+    /// </summary>
+    IEnumerable<int> TakenNumbers()
+    {
+        var prefix = Path.GetFileName(Aside(0))[..^1];
+        return Directory.EnumerateFiles(Path.GetDirectoryName(Path.GetFullPath(file))!, prefix + "*")
+            .Select(path => Path.GetFileName(path)[prefix.Length..])
+            .Select(rest => int.TryParse(string.Concat(rest.TakeWhile(char.IsAsciiDigit)), out var number) ? number : 0)
+            .Where(number => number > 0);
+    }
 
-    string NextAside() => Aside(KeptAside().Count() + 1);
+    /// <summary>A name past every one taken, so that the file and each of its companions are free.</summary>
+    string NextAside() => Aside(TakenNumbers().DefaultIfEmpty(0).Max() + 1);
+
+    /// <summary>The file kept aside last, which has the highest number of all: the one that a swap cut off was moving.</summary>
+    string? LastAside() => TakenNumbers().Order().Select(Aside).LastOrDefault(File.Exists);
 
     string Aside(int number) => $"{file}.damaged{number}";
 

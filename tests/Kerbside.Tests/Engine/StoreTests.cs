@@ -62,17 +62,15 @@ public sealed class StoreTests : IDisposable
     [InlineData("an earlier release's, with its table garbled", "could not be read")]
     public void ADamagedFileIsKeptAsideAndNamedUntilThePlayerStartsOver(string damage, string? error)
     {
-        // Each value longer than a page, as the profile's is: a store cut short beside its log then misses a page that the
-        // log says is there, which SQLite tells as an error of the disk. The second page of a store is its table's first.
-        var value = string.Concat(Enumerable.Repeat("7,", 2500));
+        // The second page of a store is its table's first.
         if (damage.StartsWith("an earlier release's"))
-            WriteAStoreOfAnEarlierRelease(Database, Keys.ToDictionary(key => key, _ => value));
+            WriteAStoreOfAnEarlierRelease(Database, Keys.ToDictionary(key => key, _ => LongValue));
         else
         {
             using var store = new SqliteStore(Database);
             using var rig = new Rig(new() { Store = store });
             foreach (var key in Keys)
-                Preferences.SetString(key, value);
+                Preferences.SetString(key, LongValue);
             rig.Step();
         }
         var (whole, log) = damage.EndsWith("beside its log") ? LeaveALog(Database) : (File.ReadAllBytes(Database), null);
@@ -148,21 +146,34 @@ public sealed class StoreTests : IDisposable
 
     /// <summary>
     /// Whatever stops the game while it puts a store that cannot be read aside, at any write of a file, the next start says so
-    /// and names the kept file, and a log left where the old file was is not taken for the new one's.
+    /// and names the kept file. The store was cut short beside its own log, as a game killed in play leaves it: the log goes
+    /// with it at every step, and is never taken for the new file's. Beside them lie a kept file and the log of another that
+    /// the player has deleted, and the move takes a name that is free with all its companions.
     /// </summary>
     [Theory]
     [InlineData(Stop.Kill)]
     [InlineData(Stop.Refusal)]
     public void AStoreThatCannotBeReadIsToldAfterAStopAtAnyStepOfItsMoveAside(Stop stop)
     {
-        var log = ALogOfAnotherStore(folder.FullName);
+        var played = Path.Combine(folder.CreateSubdirectory("played").FullName, "preferences.db");
+        using (var store = new SqliteStore(played))
+        {
+            store.Load();
+            store.Commit(Keys.ToDictionary(key => key, object? (_) => LongValue), flush: false);
+        }
+        var (whole, log) = LeaveALog(played);
+        var damaged = whole[..8192];
+        var strayLog = ALogOfAnotherStore(folder.FullName);
+
         var isGapMet = false;
         for (var write = 1; ; write++)
         {
             var database = Path.Combine(folder.CreateSubdirectory($"{write}").FullName, "preferences.db");
-            byte[] damaged = [.. Enumerable.Range(0, 20_000).Select(at => (byte)(at * 7919 % 251))];
             File.WriteAllBytes(database, damaged);
-            var aside = database + ".damaged1";
+            File.WriteAllBytes(database + "-wal", log!);
+            File.WriteAllBytes(database + ".damaged1-wal", strayLog);
+            File.WriteAllBytes(database + ".damaged2", [2]);
+            var aside = database + ".damaged3";
             (bool, string?) told = default;
             var isStopped = StopAt(write, stop, () =>
             {
@@ -175,12 +186,7 @@ public sealed class StoreTests : IDisposable
             // by the name that it has been given once it has left it.
             if (stop == Stop.Refusal && isStopped)
                 Assert.Equal(File.Exists(database) ? (true, null) : (false, aside), told);
-
-            // Where the store has gone aside and its place is empty, a log that lies there is not the new file's.
-            var isInTheGap = !File.Exists(database) && File.Exists(database + ".new");
-            if (isInTheGap)
-                File.WriteAllBytes(database + "-wal", log);
-            isGapMet |= isInTheGap;
+            isGapMet |= !File.Exists(database) && File.Exists(database + ".new");
 
             using (var next = new SqliteStore(database))
             {
@@ -188,7 +194,9 @@ public sealed class StoreTests : IDisposable
                 Assert.False(File.Exists(database + ".new"));
                 Assert.Equal(aside, next.DamagedFile);
                 Assert.Equal(damaged, File.ReadAllBytes(aside));
-                Assert.Equal(isInTheGap, File.Exists(aside + "-wal") && File.ReadAllBytes(aside + "-wal").SequenceEqual(log));
+                Assert.Equal(log, File.ReadAllBytes(aside + "-wal"));
+                Assert.Equal(strayLog, File.ReadAllBytes(database + ".damaged1-wal"));
+                Assert.Equal([2], File.ReadAllBytes(database + ".damaged2"));
                 next.Commit(new Dictionary<string, object?> { ["coins"] = 3 }, flush: false);
             }
             using (var later = new SqliteStore(database))
@@ -196,7 +204,7 @@ public sealed class StoreTests : IDisposable
                 var values = later.Load();
                 Assert.Equal((1, 3, (string?)null), (values.Count, values["coins"], later.DamagedFile));
             }
-            Assert.Equal(["preferences.db.damaged1"], Replacements(database));
+            Assert.Equal(["preferences.db.damaged2", "preferences.db.damaged3"], Replacements(database).Order());
             if (!isStopped)
                 break;
         }
@@ -703,6 +711,12 @@ public sealed class StoreTests : IDisposable
         }
         return File.ReadAllBytes(database);
     }
+
+    /// <summary>
+    /// A value longer than a page, as the profile's is: a store cut short beside its log then misses a page that the log says
+    /// is there, which SQLite tells as an error of the disk rather than a malformed file.
+    /// </summary>
+    static readonly string LongValue = string.Concat(Enumerable.Repeat("7,", 2500));
 
     static string Payload(int frame) => string.Concat(Enumerable.Repeat($"{frame},", 1000));
 }
