@@ -94,18 +94,19 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
             if (IsAbsent())
                 return [];
 
-            // Whatever SQLite calls it, a file that opens and does not read, not even as it lies, is damaged. Where no new
-            // file can be made beside it, it stays in its place, and is told as progress that could not be read.
+            // Whatever SQLite calls it, a file that opens and does not read, not even as it lies, is damaged, and is moved
+            // aside unless the open was refused for a reason of the machine's. Where no new file can be made beside it, it
+            // stays in its place, and is told as progress that could not be read.
             var values = ReadAsItLies(out var failure);
-            var isDamaged = values == null && TellsOfItsBytes(exception) && TellsOfItsBytes(failure!) && OpensForReading(ReadPath);
-            if (isDamaged && SetAside() is { } aside)
+            var isUnread = values == null && TellsOfItsBytes(failure!) && OpensForReading(ReadPath);
+            if (isUnread && TellsOfItsBytes(exception) && SetAside() is { } aside)
             {
                 DamagedFile = aside;
                 return [];
             }
 
             OpenFault = Diagnose(exception);
-            UnreadFile = isDamaged ? ReadPath : null;
+            UnreadFile = isUnread ? ReadPath : null;
             return values ?? [];
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -376,26 +377,34 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
     /// Reads the file without writing a byte beside it, or returns null and why it could not. Even a plain read of a database
     /// in WAL mode makes its index file, which a full disk or a read-only folder refuses; read as immutable, it needs none,
     /// and is exact while the log holds nothing. A log that holds something is read through its index, where that is already
-    /// there, and is never written into the file as the reader closes.
+    /// there, and is never written into the file as the reader closes; where the index cannot be had, the file is read alone.
     /// </summary>
     Dictionary<string, object>? ReadAsItLies(out SqliteException? failure)
     {
+        var isLogThere = new FileInfo(ReadPath + "-wal") is { Exists: true, Length: > 0 };
+        var values = ReadAsItLies(withLog: isLogThere, out failure);
+        if (values == null && isLogThere && !TellsOfItsBytes(failure!))
+            values = ReadAsItLies(withLog: false, out failure);
+        if (values != null)
+            Log.Info($"The preferences were read as they lie, and nothing will be saved over them: {values.Count} values");
+        return values;
+    }
+
+    Dictionary<string, object>? ReadAsItLies(bool withLog, out SqliteException? failure)
+    {
         failure = null;
-        var log = new FileInfo(ReadPath + "-wal");
-        var address = new Uri(Path.GetFullPath(ReadPath)).AbsoluteUri + (log is { Exists: true, Length: > 0 } ? "" : "?immutable=1");
+        var address = new Uri(Path.GetFullPath(ReadPath)).AbsoluteUri + (withLog ? "" : "?immutable=1");
         var settings = new SqliteConnectionStringBuilder { DataSource = address, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
         using var reader = new SqliteConnection(settings.ToString());
         try
         {
             reader.Open();
             raw.sqlite3_db_config(reader.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
-            var values = ReadAll(reader);
-            Log.Info($"The preferences were read as they lie, and nothing will be saved over them: {values.Count} values");
-            return values;
+            return ReadAll(reader);
         }
         catch (SqliteException exception)
         {
-            Log.Error($"The preferences could not be read as they lie either: {exception.Message}");
+            Log.Error($"The preferences could not be read as they lie {(withLog ? "" : "without their log ")}either: {exception.Message}");
             failure = exception;
             return null;
         }

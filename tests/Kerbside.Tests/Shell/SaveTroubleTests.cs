@@ -13,12 +13,13 @@ public sealed class SaveTroubleTests
     [InlineData("damaged and full", "the disk is full")]
     [InlineData("damaged and read-only", "the folder cannot be written")]
     [InlineData("cut short beside its log and read-only", "the folder cannot be written")]
+    [InlineData("cut short beside its log without its index and read-only", "the folder cannot be written")]
     public void ProgressThatCannotBeOpenedIsNeverTakenForAFirstRun(string trouble, string reason)
     {
         using var disk = new SmallDisk();
         var database = Path.Combine(disk.Folder, "preferences.db");
         using (var store = new SqliteStore(database))
-        using (Playthrough.InLobby(Campaigns.Generated() with { Store = store }, WinThreeLevels)) { }
+        using (Playthrough.InLobby(new() { Store = store }, WinThreeLevels)) { }
         var isDamaged = trouble.Contains(" and ");
         if (trouble.StartsWith("damaged"))
             File.WriteAllText(database, string.Concat(Enumerable.Repeat("garbage", 500)));
@@ -27,6 +28,8 @@ public sealed class SaveTroubleTests
         {
             (var whole, log) = StoreTests.LeaveALog(database);
             File.WriteAllBytes(database, whole[..8192]);
+            if (trouble.Contains("without its index"))
+                File.Delete(database + "-shm");
         }
         var stored = File.ReadAllBytes(database);
 
@@ -35,7 +38,7 @@ public sealed class SaveTroubleTests
         else
             disk.MakeReadOnly();
         using var unopened = new SqliteStore(database);
-        using var play = Playthrough.Boot(Campaigns.Generated() with { Store = unopened, IsAgeUnanswered = true, ExpectedErrors = [Unread] });
+        using var play = Playthrough.Boot(new() { Store = unopened, IsAgeUnanswered = true, ExpectedErrors = [Unread] });
 
         // Progress that could not be read is said to be so, in the file that is named, and stays where it lies.
         var offer = play.Window<ConfirmDialog>();
