@@ -163,14 +163,15 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
 
     /// <summary>
     /// A file whose values still read but which refuses every change (a damaged index, say) would lose the rest of the run and
-    /// every later one. What it holds, with the changes, is written to a new file, and the damaged one is kept aside as it is.
-    /// Where that fails, the damaged file stays in its place with all it holds, and the next commit tries again.
+    /// every later one. What it holds, with the changes, is written to a new file, and the damaged one is kept aside as it is,
+    /// with its log. Where that fails, the damaged file stays in its place with all it holds, and the next commit tries again.
     /// </summary>
     void WriteAfresh(IReadOnlyDictionary<string, object?> changes, SqliteException refusal)
     {
-        Dispose();
+        // Closed without writing the log into the file, so that the file is kept aside with its log as they lay.
+        Abandon();
         var values = ReadAll(Connect());
-        Dispose();
+        Abandon();
 
         Dictionary<string, object?> all = new(values.Select(pair => KeyValuePair.Create(pair.Key, (object?)pair.Value)));
         foreach (var (key, value) in changes)

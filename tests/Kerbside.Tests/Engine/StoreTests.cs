@@ -251,7 +251,8 @@ public sealed class StoreTests : IDisposable
 
     /// <summary>
     /// Whatever stops the game while it writes anew a store that refuses changes, at any write of a file, nothing that it held
-    /// is lost: the next start reads all of it, and the same changes made again are kept with it. A refused write is said as a
+    /// is lost: the next start reads all of it, and the same changes made again are kept with it. The store has the log of its
+    /// last commit beside it, which is kept with it as they lay. A refused write is said as a
     /// failed save, and the retry keeps everything too.
     /// </summary>
     [Theory]
@@ -268,7 +269,7 @@ public sealed class StoreTests : IDisposable
         for (var write = 1; ; write++)
         {
             var database = Path.Combine(folder.CreateSubdirectory($"{write}").FullName, "preferences.db");
-            var damaged = WriteAStoreWithADamagedIndex(database);
+            var (damaged, log) = WriteAStoreWithADamagedIndex(database, withItsLog: true);
             bool isStopped;
             using (var store = new SqliteStore(database))
             {
@@ -293,6 +294,7 @@ public sealed class StoreTests : IDisposable
             using (var later = new SqliteStore(database))
                 Assert.Equal(after, Read(later));
             Assert.Equal(damaged, File.ReadAllBytes(database + ".damaged1"));
+            Assert.Equal(log, File.ReadAllBytes(database + ".damaged1-wal"));
             Assert.Equal(["preferences.db.damaged1"], Replacements(database));
             if (!isStopped)
                 break;
@@ -686,7 +688,13 @@ public sealed class StoreTests : IDisposable
     }
 
     /// <summary>Stores a value under each of <see cref="Keys"/>, then overwrites the page of their index with zeros.</summary>
-    static byte[] WriteAStoreWithADamagedIndex(string database)
+    static byte[] WriteAStoreWithADamagedIndex(string database) => WriteAStoreWithADamagedIndex(database, withItsLog: false).File;
+
+    /// <summary>
+    /// The same, with the log of later commits beside it, as a game killed in play leaves it: they changed a value and changed
+    /// it back, and left the damaged index as it was.
+    /// </summary>
+    static (byte[] File, byte[]? Log) WriteAStoreWithADamagedIndex(string database, bool withItsLog)
     {
         using (var store = new SqliteStore(database))
         {
@@ -704,12 +712,28 @@ public sealed class StoreTests : IDisposable
             rows.Read();
             indexPage = rows.GetInt32(0);
         }
+        byte[]? log = null;
+        if (withItsLog)
+        {
+            using var writer = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={database};Pooling=False");
+            writer.Open();
+            SQLitePCL.raw.sqlite3_db_config(writer.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
+            using var command = writer.CreateCommand();
+            command.CommandText = """
+                PRAGMA wal_autocheckpoint = 0;
+                UPDATE preferences SET value = 'played' WHERE rowid = 1;
+                UPDATE preferences SET value = (SELECT value FROM preferences WHERE rowid = 2) WHERE rowid = 1
+                """;
+            command.ExecuteNonQuery();
+        }
         using (var file = File.OpenWrite(database))
         {
             file.Position = (indexPage - 1) * 4096L;
             file.Write(new byte[4096]);
         }
-        return File.ReadAllBytes(database);
+        if (withItsLog)
+            log = File.ReadAllBytes(database + "-wal");
+        return (File.ReadAllBytes(database), log);
     }
 
     /// <summary>
