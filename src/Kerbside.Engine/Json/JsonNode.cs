@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Numerics;
+using System.Text.RegularExpressions;
 
 namespace Kerbside.Engine.Json;
 
@@ -7,7 +9,7 @@ namespace Kerbside.Engine.Json;
 /// A key that is not there gives an absent node, which reads as no text, 0, false and empty.
 /// Treating a value as an object or array that it is not is a <see cref="FormatException"/>.
 /// </summary>
-public sealed class JsonNode
+public sealed partial class JsonNode
 {
     // What NumberStyles.Integer allows around a number.
     const string IntegerBlanks = " \t\n\v\f\r";
@@ -73,15 +75,51 @@ public sealed class JsonNode
         {
             if (int.TryParse(Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
                 return value;
-            if (!double.TryParse(AsText.Trim(IntegerBlanks), NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
-                || double.IsNaN(number))
-                return 0;
-            if (number < int.MinValue || number > int.MaxValue)
-                throw new FormatException($"{Shortened(AsText.Trim())} does not fit in an int.");
-            if (number != Math.Truncate(number))
-                throw new FormatException($"{Shortened(AsText.Trim())} is not a whole number.");
-            return (int)number;
+
+            var text = AsText.Trim(IntegerBlanks.ToCharArray());
+            if (DecimalNumber().Match(text) is not { Success: true } number)
+            {
+                // What a double reads besides digits is an infinity or not a number.
+                return double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var other) && double.IsInfinity(other)
+                    ? throw new FormatException($"{Shortened(text)} does not fit in an int.")
+                    : 0;
+            }
+            return WholeOf(number) ?? throw new FormatException($"{Shortened(text)} is not a whole number.");
         }
+    }
+
+    // A number in decimal notation: a sign, digits with a point among them or after them, and an exponent. Without a digit
+    // it is no number, and reads as 0 like any other text.
+    [GeneratedRegex(@"^(?<sign>[+-]?)(?<whole>\d*)(?:\.(?<fraction>\d*))?(?:[eE](?<exponent>[+-]?\d+))?$")]
+    private static partial Regex DecimalNumber();
+
+    /// <summary>
+    /// The whole number that the digits of a decimal number make, or null for a fraction. It goes by the digits themselves,
+    /// not by a double, which would take a fraction too small or too finely written for it as a whole number.
+    /// </summary>
+    static int? WholeOf(Match number)
+    {
+        var (whole, fraction) = (number.Groups["whole"].Value, number.Groups["fraction"].Value);
+        var digits = (whole + fraction).TrimEnd('0');
+        if (whole.Length + fraction.Length == 0)
+            return 0;
+
+        // Where the point stands among the digits, once the exponent has moved it; leading zeros move it back.
+        var exponent = number.Groups["exponent"].Success ? BigInteger.Parse(number.Groups["exponent"].Value, CultureInfo.InvariantCulture) : 0;
+        var point = whole.Length + exponent - (digits.Length - digits.TrimStart('0').Length);
+        digits = digits.TrimStart('0');
+        if (digits.Length == 0)
+            return 0;
+        if (point > int.MaxValue.ToString(CultureInfo.InvariantCulture).Length)
+            throw new FormatException($"{Shortened(number.Value)} does not fit in an int.");
+
+        var integral = point <= 0 ? 0 : BigInteger.Parse(digits[..Math.Min((int)point, digits.Length)], CultureInfo.InvariantCulture)
+            * BigInteger.Pow(10, Math.Max(0, (int)point - digits.Length));
+        if (number.Groups["sign"].Value == "-")
+            integral = -integral;
+        if (integral < int.MinValue || integral > int.MaxValue)
+            throw new FormatException($"{Shortened(number.Value)} does not fit in an int.");
+        return point >= digits.Length ? (int)integral : null;
     }
 
     public double AsDouble =>

@@ -341,7 +341,7 @@ public class LevelFormatTests
         string[] notations = [FormattableString.Invariant($"{whole}.0"), FormattableString.Invariant($"{whole / 10.0}e1"),
             FormattableString.Invariant($"'{whole * 10}E-1 '"), $"{whole}"];
         Assert.All(notations, number => Assert.Equal(whole, read(Read(With(number)))));
-        Assert.All(["1.5", "'-0.5'", "25e-1"],
+        Assert.All(["1.5", "'-0.5'", "25e-1", "1e-400", "0.99999999999999999"],
             fraction => Assert.Contains("not a whole number", Assert.Throws<FormatException>(() => Read(With(fraction))).Message));
 
         string With(string number) => text.Replace("N", number).Replace('\'', '"');

@@ -52,6 +52,13 @@ public class JsonTests
     [InlineData("2147483648", "does not fit")]
     [InlineData("-2.5e9", "does not fit")]
     [InlineData("1e400", "does not fit")]
+    [InlineData("1e-400", "not a whole number")]
+    [InlineData("0.99999999999999999", "not a whole number")]
+    [InlineData("2147483647.00000000001", "not a whole number")]
+    [InlineData("-2147483648.5", "not a whole number")]
+    [InlineData("21474836475e-1", "not a whole number")]
+    [InlineData("1e99999999999999999999", "does not fit")]
+    [InlineData("Infinity", "does not fit")]
     public void AnExactIntegerIsNeverAFractionOrBeyondAnInt(string value, string reason) =>
         Assert.Contains(reason, Assert.Throws<FormatException>(() => JsonNode.Parse($"[{value}]")[0].AsExactInt).Message);
 
