@@ -18,7 +18,7 @@ sealed class GameLoop(World world, Display display)
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitInGoodOrder);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitInGoodOrder);
         var clock = Stopwatch.StartNew();
-        Action present = display.Present;
+        Action present = Present;
 
         while (!input.WantsToClose && !world.QuitRequested && !isSignalled)
         {
@@ -49,6 +49,17 @@ sealed class GameLoop(World world, Display display)
             }
         }
         world.Quit();
+    }
+
+    /// <summary>
+    /// Puts the picture on the screen and stamps it on the machine's clock, and reads the input at once: what that reading
+    /// finds may have come before the picture, what the next one finds came after it, in sight of what it showed.
+    /// </summary>
+    void Present()
+    {
+        display.Present();
+        world.Presented(world.Input.SteadySeconds);
+        input.Poll();
     }
 
     void QuitInGoodOrder(PosixSignalContext signal) => signal.Cancel = isSignalled = true;

@@ -53,10 +53,10 @@ public sealed class WindowInput(Display display, InputQueue queue)
         if (Raylib.IsFileDropped() && Raylib.GetDroppedFiles() is [var file, ..])
             queue.DropFile(file);
 
-        // What the next poll finds came after this one began. The game loop polls every few milliseconds between frames, so
-        // that is close to when the player did it. Nothing is polled while a frame runs, and a press made then is taken for as
-        // early as the poll before that frame: on a machine so slow that one frame takes more than about 0.1 s, a press made
-        // 0.3 s after a window closed may still count as one of the close's moment, and reach nothing.
+        // What the next poll finds came after this one began. The game loop polls every few milliseconds between frames, and
+        // again just after each picture is presented, so that is close to when the player did it. A press made while a frame
+        // runs is taken for as early as the poll before it, and so for one made before that frame's picture: it is answered
+        // by what the screen showed until then, and a press once the picture is up by what it shows.
         queue.Mark(polledAt);
     }
 

@@ -77,6 +77,9 @@ sealed class Clock
     public double SteadyAt(double? steadySeconds) =>
         steadySeconds is { } seconds && steadyStart is { } start ? Math.Min(Steady, seconds - start) : Steady;
 
+    /// <summary>A reading of the machine's clock on the scale of <see cref="Steady"/>, this frame's start when there is none yet.</summary>
+    public double SteadyOf(double steadySeconds) => steadyStart is { } start ? steadySeconds - start : Steady;
+
     public void BeginFrame(double steadySeconds)
     {
         steadyStart ??= steadySeconds - RealDelta;

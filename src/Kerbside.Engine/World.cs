@@ -71,7 +71,10 @@ public sealed class World : IDisposable
     internal SceneLoader Scenes { get; } = new();
     internal PreferenceCache Preferences { get; }
 
-    /// <summary>Advances the game by one frame, calling <paramref name="draw"/> when the picture is ready to be drawn.</summary>
+    /// <summary>
+    /// Advances the game by one frame, calling <paramref name="draw"/> when the picture is ready to be drawn. A picture that is
+    /// shown is followed by <see cref="Presented"/>.
+    /// </summary>
     public void Step(Action? draw = null)
     {
         Clock.BeginFrame(Setup.Platform.SteadySeconds);
@@ -105,6 +108,13 @@ public sealed class World : IDisposable
         Tree.DestroyDoomed();
         Preferences.Commit();
     }
+
+    /// <summary>
+    /// Tells the world that the picture of this frame has reached the screen, as the machine's clock read just after. Whoever
+    /// shows the world calls it from <c>draw</c>. What must be seen before it answers goes by these moments: a frame that is
+    /// never presented has never been seen.
+    /// </summary>
+    public void Presented(double steadySeconds) => Ui.Presented(Clock.Steady, Math.Max(Clock.Steady, Clock.SteadyOf(steadySeconds)));
 
     /// <summary>Tells the behaviours that the window was minimised or restored. Sound waits meanwhile, as the frames do.</summary>
     public void SetPaused(bool paused)

@@ -2,19 +2,25 @@ namespace Kerbside.Engine.Ui;
 
 /// <summary>
 /// Stands where something has just gone from the screen, and stops the pointer over the places that it took up, for the
-/// presses made before its end on <see cref="Time.SteadyNow"/>: a press there was aimed at what the player saw a moment ago.
-/// It keeps its place among its siblings, so that what comes in front of it later takes the pointer as ever, and goes away
-/// of itself once its time is over.
+/// presses made before the screen shows a picture from its end on: a press there was aimed at what the player saw a moment
+/// ago. It keeps its place among its siblings, so that what comes in front of it later takes the pointer as ever, and goes
+/// away of itself once its time is over.
 /// </summary>
 public sealed class PointerHold : UiComponent
 {
+    /// <summary>
+    /// What the player presses this soon after something went from under the pointer, by the pictures that they saw, was aimed
+    /// at what was there: the click that closed it, or the second of a double click.
+    /// </summary>
+    public const double Seconds = 0.2;
+
     const float LingerSeconds = 0.1f;
 
     readonly List<Rect> areas = [];
     double until;
 
     /// <summary>Puts one in front of the node, over the screen areas of what stops the pointer in it now.</summary>
-    public static void Over(Node node, double seconds)
+    public static void Over(Node node, double seconds = Seconds)
     {
         if (node.Parent is not { } parent || !node.IsActive)
             return;
@@ -27,12 +33,21 @@ public sealed class PointerHold : UiComponent
         var stand = Node.Of("Held " + node.Name).Spawn(parent);
         stand.Add(hold);
         stand.SiblingIndex = node.SiblingIndex + 1;
-        // A tween on the machine's clock may count its first frame short: it goes a little after the hold is over.
-        Tween.After(hold, (float)seconds + LingerSeconds, stand.Destroy).InSteadyTime();
+        hold.GoWhenOver();
     }
 
-    internal bool Stops(Vector2 screenPoint) =>
-        Input.PointerMoment < until - Clock.Tolerance && areas.Exists(area => area.Contains(screenPoint));
+    internal bool Stops(Vector2 screenPoint) => IsHoldingAt(Input.PointerMoment) && areas.Exists(area => area.Contains(screenPoint));
+
+    bool IsHoldingAt(double moment) => moment < World.Current.Ui.ShownFrom(until) - Clock.Tolerance;
+
+    // It goes a little after the hold is over, which a tween on the machine's clock may count short, or a long frame late.
+    void GoWhenOver() => Tween.After(this, LingerSeconds, () =>
+    {
+        if (Time.SteadyNow < World.Current.Ui.ShownFrom(until) + LingerSeconds)
+            GoWhenOver();
+        else
+            Node.Destroy();
+    }).InSteadyTime();
 
     void Gather(Node node)
     {

@@ -8,7 +8,14 @@ sealed class UiSystem
     static readonly Comparison<Canvas> FrontToBack = static (a, b) =>
         a.SortingOrder != b.SortingOrder ? b.SortingOrder.CompareTo(a.SortingOrder) : CompareInTree(b.Node, a.Node);
 
+    // Long enough for any hold, short enough to stay small.
+    const double PresentsKept = 10;
+
     readonly List<Canvas> canvases = [];
+    readonly List<CanvasGroup> watched = [];
+
+    // The pictures on the screen, oldest first: when the frame that drew each began, and when it was presented.
+    readonly List<(double Drawn, double Shown)> presents = [];
 
     /// <summary>It stands outside the scenes, so that none can destroy it or take it for its main camera.</summary>
     readonly Camera camera = Node.Of("Canvas camera").At(0, 0, -CameraDistance)
@@ -34,6 +41,37 @@ sealed class UiSystem
             canvases.Add(canvas);
         else
             canvases.Remove(canvas);
+    }
+
+    public void Watch(CanvasGroup group, bool isWatched)
+    {
+        if (isWatched)
+            watched.Add(group);
+        else
+            watched.Remove(group);
+    }
+
+    /// <summary>The picture of the frame begun at <paramref name="drawn"/> has reached the screen at <paramref name="shown"/>.</summary>
+    public void Presented(double drawn, double shown)
+    {
+        presents.Add((drawn, shown));
+        presents.RemoveAll(present => present.Shown < shown - PresentsKept);
+        foreach (var group in watched)
+            group.NoteSight(shown);
+    }
+
+    /// <summary>
+    /// When the screen first showed a picture of that moment or later: the moment of the picture's present, and never
+    /// sooner than the given moment. Infinity while none has been presented.
+    /// </summary>
+    public double ShownFrom(double moment)
+    {
+        foreach (var (drawn, shown) in presents)
+        {
+            if (drawn >= moment - Clock.Tolerance)
+                return Math.Max(moment, shown);
+        }
+        return double.PositiveInfinity;
     }
 
     public void LayOut()

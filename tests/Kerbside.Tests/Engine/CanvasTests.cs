@@ -191,6 +191,33 @@ public sealed class CanvasTests : IDisposable
     }
 
     /// <summary>
+    /// On a machine whose pictures reach the screen well after their frames begin, a group that waits to be seen answers only
+    /// the presses made once a picture has shown it whole: not one made while it was faded, nor one made before the picture
+    /// of the frame that first draws it whole. A hold, too, is over only once the screen has shown a picture from its end.
+    /// </summary>
+    [Fact]
+    public void AGroupAnswersByThePicturesThatTheScreenHasShown()
+    {
+        var clicks = 0;
+        var ok = Block("Ok").Sized(200).With(new Button(() => clicks++));
+        Show(ok.With(new CanvasGroup { WaitsToBeSeen = true, Alpha = 0.5f }, out var group));
+        (rig.FrameSeconds, rig.PresentSeconds) = (0.25, 0.2);
+        rig.Click(Screen.Size / 2);
+        group.Alpha = 1;
+        rig.Click(Screen.Size / 2);
+        Assert.Equal(0, clicks);
+        rig.Click(Screen.Size / 2);
+        Assert.Equal(1, clicks);
+
+        group.HoldPointer(0.3);
+        rig.Step();
+        rig.Click(Screen.Size / 2);
+        Assert.Equal(1, clicks);
+        rig.Click(Screen.Size / 2);
+        Assert.Equal(2, clicks);
+    }
+
+    /// <summary>
     /// What stood where a node has just gone still stops the presses made in its moment, by when they were made and not by the
     /// frame that hands them out, and still lets what comes in front of it later take them. It then goes away of itself.
     /// </summary>

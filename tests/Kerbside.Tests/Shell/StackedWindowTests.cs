@@ -133,6 +133,46 @@ public sealed class StackedWindowTests
         Assert.Equal("es", Localizing.currentLanguage);
     }
 
+    /// <summary>
+    /// On a machine that shows four pictures a second, each one well after its frame began, a click or the back key 0.24 s after
+    /// the close of the language window comes while the screen still shows that window and nothing of the settings, and one
+    /// after the next picture while it shows the settings still coming back: neither is for the settings. One made once a
+    /// picture has shown them whole is answered.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0, false)]
+    [InlineData(false, 1, false)]
+    [InlineData(false, 2, true)]
+    [InlineData(true, 0, false)]
+    [InlineData(true, 1, false)]
+    [InlineData(true, 2, true)]
+    public void OnABusyMachineTheSettingsAnswerOnlyOnceAPictureHasShownThemWhole(bool byKey, int pictures, bool answers)
+    {
+        using var play = Playthrough.InLobby();
+        play.Click("SettingsTab");
+        play.Window<SettingsWindow>();
+        var (scheme, choice) = Profile.controlType == ControlType.Taptap ? (ControlType.Simple, "Simple") : (ControlType.Taptap, "Taptap");
+        var point = Centre(play, $"SettingsWindow/{choice}");
+        play.Click("Language");
+        play.Window<LanguageWindow>();
+        play.Run(0.5f);
+
+        (play.FrameSeconds, play.PresentSeconds) = (0.25, 0.24);
+        if (byKey)
+            play.Press(Key.Escape);
+        else
+            play.Click("LanguageItem (es)");
+        play.Step(pictures);
+        if (byKey)
+            play.Press(Key.Escape);
+        else
+            play.Click(point);
+        (play.FrameSeconds, play.PresentSeconds) = (null, 0);
+        play.Run(1);
+        Assert.Equal(answers, byKey ? !IsWindowOpened(nameof(SettingsWindow)) : Profile.controlType == scheme);
+        Assert.False(IsWindowOpened(nameof(LanguageWindow)));
+    }
+
     /// <summary>The second of two quick presses of the back key is not for the settings that the first uncovers.</summary>
     [Theory, MemberData(nameof(PressesAfterAClose))]
     public void TheBackKeyClosesTheSettingsAfterTheLanguageWindowOnlyOnceTheyAreSeen(double seconds, double frameSeconds, bool closes)

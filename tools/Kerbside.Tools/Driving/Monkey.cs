@@ -168,11 +168,11 @@ public sealed class Monkey(int seed)
             openedAt.Remove(closed);
     }
 
-    // Escape dismisses the top window once it is fully shown, and back in full sight if one in front of it has just gone (a key
-    // pressed before that was meant for the other), unless an advert or the daily gems keep the key, or the window answers it
-    // in a way of its own: some stay by design.
+    // Escape dismisses the top window once it is fully shown and in the player's sight (a key pressed before it was seen
+    // whole was meant for what was there), unless an advert or the daily gems keep the key, or the window answers it in a
+    // way of its own: some stay by design.
     static bool IsDismissedByEscape(Window top) =>
-        top is { shown: true, showComplete: true } && top.Node.Find<CanvasGroup>() is not { Alpha: < 1 }
+        top is { shown: true, showComplete: true } && top.IsInSightAt(Time.SteadyNow)
         && !AdsManager.isAdOnScreen && DailyGemsPanel.instance is not { isExpanded: true }
         && top.GetType().GetMethod(nameof(Window.OnOutsideClick))!.DeclaringType == typeof(Window);
 

@@ -32,6 +32,7 @@ public partial class Rig : IDisposable
 
     readonly List<string> expectedErrors = [];
     readonly List<LogMessage> unexpectedErrors = [];
+    double presentedLate;
 
     /// <summary>Starts an empty world, with no scene loaded.</summary>
     public Rig(RigOptions? options = null)
@@ -61,6 +62,12 @@ public partial class Rig : IDisposable
     /// </summary>
     public double? FrameSeconds { get; set; }
 
+    /// <summary>
+    /// How long after its start each frame's picture reaches the screen, by the machine's clock: on a busy machine the player
+    /// sees a frame well after it began. It is part of <see cref="FrameSeconds"/>.
+    /// </summary>
+    public double PresentSeconds { get; set; }
+
     /// <summary>Lets errors that contain the text pass, whether logged already or still to come.</summary>
     public void ExpectError(string text)
     {
@@ -73,10 +80,16 @@ public partial class Rig : IDisposable
         for (var i = 0; i < frames; i++)
         {
             var seconds = FrameSeconds ?? 1.0 / Time.TargetFrameRate;
+            var present = Math.Min(PresentSeconds, seconds);
             Options.Platform.Now += TimeSpan.FromSeconds(seconds);
-            Options.Platform.SteadySeconds += seconds;
-            World.Step(Draw);
-            // What the test does next comes after this frame began, as a press comes after the last reading of the mouse.
+            Options.Platform.SteadySeconds += seconds - presentedLate;
+            World.Step(() =>
+            {
+                Draw?.Invoke();
+                Options.Platform.SteadySeconds += presentedLate = present;
+                World.Presented(Options.Platform.SteadySeconds);
+            });
+            // What the test does next comes after this frame was seen, as a press comes after the last reading of the mouse.
             World.Input.MarkNow();
             ThrowUnexpectedErrors();
         }

@@ -10,12 +10,8 @@ public class Window : Behaviour
     const float CoverSeconds = 0.2f;
 
     // Coming back, it lets the window in front fade a good part of the way first, so that the two are not seen through each
-    // other, and is in full sight again within a moment of that window's close, however slowly the frames come.
+    // other, and is whole again 0.3 s after that window's close, on the machine's clock however slowly the frames come.
     const float UncoverDelay = 0.1f;
-
-    // What the player presses this soon after a window goes, or comes back into sight, they aimed at what was there before:
-    // a click that has just closed a window, or the second of a double click, must reach nothing that has not been seen.
-    const float HoldSeconds = 0.2f;
 
     /// <summary>The name of its template and of its node.</summary>
     public string type = "";
@@ -58,8 +54,9 @@ public class Window : Behaviour
     }
 
     /// <summary>
-    /// With <paramref name="holds"/>, what the player presses where it lay in the next moment reaches nothing behind it, even
-    /// once it has gone: it was aimed at the window. A scene that changes under its windows needs none.
+    /// With <paramref name="holds"/>, what the player presses where it lay reaches nothing behind it until the screen has shown
+    /// the moment <see cref="PointerHold.Seconds"/> later, even once it has gone: it was aimed at the window. A scene that
+    /// changes under its windows needs none.
     /// </summary>
     public void Hide(bool immediate, bool holds = true)
     {
@@ -70,8 +67,8 @@ public class Window : Behaviour
         StopTweens();
         if (holds)
         {
-            Cover.HoldPointer(HoldSeconds);
-            PointerHold.Over(Node, HoldSeconds);
+            Cover.HoldPointer(PointerHold.Seconds);
+            PointerHold.Over(Node);
         }
         HideWindow(immediate);
     }
@@ -86,22 +83,22 @@ public class Window : Behaviour
     }
 
     /// <summary>
-    /// A click on the backdrop dismisses the window, but not while it is still coming back from behind a window that has just
-    /// gone: until it is back in full, the click may have been aimed at what the player saw there a frame or two before, on a
-    /// slow machine too, and no window closes unseen. Its own buttons and Escape answer meanwhile.
+    /// A click on the backdrop dismisses the window. Like its buttons, the backdrop answers only in sight of the window: a
+    /// click on one that is still coming back may have been aimed at what the player saw there a moment before.
     /// </summary>
-    public void OnBackdropClick()
-    {
-        if (!isComingBack)
-            OnOutsideClick();
-    }
+    public void OnBackdropClick() => OnOutsideClick();
 
-    bool isComingBack => !isCovered && cover is { Alpha: < 1 };
+    /// <summary>
+    /// Whether the player had the window in full sight at that moment of <see cref="Time.SteadyNow"/>: the last picture
+    /// presented by then showed it whole, neither covered nor on its way back. Its controls and its backdrop answer only a
+    /// press made in sight of it, and the back key only a press made so.
+    /// </summary>
+    public bool IsInSightAt(double moment) => Cover.IsInSightAt(moment);
 
-    /// <summary>Whether what the player did at that moment of <see cref="Time.SteadyNow"/> came before it was seen again.</summary>
-    internal bool IsHeldAt(double moment) => cover?.IsHoldingAt(moment) == true;
+    CanvasGroup Cover => cover ??= Node.Find<CanvasGroup>() ?? Node.Add(new CanvasGroup { WaitsToBeSeen = true });
 
-    CanvasGroup Cover => cover ??= Node.Find<CanvasGroup>() ?? Node.Add(new CanvasGroup());
+    /// <summary>Made with the window, so that it counts the pictures that show it from the first.</summary>
+    internal void TakeCover() => Cover.WaitsToBeSeen = true;
 
     public virtual void Close() => WindowsManager.HideWindow(this);
 
@@ -136,11 +133,10 @@ public class Window : Behaviour
         }
         else
         {
-            // It stops the pointer at once, so that nothing behind it takes a click meant for it, and answers once it is seen.
-            // Both keep to the machine's clock: a busy machine that makes the frames last neither shows it late nor loses the
-            // clicks that follow.
+            // It stops the pointer at once, so that nothing behind it takes a click meant for it, and answers once the screen
+            // has shown it whole. Its fade keeps to the machine's clock: a busy machine that makes the frames last neither
+            // shows it late nor loses the clicks that follow.
             group.SetInput(true);
-            group.HoldPointer(HoldSeconds);
             coverTween = group.TweenAlpha(1, CoverSeconds).Delay(UncoverDelay).Eased(Ease.OutCubic).InSteadyTime();
         }
     }

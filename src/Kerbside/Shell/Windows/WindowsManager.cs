@@ -41,9 +41,10 @@ public sealed class WindowsManager : Behaviour
 
     protected override void OnFrame()
     {
-        // A back key pressed while the window in front is still coming back into sight was meant for the one that has just gone.
+        // A back key pressed before the window in front was seen whole was meant for what the player saw: the window that has
+        // just gone, or nothing yet.
         if (IsBackKeyPressed && (openedWindows.FindLast(window => !window.isCovered) ?? openedWindows.LastOrDefault()) is { } top
-            && !top.IsHeldAt(Input.KeyPressedAt(Key.Escape) ?? Time.SteadyNow))
+            && top.IsInSightAt(Input.KeyPressedAt(Key.Escape) ?? Time.SteadyNow))
             top.OnOutsideClick();
         UpdateCovers();
     }
@@ -167,6 +168,7 @@ public sealed class WindowsManager : Behaviour
         });
         var window = node.Get<Window>();
         window.type = node.Name = type;
+        window.TakeCover();
         return windows[type] = window;
     }
 
