@@ -19,6 +19,10 @@ public sealed class DailyGiftTests
         Assert.Equal(text, GiftCountdown.Describe(seconds));
     }
 
+    /// <summary>
+    /// Its backdrop does not fold it before the player has seen it open, and once they have, it folds it at once; it has paid
+    /// once either way.
+    /// </summary>
     [Fact]
     public void TheGiftGrowsAcrossRestartsAndPaysOnceEvenWhenItIsDismissedAtOnce()
     {
@@ -27,6 +31,9 @@ public sealed class DailyGiftTests
 
         var before = Profile.gems;
         play.Click("DailyGift/Gift");
+        play.Click(Screen.Size / 4);
+        play.Run(0.4f);
+        Assert.True(DailyGemsPanel.instance!.isExpanded);
         play.Click(Screen.Size / 4);
         play.Run(1);
         Assert.Equal((before + 10, false, true), (Profile.gems, DailyGemsPanel.instance!.isExpanded, DailyGemsPanel.IsShowwn()));
@@ -39,6 +46,37 @@ public sealed class DailyGiftTests
             play.Restart();
             return DailyGemsManager.dailyReward;
         }
+    }
+
+    /// <summary>
+    /// A double click on the open gift's backdrop only folds it: the second click, made while the backdrop is still there on the
+    /// screen, starts no level and opens no list of levels behind it. One made once the lobby is seen again is answered.
+    /// </summary>
+    [Theory]
+    [InlineData("Play", 0.05, false)]
+    [InlineData("Play", 0.1, false)]
+    [InlineData("Play", 0.15, false)]
+    [InlineData("Play", 0.3, true)]
+    [InlineData("Editor", 0.1, false)]
+    [InlineData("Editor", 0.3, true)]
+    public void ADoubleClickOnTheOpenGiftsBackdropOnlyFoldsIt(string button, double apart, bool answers)
+    {
+        using var play = Playthrough.InLobby();
+        DailyGemsManager.MakeRewardAvailable();
+        play.Run(0.5f);
+        Canvas.LayOutNow();
+        var point = play.FindUi($"LandingPage/{button}")[0].Rect.ToScreen(Anchor.Center);
+        play.Click("DailyGift/Gift");
+        play.Run(1);
+
+        play.Click(point);
+        play.FrameSeconds = apart;
+        play.Step();
+        play.FrameSeconds = null;
+        play.Click(point);
+        play.Run(1);
+        Assert.False(DailyGemsPanel.instance!.isExpanded);
+        Assert.Equal(answers, ScenesManager.currentScene != SceneNames.Lobby);
     }
 
     [Theory]

@@ -35,6 +35,9 @@ public sealed partial class DailyGemsPanel : Behaviour
     {
         touchMask.Alpha = expandedContent.Alpha = 0;
         touchMask.SetInput(false);
+
+        // The open gift answers only once the player has seen it whole: its backdrop folds it, and its button plays a video.
+        touchMask.WaitsToBeSeen = expandedContent.WaitsToBeSeen = true;
         expandedContent.Node.SetActive(false);
         rewardLabel.Text = $"{DailyGemsManager.dailyReward}";
         UpdateDisabled(isFirst: true);
