@@ -19,10 +19,13 @@ public sealed class PointerHold : UiComponent
     readonly List<Rect> areas = [];
     double until;
 
-    /// <summary>Puts one in front of the node, over the screen areas of what stops the pointer in it now.</summary>
+    /// <summary>
+    /// Puts one in front of the node, over the screen areas of what stops the pointer in it now. In front of a canvas of its
+    /// own, it stands on a canvas of the same order.
+    /// </summary>
     public static void Over(Node node, double seconds = Seconds)
     {
-        if (node.Parent is not { } parent || !node.IsActive)
+        if (!node.IsActive || (node.Parent == null && node.Find<Canvas>() is not { IsRunning: true }))
             return;
 
         var hold = new PointerHold { until = Time.SteadyNow + seconds };
@@ -30,9 +33,15 @@ public sealed class PointerHold : UiComponent
         if (hold.areas.Count == 0)
             return;
 
-        var stand = Node.Of("Held " + node.Name).Spawn(parent);
+        var stand = Node.Of("Held " + node.Name);
+        if (node.Parent is { } parent)
+        {
+            stand.Spawn(parent);
+            stand.SiblingIndex = node.SiblingIndex + 1;
+        }
+        else
+            stand.With(new Canvas { SortingOrder = node.Get<Canvas>().SortingOrder }).Spawn();
         stand.Add(hold);
-        stand.SiblingIndex = node.SiblingIndex + 1;
         hold.GoWhenOver();
     }
 

@@ -58,8 +58,7 @@ public sealed class PictureReadTests
             window.Close();
 
             // The way comes free while the window is still on its way out: no frame runs meanwhile.
-            Release(ahead);
-            AwaitReads(() => OpenPictureWindow.ReadsUnderway == 0, "the first read ends");
+            Release(ahead, until: () => OpenPictureWindow.ReadsUnderway == 0, "the first read ends");
             Thread.Sleep(500);
             Assert.Equal(0, OpenPictureWindow.ReadsUnderway);
         }
@@ -184,5 +183,16 @@ public sealed class PictureReadTests
     static void Release(string pipe)
     {
         using var writer = new FileStream(pipe, FileMode.Open, FileAccess.ReadWrite);
+    }
+
+    // A read counts as begun a moment before it opens its file, and a pipe opened and closed before that releases nothing:
+    // it is opened again until the read is seen to end.
+    static void Release(string pipe, Func<bool> until, string what)
+    {
+        for (var clock = Stopwatch.StartNew(); !until(); Thread.Sleep(10))
+        {
+            Release(pipe);
+            Assert.True(clock.Elapsed < Patience, $"{what} in {Patience.TotalSeconds} s");
+        }
     }
 }

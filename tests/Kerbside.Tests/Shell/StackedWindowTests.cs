@@ -173,6 +173,36 @@ public sealed class StackedWindowTests
         Assert.False(IsWindowOpened(nameof(LanguageWindow)));
     }
 
+    /// <summary>
+    /// An advert's card goes as soon as its button is clicked, and what it covered takes no second click of a double click there
+    /// until the screen has shown it for a moment.
+    /// </summary>
+    [Theory]
+    [InlineData(0.05, false)]
+    [InlineData(0.15, false)]
+    [InlineData(0.3, true)]
+    public void WhatAnAdvertCoveredAnswersAClickAfterItsCloseOnlyOnceItIsSeen(double apart, bool answers)
+    {
+        using var play = Playthrough.InLobby();
+        Wallet.OpenStore();
+        play.Window<StoreWindow>();
+        play.Click("WatchGems");
+        play.RunUntil(() => play.CanClick("HouseCard/Collect"), 30);
+        var point = Centre(play, "HouseCard/Collect");
+        var clicks = 0;
+        var behind = Node.Of("Behind").Sized(600).With(new Image(), new Button(() => clicks++));
+        Node.Of("Fixture", behind).With(new Canvas { SortingOrder = 1500 }).Spawn();
+        behind.Rect.AnchoredPosition = (point - Screen.Size / 2) / Canvas.PixelsPerUnit;
+
+        play.Click(point);
+        Assert.False(AdsManager.isAdOnScreen);
+        play.FrameSeconds = apart;
+        play.Step();
+        play.FrameSeconds = null;
+        play.Click(point);
+        Assert.Equal(answers ? 1 : 0, clicks);
+    }
+
     /// <summary>The second of two quick presses of the back key is not for the settings that the first uncovers.</summary>
     [Theory, MemberData(nameof(PressesAfterAClose))]
     public void TheBackKeyClosesTheSettingsAfterTheLanguageWindowOnlyOnceTheyAreSeen(double seconds, double frameSeconds, bool closes)

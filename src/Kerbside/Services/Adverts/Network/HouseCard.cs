@@ -37,7 +37,9 @@ public class HouseCard : Behaviour
         if (isClosed)
             return;
 
+        // It goes at once, and what it covered must not take the second click of a double click on its button.
         isClosed = true;
+        PointerHold.Over(Node);
         OnClose?.Invoke(IsWatched);
     }
 }
