@@ -19,10 +19,7 @@ public sealed class DailyGiftTests
         Assert.Equal(text, GiftCountdown.Describe(seconds));
     }
 
-    /// <summary>
-    /// Its backdrop does not fold it before the player has seen it open, and once they have, it folds it at once; it has paid
-    /// once either way.
-    /// </summary>
+    /// <summary>A tap on its backdrop folds it at once, even as it opens, and it has paid once.</summary>
     [Fact]
     public void TheGiftGrowsAcrossRestartsAndPaysOnceEvenWhenItIsDismissedAtOnce()
     {
@@ -31,9 +28,6 @@ public sealed class DailyGiftTests
 
         var before = Profile.gems;
         play.Click("DailyGift/Gift");
-        play.Click(Screen.Size / 4);
-        play.Run(0.4f);
-        Assert.True(DailyGemsPanel.instance!.isExpanded);
         play.Click(Screen.Size / 4);
         play.Run(1);
         Assert.Equal((before + 10, false, true), (Profile.gems, DailyGemsPanel.instance!.isExpanded, DailyGemsPanel.IsShowwn()));
