@@ -8,8 +8,9 @@ namespace Kerbside.Engine.Storage;
 /// files beside it, never overwritten; one that cannot be opened is read as it lies, if it can be, and left alone for the
 /// rest of the run. Nothing is written into a file before all of it has been read. The folder is made at every
 /// attempt, so one whose place comes free during a run takes what is still to be saved. A file moved aside is noted in the new
-/// file, in a table of its own, until something is stored in its place. A file that reads but refuses changes is moved aside
-/// too, and what it held is saved anew with them.
+/// file, in a table of its own, until something is stored in its place. A file whose values all read, but which is damaged
+/// elsewhere or refuses changes, is moved aside too, as it lies, at the first commit, and what it held is saved anew with
+/// them: nothing is lost, so the player is asked nothing.
 /// <para>
 /// The file is never without a successor: the new one is written whole beside it and closed first, and only then is the old
 /// one moved aside and the new one moved in. A start that finds the new one waiting where the store is missing finishes the
@@ -56,6 +57,10 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
     // Whether the store had a log of its own beside it as the connection opened.
     bool isLogFound;
 
+    // What is wrong with a file whose values all read, but which is damaged elsewhere or refuses changes: it is never written
+    // into, and the first commit writes what it holds anew.
+    string? damage;
+
     public StoreFault? OpenFault { get; private set; }
 
     public string? DamagedFile { get; private set; }
@@ -64,7 +69,7 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
 
     public Dictionary<string, object> Load()
     {
-        (OpenFault, DamagedFile, UnreadFile) = (null, null, null);
+        (OpenFault, DamagedFile, UnreadFile, damage) = (null, null, null, null);
         Dispose();
         try
         {
@@ -74,7 +79,25 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
             var values = tables.Contains("preferences") ? ReadAll(source) : [];
 
             // Nothing has been saved since the progress was found damaged: the player has not chosen to start over yet.
-            var noted = tables.Contains("moved_aside") ? NotedAside(source) : null;
+            string? noted = null;
+            try
+            {
+                noted = tables.Contains("moved_aside") ? NotedAside(source) : null;
+                damage = Check(source);
+            }
+            catch (SqliteException fault) when (TellsOfItsBytes(fault))
+            {
+                damage = fault.Message;
+            }
+            DamagedFile = noted;
+            if (damage != null)
+            {
+                // Every value reads, and the file is damaged elsewhere: nothing is written into it, and the first commit
+                // writes what it holds anew, with the file kept aside as it lies.
+                Abandon();
+                Log.Warning($"The preferences read, but their file is damaged: {damage}");
+                return values;
+            }
             try
             {
                 Prepare(source);
@@ -82,9 +105,9 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
             catch (SqliteException refusal) when (refusal.SqliteErrorCode is Malformed or NotADatabase)
             {
                 // It reads, and refuses to be written: the first commit writes what it holds anew.
+                damage = refusal.Message;
                 Log.Warning($"The preferences read, but refuse every change: {refusal.Message}");
             }
-            DamagedFile = noted;
             return values;
         }
         catch (SqliteException exception)
@@ -135,11 +158,19 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
         {
             try
             {
-                Write(changes, flush);
+                // A rewrite that was refused after the damaged file had left its place is finished first: the file in its
+                // place is then the new one, which is sound.
+                if (Resume())
+                    damage = null;
+                if (damage != null)
+                    WriteAfresh(changes);
+                else
+                    Write(changes, flush);
             }
-            catch (SqliteException exception) when (exception.SqliteErrorCode is Malformed or NotADatabase)
+            catch (SqliteException exception) when (damage == null && exception.SqliteErrorCode is Malformed or NotADatabase)
             {
-                WriteAfresh(changes, exception);
+                damage = exception.Message;
+                WriteAfresh(changes);
             }
         }
         catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
@@ -166,7 +197,7 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
     /// every later one. What it holds, with the changes, is written to a new file, and the damaged one is kept aside as it is,
     /// with its log. Where that fails, the damaged file stays in its place with all it holds, and the next commit tries again.
     /// </summary>
-    void WriteAfresh(IReadOnlyDictionary<string, object?> changes, SqliteException refusal)
+    void WriteAfresh(IReadOnlyDictionary<string, object?> changes)
     {
         // Closed without writing the log into the file, so that the file is kept aside with its log as they lay.
         Abandon();
@@ -179,8 +210,8 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
         var aside = NextAside();
         Build(all, aside: null);
         Swap(aside);
-        Log.Error($"The preferences could not be changed ({refusal.Message}); the file is kept as {aside}, and they are saved anew");
-        DamagedFile = null;
+        Log.Error($"The preferences could not be changed ({damage}); the file is kept as {aside}, and they are saved anew");
+        (DamagedFile, damage) = (null, null);
     }
 
     /// <summary>
@@ -258,20 +289,21 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
 
     /// <summary>
     /// Finishes a swap that the game was stopped in, where the store has left its place and the new file waits, or takes away
-    /// a new file that was still being built, where the store is still there.
+    /// a new file that was still being built, where the store is still there. Tells whether the new file was moved in.
     /// </summary>
-    void Resume()
+    bool Resume()
     {
         if (!File.Exists(Fresh))
-            return;
+            return false;
         if (File.Exists(file))
         {
             Discard(Fresh);
-            return;
+            return false;
         }
 
         Log.Warning($"The preferences were being replaced when the game stopped: {Path.GetFileName(Fresh)} is put in their place");
         BringIn(LastAside());
+        return true;
     }
 
     /// <summary>Deletes a file with its companions, as far as it can: what is left is deleted at a later try.</summary>
@@ -360,6 +392,18 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
             Abandon();
             throw;
         }
+    }
+
+    /// <summary>What SQLite's check of the file finds wrong with it, or null where it is sound. Nothing is written.</summary>
+    static string? Check(SqliteConnection source)
+    {
+        using var query = source.CreateCommand();
+        query.CommandText = "PRAGMA quick_check";
+        using var rows = query.ExecuteReader();
+        List<string> faults = [];
+        while (rows.Read())
+            faults.Add(rows.GetString(0));
+        return faults is ["ok"] ? null : string.Join("; ", faults);
     }
 
     /// <summary>The names of the tables in the file: reading them reads its header and the page of its schema.</summary>

@@ -118,18 +118,46 @@ public sealed class StoreTests : IDisposable
     }
 
     /// <summary>
-    /// The values of a file whose index of keys is damaged (a page of it overwritten) still read, but every change is refused
-    /// as malformed: the file is kept aside as it was, and the run's progress, old and new, is saved in a new one.
+    /// A file whose values all read, but which is damaged elsewhere, is kept aside as it lay, with its log, and the run's
+    /// progress, old and new, is saved in a new one; the player is asked nothing. Its index of keys may be overwritten (changes
+    /// are then refused as malformed), in a store of this release or of an earlier one, or, in a store whose values fit on one
+    /// page, the file cut short beside its log may have lost the page of the note of kept files.
     /// </summary>
-    [Fact]
-    public void AFileThatReadsButRefusesChangesIsKeptAsideAndItsProgressSavedAnew()
+    [Theory]
+    [InlineData("its index zeroed")]
+    [InlineData("an earlier release's, its index zeroed")]
+    [InlineData("few values, cut at 8192 beside its log")]
+    public void AFileThatReadsButIsDamagedElsewhereIsKeptAsideAndItsProgressSavedAnew(string damage)
     {
-        var damaged = WriteAStoreWithADamagedIndex(Database);
+        Dictionary<string, object> stored = damage.StartsWith("few")
+            ? new() { ["coins"] = 150, ["gems"] = 12, ["levels"] = "1,2,3", ["frames"] = 1 }
+            : Keys.ToDictionary(key => key, object (_) => new string('x', 1000));
+        byte[] damaged;
+        byte[]? log = null;
+        if (damage.StartsWith("few"))
+        {
+            using (var store = new SqliteStore(Database))
+            {
+                store.Load();
+                store.Commit(stored.Where(pair => pair.Key != "frames").ToDictionary(pair => pair.Key, object? (pair) => pair.Value), flush: false);
+            }
+            (damaged, log) = LeaveALog(Database);
+            damaged = damaged[..8192];
+            File.WriteAllBytes(Database, damaged);
+        }
+        else
+        {
+            if (damage.StartsWith("an earlier release's"))
+                WriteAStoreOfAnEarlierRelease(Database, stored.ToDictionary(pair => pair.Key, pair => (string)pair.Value));
+            damaged = WriteAStoreWithADamagedIndex(Database, writeIt: !damage.StartsWith("an earlier release's"));
+        }
 
         using (var store = new SqliteStore(Database))
         using (var rig = new Rig(new() { Store = store, ExpectedErrors = ["could not be changed"] }))
         {
-            Assert.Equal(Keys.Length, Keys.Count(Preferences.HasKey));
+            Assert.Equal((null, null, null), (store.OpenFault, store.DamagedFile, store.UnreadFile));
+            Assert.All(stored, pair => Assert.Equal(pair.Value, Read(pair.Key, pair.Value)));
+            Assert.Equal(damaged, File.ReadAllBytes(Database));
             Preferences.SetString("levels", "won");
             Preferences.DeleteKey("gems");
             rig.Step();
@@ -137,11 +165,14 @@ public sealed class StoreTests : IDisposable
         }
 
         Assert.Equal(damaged, File.ReadAllBytes(Database + ".damaged1"));
+        if (log != null)
+            Assert.Equal(log, File.ReadAllBytes(Database + ".damaged1-wal"));
         using var again = new SqliteStore(Database);
         using var later = new Rig(new() { Store = again });
         Assert.Null(Preferences.DamagedFile);
-        Assert.Equal(("won", new string('x', 1000), false),
-            (Preferences.GetString("levels"), Preferences.GetString("coins"), Preferences.HasKey("gems")));
+        Assert.Equal(("won", stored["coins"], false), (Preferences.GetString("levels"), Read("coins", stored["coins"]), Preferences.HasKey("gems")));
+
+        static object Read(string key, object like) => like is int ? Preferences.GetInt(key) : Preferences.GetString(key);
     }
 
     /// <summary>
@@ -688,16 +719,18 @@ public sealed class StoreTests : IDisposable
     }
 
     /// <summary>Stores a value under each of <see cref="Keys"/>, then overwrites the page of their index with zeros.</summary>
-    static byte[] WriteAStoreWithADamagedIndex(string database) => WriteAStoreWithADamagedIndex(database, withItsLog: false).File;
+    static byte[] WriteAStoreWithADamagedIndex(string database, bool writeIt = true) =>
+        WriteAStoreWithADamagedIndex(database, withItsLog: false, writeIt).File;
 
     /// <summary>
     /// The same, with the log of later commits beside it, as a game killed in play leaves it: they changed a value and changed
     /// it back, and left the damaged index as it was.
     /// </summary>
-    static (byte[] File, byte[]? Log) WriteAStoreWithADamagedIndex(string database, bool withItsLog)
+    static (byte[] File, byte[]? Log) WriteAStoreWithADamagedIndex(string database, bool withItsLog, bool writeIt = true)
     {
-        using (var store = new SqliteStore(database))
+        if (writeIt)
         {
+            using var store = new SqliteStore(database);
             store.Load();
             store.Commit(Keys.ToDictionary(key => key, object? (_) => new string('x', 1000)), flush: false);
         }
