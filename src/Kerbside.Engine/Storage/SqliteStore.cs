@@ -221,9 +221,11 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
     /// </summary>
     string? SetAside()
     {
-        var aside = NextAside();
+        string? aside = null;
         try
         {
+            // A folder that may be written but not listed gives no name that is sure to be free.
+            aside = NextAside();
             Build([], Path.GetFileName(aside));
             Swap(aside);
             return aside;
@@ -233,7 +235,7 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
             Log.Warning($"The preferences that could not be read could not be moved aside: {exception.Message}");
 
             // Once it has left its place, the new file waits beside it and is moved in by the next open.
-            return File.Exists(file) ? null : aside;
+            return aside == null || File.Exists(file) ? null : aside;
         }
     }
 

@@ -444,6 +444,49 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(StoreFault.ReadOnly, Preferences.OpenFault);
     }
 
+    /// <summary>
+    /// A store where the machine refuses the player something, met by the game run as that player: the game never stops for
+    /// it, moves nothing, and says why nothing can be saved there.
+    /// </summary>
+    [Theory]
+    [InlineData("a damaged store, in a folder that may be written but not listed", StoreFault.Unopenable, true)]
+    public void AStoreThatThePlayerIsRefusedStaysWhereItLiesAndIsToldAsItIs(string place, StoreFault fault, bool isUnread)
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux() && Environment.UserName == "root", "Runs the game as another user.");
+        var player = folder.CreateSubdirectory("kerbside");
+        var database = Path.Combine(player.FullName, "preferences.db");
+        byte[] stored = [.. Enumerable.Range(0, 20_000).Select(at => (byte)(at * 7919 % 251))];
+        File.WriteAllBytes(database, stored);
+        Run("chown", "-R", "nobody", player.FullName);
+        Run("chmod", "755", folder.FullName);
+        if (place.EndsWith("not listed"))
+            Run("chmod", "300", player.FullName);
+
+        var told = Run("runuser", "-u", "nobody", "--", Environment.ProcessPath!, "-explicit", "only", "-method", $"*.{nameof(LoadAsAnotherUser)}");
+        Assert.Contains($"{WriterVariable} {fault} {(isUnread ? database : "")} \n", told);
+        Assert.Equal(stored, File.ReadAllBytes(database));
+        Assert.Equal(["preferences.db"], player.GetFiles().Select(file => file.Name));
+
+        string Run(string program, params string[] arguments)
+        {
+            var start = new ProcessStartInfo(program, arguments) { Environment = { [WriterVariable] = database }, RedirectStandardOutput = true };
+            using var process = Process.Start(start)!;
+            var output = process.StandardOutput.ReadToEnd();
+            process.WaitForExit();
+            Assert.True(process.ExitCode == 0, output);
+            return output;
+        }
+    }
+
+    /// <summary>The other process of <see cref="AStoreThatThePlayerIsRefusedStaysWhereItLiesAndIsToldAsItIs"/>.</summary>
+    [Fact(Explicit = true)]
+    public void LoadAsAnotherUser()
+    {
+        using var store = new SqliteStore(Environment.GetEnvironmentVariable(WriterVariable) ?? Database);
+        store.Load();
+        Console.Out.Write($"{WriterVariable} {store.OpenFault} {store.UnreadFile} {store.DamagedFile}\n");
+    }
+
     [Fact]
     public void AFailedCommitIsReportedOnceAndRetried()
     {
