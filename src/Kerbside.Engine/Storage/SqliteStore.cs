@@ -472,10 +472,7 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
     {
         try
         {
-            if (File.GetAttributes(path).HasFlag(FileAttributes.Directory))
-                return false;
-            File.OpenHandle(path, FileMode.Open, FileAccess.Read).Dispose();
-            return true;
+            return !File.GetAttributes(path).HasFlag(FileAttributes.Directory) && Opens(path, FileAccess.Read);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -483,7 +480,10 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
         }
     }
 
-    /// <summary>Why the file could not be opened or written; a folder that cannot be made is one that cannot be written.</summary>
+    /// <summary>
+    /// Why the file could not be opened or written; a folder that cannot be made is one that cannot be written. A file that
+    /// the game may not read, in a folder that takes a new file, is one that cannot be opened.
+    /// </summary>
     StoreFault Diagnose(Exception exception)
     {
         // A write that the program refused before it reached the disk comes with its reason.
@@ -492,7 +492,9 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
         var code = (exception as SqliteException)?.SqliteErrorCode;
         if (code == Full || HasNoRoom())
             return StoreFault.DiskFull;
-        return code is ReadOnlyCode or null || !CanBeWritten() ? StoreFault.ReadOnly : StoreFault.Unopenable;
+        if (code is ReadOnlyCode or null || !TakesANewFile())
+            return StoreFault.ReadOnly;
+        return File.Exists(file) && OpensForReading(file) && !Opens(file, FileAccess.ReadWrite) ? StoreFault.ReadOnly : StoreFault.Unopenable;
     }
 
     bool HasNoRoom()
@@ -507,15 +509,26 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
         }
     }
 
-    /// <summary>Whether the file opens for writing and the folder takes a new file: what the database needs. Nothing is changed.</summary>
-    bool CanBeWritten()
+    /// <summary>Whether the folder takes a new file, as the database's log needs. Nothing is changed.</summary>
+    bool TakesANewFile()
     {
         try
         {
-            if (File.Exists(file))
-                File.OpenHandle(file, FileMode.Open, FileAccess.ReadWrite).Dispose();
             var probe = Path.Combine(Path.GetDirectoryName(Path.GetFullPath(file))!, $".probe-{Guid.NewGuid():N}");
             File.OpenHandle(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, FileOptions.DeleteOnClose).Dispose();
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    static bool Opens(string path, FileAccess access)
+    {
+        try
+        {
+            File.OpenHandle(path, FileMode.Open, access).Dispose();
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

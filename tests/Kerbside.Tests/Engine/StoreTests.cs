@@ -450,14 +450,27 @@ public sealed class StoreTests : IDisposable
     /// </summary>
     [Theory]
     [InlineData("a damaged store, in a folder that may be written but not listed", StoreFault.Unopenable, true)]
+    [InlineData("another user's store at mode 600, in a folder of the player's", StoreFault.Unopenable, false)]
     public void AStoreThatThePlayerIsRefusedStaysWhereItLiesAndIsToldAsItIs(string place, StoreFault fault, bool isUnread)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux() && Environment.UserName == "root", "Runs the game as another user.");
         var player = folder.CreateSubdirectory("kerbside");
         var database = Path.Combine(player.FullName, "preferences.db");
-        byte[] stored = [.. Enumerable.Range(0, 20_000).Select(at => (byte)(at * 7919 % 251))];
-        File.WriteAllBytes(database, stored);
+        if (place.StartsWith("another user's"))
+        {
+            using var store = new SqliteStore(database);
+            store.Load();
+            store.Commit(new Dictionary<string, object?> { ["coins"] = 150 }, flush: true);
+        }
+        else
+            File.WriteAllBytes(database, [.. Enumerable.Range(0, 20_000).Select(at => (byte)(at * 7919 % 251))]);
+        var stored = File.ReadAllBytes(database);
         Run("chown", "-R", "nobody", player.FullName);
+        if (place.StartsWith("another user's"))
+        {
+            Run("chown", "root", database);
+            Run("chmod", "600", database);
+        }
         Run("chmod", "755", folder.FullName);
         if (place.EndsWith("not listed"))
             Run("chmod", "300", player.FullName);
