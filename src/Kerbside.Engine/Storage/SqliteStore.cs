@@ -425,13 +425,18 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
     /// in WAL mode makes its index file, which a full disk or a read-only folder refuses; read as immutable, it needs none,
     /// and is exact while the log holds nothing. A log that holds something is read through its index, where that is already
     /// there, and is never written into the file as the reader closes; where the index cannot be had, the file is read alone.
+    /// What the file alone lacks, a table, may be in the log: only a file that is malformed on its own tells of damage then.
     /// </summary>
     Dictionary<string, object>? ReadAsItLies(out SqliteException? failure)
     {
         var isLogThere = new FileInfo(ReadPath + "-wal") is { Exists: true, Length: > 0 };
         var values = ReadAsItLies(withLog: isLogThere, out failure);
         if (values == null && isLogThere && !TellsOfItsBytes(failure!))
-            values = ReadAsItLies(withLog: false, out failure);
+        {
+            values = ReadAsItLies(withLog: false, out var alone);
+            if (alone?.SqliteErrorCode is Malformed or NotADatabase)
+                failure = alone;
+        }
         if (values != null)
             Log.Info($"The preferences were read as they lie, and nothing will be saved over them: {values.Count} values");
         return values;

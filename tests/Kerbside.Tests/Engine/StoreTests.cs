@@ -756,6 +756,46 @@ public sealed class StoreTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Leaves a store as a game killed in its first minutes does: all it holds in the log, which has not reached the file
+    /// yet, and without the log's index. Returns the file and the log as they lie.
+    /// </summary>
+    internal static (byte[] File, byte[] Log) LeaveAllInTheLog(string database)
+    {
+        List<(string Key, object Value)> rows = [];
+        using (var reader = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={database};Pooling=False"))
+        {
+            reader.Open();
+            using var query = reader.CreateCommand();
+            query.CommandText = "SELECT key, value FROM preferences";
+            using var read = query.ExecuteReader();
+            while (read.Read())
+                rows.Add((read.GetString(0), read.GetValue(1)));
+        }
+        File.Delete(database);
+        using (var writer = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={database};Pooling=False"))
+        {
+            writer.Open();
+            SQLitePCL.raw.sqlite3_db_config(writer.Handle, SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
+            using var command = writer.CreateCommand();
+            command.CommandText = """
+                PRAGMA journal_mode = wal; PRAGMA wal_autocheckpoint = 0;
+                CREATE TABLE preferences (key TEXT PRIMARY KEY, value); CREATE TABLE moved_aside (name TEXT)
+                """;
+            command.ExecuteNonQuery();
+            command.CommandText = "INSERT INTO preferences VALUES ($key, $value)";
+            foreach (var (key, value) in rows)
+            {
+                command.Parameters.Clear();
+                command.Parameters.AddWithValue("$key", key);
+                command.Parameters.AddWithValue("$value", value);
+                command.ExecuteNonQuery();
+            }
+        }
+        File.Delete(database + "-shm");
+        return (File.ReadAllBytes(database), File.ReadAllBytes(database + "-wal"));
+    }
+
     /// <summary>A store as the game kept it before it noted files moved aside: one table, and no log.</summary>
     static void WriteAStoreOfAnEarlierRelease(string database, Dictionary<string, string> values)
     {

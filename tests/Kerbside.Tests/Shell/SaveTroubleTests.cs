@@ -14,6 +14,8 @@ public sealed class SaveTroubleTests
     [InlineData("damaged and read-only", "the folder cannot be written")]
     [InlineData("cut short beside its log and read-only", "the folder cannot be written")]
     [InlineData("cut short beside its log without its index and read-only", "the folder cannot be written")]
+    [InlineData("all in its log without its index, full", "the disk is full")]
+    [InlineData("all in its log without its index, read-only", "the folder cannot be written")]
     public void ProgressThatCannotBeOpenedIsNeverTakenForAFirstRun(string trouble, string reason)
     {
         using var disk = new SmallDisk();
@@ -21,6 +23,7 @@ public sealed class SaveTroubleTests
         using (var store = new SqliteStore(database))
         using (Playthrough.InLobby(new() { Store = store }, WinThreeLevels)) { }
         var isDamaged = trouble.Contains(" and ");
+        var isAllInTheLog = trouble.StartsWith("all in its log");
         if (trouble.StartsWith("damaged"))
             File.WriteAllText(database, string.Concat(Enumerable.Repeat("garbage", 500)));
         byte[]? log = null;
@@ -30,6 +33,11 @@ public sealed class SaveTroubleTests
             File.WriteAllBytes(database, whole[..8192]);
             if (trouble.Contains("without its index"))
                 File.Delete(database + "-shm");
+        }
+        if (isAllInTheLog)
+        {
+            (var file, log) = StoreTests.LeaveAllInTheLog(database);
+            Assert.Equal(4096, file.Length);
         }
         var stored = File.ReadAllBytes(database);
 
@@ -48,7 +56,8 @@ public sealed class SaveTroubleTests
         if (isDamaged)
             Assert.Contains($"preferences.db is left where it lies, in\n{disk.Folder}\nNothing new can be saved there yet", offer.message.Text);
         Assert.Empty(play.OverflowingTexts());
-        Assert.Equal(isDamaged ? (0, 0) : (9, 3), (Profile.coins, Profile.preset.levels.Count(level => level.state == LevelState.Completed)));
+        // Progress all in a log whose index cannot be made cannot be read at all, and is not taken for damaged either.
+        Assert.Equal(isDamaged || isAllInTheLog ? (0, 0) : (9, 3), (Profile.coins, Profile.preset.levels.Count(level => level.state == LevelState.Completed)));
 
         play.Click("Yes");
         play.Run(3);
