@@ -446,7 +446,13 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
     {
         failure = null;
         var address = new Uri(Path.GetFullPath(ReadPath)).AbsoluteUri + (withLog ? "" : "?immutable=1");
-        var settings = new SqliteConnectionStringBuilder { DataSource = address, Mode = SqliteOpenMode.ReadOnly, Pooling = false };
+        var settings = new SqliteConnectionStringBuilder
+        {
+            DataSource = address,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+            DefaultTimeout = 1,
+        };
         using var reader = new SqliteConnection(settings.ToString());
         try
         {
@@ -499,7 +505,8 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
             return StoreFault.DiskFull;
         if (code is ReadOnlyCode or null || !TakesANewFile())
             return StoreFault.ReadOnly;
-        return File.Exists(file) && OpensForReading(file) && !Opens(file, FileAccess.ReadWrite) ? StoreFault.ReadOnly : StoreFault.Unopenable;
+        var isReadOnlyFile = File.Exists(file) && OpensForReading(file) && !Opens(file, FileAccess.ReadWrite);
+        return isReadOnlyFile ? StoreFault.ReadOnly : StoreFault.Unopenable;
     }
 
     bool HasNoRoom()

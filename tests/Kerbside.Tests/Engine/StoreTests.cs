@@ -139,7 +139,8 @@ public sealed class StoreTests : IDisposable
             using (var store = new SqliteStore(Database))
             {
                 store.Load();
-                store.Commit(stored.Where(pair => pair.Key != "frames").ToDictionary(pair => pair.Key, object? (pair) => pair.Value), flush: false);
+                var played = stored.Where(pair => pair.Key != "frames").ToDictionary(pair => pair.Key, object? (pair) => pair.Value);
+                store.Commit(played, flush: false);
             }
             (damaged, log) = LeaveALog(Database);
             damaged = damaged[..8192];
@@ -170,7 +171,9 @@ public sealed class StoreTests : IDisposable
         using var again = new SqliteStore(Database);
         using var later = new Rig(new() { Store = again });
         Assert.Null(Preferences.DamagedFile);
-        Assert.Equal(("won", stored["coins"], false), (Preferences.GetString("levels"), Read("coins", stored["coins"]), Preferences.HasKey("gems")));
+        Assert.Equal(
+            ("won", stored["coins"], false),
+            (Preferences.GetString("levels"), Read("coins", stored["coins"]), Preferences.HasKey("gems")));
 
         static object Read(string key, object like) => like is int ? Preferences.GetInt(key) : Preferences.GetString(key);
     }
@@ -475,14 +478,19 @@ public sealed class StoreTests : IDisposable
         if (place.EndsWith("not listed"))
             Run("chmod", "300", player.FullName);
 
-        var told = Run("runuser", "-u", "nobody", "--", Environment.ProcessPath!, "-explicit", "only", "-method", $"*.{nameof(LoadAsAnotherUser)}");
+        var told = Run("runuser", "-u", "nobody", "--",
+            Environment.ProcessPath!, "-explicit", "only", "-method", $"*.{nameof(LoadAsAnotherUser)}");
         Assert.Contains($"{WriterVariable} {fault} {(isUnread ? database : "")} \n", told);
         Assert.Equal(stored, File.ReadAllBytes(database));
         Assert.Equal(["preferences.db"], player.GetFiles().Select(file => file.Name));
 
         string Run(string program, params string[] arguments)
         {
-            var start = new ProcessStartInfo(program, arguments) { Environment = { [WriterVariable] = database }, RedirectStandardOutput = true };
+            var start = new ProcessStartInfo(program, arguments)
+            {
+                Environment = { [WriterVariable] = database },
+                RedirectStandardOutput = true,
+            };
             using var process = Process.Start(start)!;
             var output = process.StandardOutput.ReadToEnd();
             process.WaitForExit();
@@ -498,6 +506,35 @@ public sealed class StoreTests : IDisposable
         using var store = new SqliteStore(Environment.GetEnvironmentVariable(WriterVariable) ?? Database);
         store.Load();
         Console.Out.Write($"{WriterVariable} {store.OpenFault} {store.UnreadFile} {store.DamagedFile}\n");
+    }
+
+    /// <summary>
+    /// A store that another process holds locked, with what it wrote in the log, is waited for a moment, no longer, and never
+    /// taken for damaged.
+    /// </summary>
+    [Fact]
+    public void AStoreThatAnotherProcessHoldsIsWaitedForAMomentAndLeftWhereItLies()
+    {
+        using (var store = new SqliteStore(Database))
+        {
+            store.Load();
+            store.Commit(new Dictionary<string, object?> { ["coins"] = 9 }, flush: true);
+        }
+        using var holder = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={Database};Pooling=False");
+        holder.Open();
+        using (var command = holder.CreateCommand())
+        {
+            command.CommandText = "PRAGMA locking_mode = exclusive; UPDATE preferences SET value = 10 WHERE key = 'coins'";
+            command.ExecuteNonQuery();
+        }
+
+        var clock = Stopwatch.StartNew();
+        using var held = new SqliteStore(Database);
+        held.Load();
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 10);
+        Assert.Equal((true, null, null), (held.OpenFault != null, held.DamagedFile, held.UnreadFile));
+        var files = folder.GetFiles("preferences.db*").Select(file => file.Name);
+        Assert.Equal(["preferences.db"], files.Where(name => !name.EndsWith("-wal") && !name.EndsWith("-shm")));
     }
 
     [Fact]

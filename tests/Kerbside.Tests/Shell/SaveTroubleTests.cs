@@ -57,7 +57,8 @@ public sealed class SaveTroubleTests
             Assert.Contains($"preferences.db is left where it lies, in\n{disk.Folder}\nNothing new can be saved there yet", offer.message.Text);
         Assert.Empty(play.OverflowingTexts());
         // Progress all in a log whose index cannot be made cannot be read at all, and is not taken for damaged either.
-        Assert.Equal(isDamaged || isAllInTheLog ? (0, 0) : (9, 3), (Profile.coins, Profile.preset.levels.Count(level => level.state == LevelState.Completed)));
+        var won = Profile.preset.levels.Count(level => level.state == LevelState.Completed);
+        Assert.Equal(isDamaged || isAllInTheLog ? (0, 0) : (9, 3), (Profile.coins, won));
 
         play.Click("Yes");
         play.Run(3);
