@@ -17,7 +17,7 @@ namespace Kerbside.Engine.Storage;
 /// move, so whatever stops the game on the way leaves either the old store in its place or the new one ready to take it.
 /// </para>
 /// </summary>
-public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
+public sealed class SqliteStore(string path) : IPreferenceStore, IDisposable
 {
     const int ReadOnlyCode = 8, Malformed = 11, Full = 13, NotADatabase = 26;
 
@@ -51,6 +51,10 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
 
     // Less than this, and a failing write is put down to the disk: a commit needs a few pages of the log and its index.
     const long RoomNeeded = 1024 * 1024;
+
+    // A store that is a link is the file that it leads to, as SQLite takes it: its log lies beside that file, and so do the
+    // files kept aside and the new file that takes its place.
+    readonly string file = FinalTarget(path);
 
     SqliteConnection? connection;
 
@@ -465,6 +469,18 @@ public sealed class SqliteStore(string file) : IPreferenceStore, IDisposable
             Log.Error($"The preferences could not be read as they lie {(withLog ? "" : "without their log ")}either: {exception.Message}");
             failure = exception;
             return null;
+        }
+    }
+
+    static string FinalTarget(string path)
+    {
+        try
+        {
+            return new FileInfo(path).ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? path;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return path;
         }
     }
 

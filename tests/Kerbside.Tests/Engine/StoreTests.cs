@@ -118,6 +118,38 @@ public sealed class StoreTests : IDisposable
     }
 
     /// <summary>
+    /// A store that is a link to a file that cannot be read, with its log beside it: the file is kept aside beside itself, with
+    /// that log, as they lay, and the link leads to the new store.
+    /// </summary>
+    [Fact]
+    public void AStoreThatIsALinkIsKeptAsideWhereItsFileLies()
+    {
+        var target = Path.Combine(folder.CreateSubdirectory("elsewhere").FullName, "preferences.db");
+        using (var store = new SqliteStore(target))
+        {
+            store.Load();
+            store.Commit(Keys.ToDictionary(key => key, object? (_) => LongValue), flush: false);
+        }
+        var (whole, log) = LeaveALog(target);
+        var damaged = whole[..8192];
+        File.WriteAllBytes(target, damaged);
+        File.CreateSymbolicLink(Database, target);
+
+        using (var store = new SqliteStore(Database))
+        {
+            Assert.Empty(store.Load());
+            Assert.Equal(target + ".damaged1", store.DamagedFile);
+            store.Commit(new Dictionary<string, object?> { ["coins"] = 3 }, flush: false);
+        }
+        Assert.Equal(damaged, File.ReadAllBytes(target + ".damaged1"));
+        Assert.Equal(log, File.ReadAllBytes(target + ".damaged1-wal"));
+        Assert.Equal(target, new FileInfo(Database).LinkTarget);
+        Assert.Equal(["preferences.db"], folder.GetFiles().Select(file => file.Name));
+        using var later = new SqliteStore(Database);
+        Assert.Equal(3, later.Load()["coins"]);
+    }
+
+    /// <summary>
     /// A file whose values all read, but which is damaged elsewhere, is kept aside as it lay, with its log, and the run's
     /// progress, old and new, is saved in a new one; the player is asked nothing. Its index of keys may be overwritten (changes
     /// are then refused as malformed), in a store of this release or of an earlier one, or, in a store whose values fit on one
