@@ -489,6 +489,7 @@ public sealed class StoreTests : IDisposable
     public void AStoreThatThePlayerIsRefusedStaysWhereItLiesAndIsToldAsItIs(string place, StoreFault fault, bool isUnread)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux() && Environment.UserName == "root", "Runs the game as another user.");
+        Assert.SkipUnless(NobodyReaches(Environment.ProcessPath!, folder.Parent!.FullName), "Another user cannot reach the tests or their folder here.");
         var player = folder.CreateSubdirectory("kerbside");
         var database = Path.Combine(player.FullName, "preferences.db");
         if (place.StartsWith("another user's"))
@@ -529,6 +530,15 @@ public sealed class StoreTests : IDisposable
             Assert.True(process.ExitCode == 0, output);
             return output;
         }
+    }
+
+    /// <summary>Whether the user nobody may run the program and pass through the folder: a checkout in a private home may not.</summary>
+    static bool NobodyReaches(string program, string folder)
+    {
+        var start = new ProcessStartInfo("runuser", ["-u", "nobody", "--", "sh", "-c", "test -x \"$1\" && test -x \"$2\"", "sh", program, folder]);
+        using var process = Process.Start(start)!;
+        process.WaitForExit();
+        return process.ExitCode == 0;
     }
 
     /// <summary>The other process of <see cref="AStoreThatThePlayerIsRefusedStaysWhereItLiesAndIsToldAsItIs"/>.</summary>
