@@ -125,13 +125,7 @@ public sealed class StoreTests : IDisposable
     public void AStoreThatIsALinkIsKeptAsideWhereItsFileLies()
     {
         var target = Path.Combine(folder.CreateSubdirectory("elsewhere").FullName, "preferences.db");
-        using (var store = new SqliteStore(target))
-        {
-            store.Load();
-            store.Commit(Keys.ToDictionary(key => key, object? (_) => LongValue), flush: false);
-        }
-        var (whole, log) = LeaveALog(target);
-        var damaged = whole[..8192];
+        var (damaged, log) = CutShortBesideItsLog(target);
         File.WriteAllBytes(target, damaged);
         File.CreateSymbolicLink(Database, target);
 
@@ -221,14 +215,7 @@ public sealed class StoreTests : IDisposable
     [InlineData(Stop.Refusal)]
     public void AStoreThatCannotBeReadIsToldAfterAStopAtAnyStepOfItsMoveAside(Stop stop)
     {
-        var played = Path.Combine(folder.CreateSubdirectory("played").FullName, "preferences.db");
-        using (var store = new SqliteStore(played))
-        {
-            store.Load();
-            store.Commit(Keys.ToDictionary(key => key, object? (_) => LongValue), flush: false);
-        }
-        var (whole, log) = LeaveALog(played);
-        var damaged = whole[..8192];
+        var (damaged, log) = CutShortBesideItsLog(Path.Combine(folder.CreateSubdirectory("played").FullName, "preferences.db"));
         var strayLog = ALogOfAnotherStore(folder.FullName);
 
         var isGapMet = false;
@@ -814,6 +801,18 @@ public sealed class StoreTests : IDisposable
     /// Leaves a store as a game killed in play does: with the log of its last commit beside it, which adds a value and has
     /// not reached the file yet. Returns the file and the log as they lie.
     /// </summary>
+    /// <summary>A store played there, with its log left beside it by a kill, and its file as a cut at 8192 bytes leaves it.</summary>
+    static (byte[] Damaged, byte[] Log) CutShortBesideItsLog(string database)
+    {
+        using (var store = new SqliteStore(database))
+        {
+            store.Load();
+            store.Commit(Keys.ToDictionary(key => key, object? (_) => LongValue), flush: false);
+        }
+        var (whole, log) = LeaveALog(database);
+        return (whole[..8192], log!);
+    }
+
     internal static (byte[] File, byte[]? Log) LeaveALog(string database)
     {
         using var writer = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={database};Pooling=False");
