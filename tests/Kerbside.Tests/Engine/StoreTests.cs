@@ -861,14 +861,7 @@ public sealed class StoreTests : IDisposable
                 CREATE TABLE preferences (key TEXT PRIMARY KEY, value); CREATE TABLE moved_aside (name TEXT)
                 """;
             command.ExecuteNonQuery();
-            command.CommandText = "INSERT INTO preferences VALUES ($key, $value)";
-            foreach (var (key, value) in rows)
-            {
-                command.Parameters.Clear();
-                command.Parameters.AddWithValue("$key", key);
-                command.Parameters.AddWithValue("$value", value);
-                command.ExecuteNonQuery();
-            }
+            Insert(command, rows);
         }
         File.Delete(database + "-shm");
         return (File.ReadAllBytes(database), File.ReadAllBytes(database + "-wal"));
@@ -882,8 +875,14 @@ public sealed class StoreTests : IDisposable
         using var command = writer.CreateCommand();
         command.CommandText = "PRAGMA journal_mode = delete; CREATE TABLE preferences (key TEXT PRIMARY KEY, value)";
         command.ExecuteNonQuery();
+        Insert(command, values.Select(pair => (pair.Key, (object)pair.Value)));
+    }
+
+    /// <summary>Writes the rows into the table of preferences, one statement each, as the game's own commits do.</summary>
+    static void Insert(Microsoft.Data.Sqlite.SqliteCommand command, IEnumerable<(string Key, object Value)> rows)
+    {
         command.CommandText = "INSERT INTO preferences VALUES ($key, $value)";
-        foreach (var (key, value) in values)
+        foreach (var (key, value) in rows)
         {
             command.Parameters.Clear();
             command.Parameters.AddWithValue("$key", key);
