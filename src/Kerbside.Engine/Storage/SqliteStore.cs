@@ -401,27 +401,22 @@ public sealed class SqliteStore(string path) : IPreferenceStore, IDisposable
     }
 
     /// <summary>What SQLite's check of the file finds wrong with it, or null where it is sound. Nothing is written.</summary>
-    static string? Check(SqliteConnection source)
-    {
-        using var query = source.CreateCommand();
-        query.CommandText = "PRAGMA quick_check";
-        using var rows = query.ExecuteReader();
-        List<string> faults = [];
-        while (rows.Read())
-            faults.Add(rows.GetString(0));
-        return faults is ["ok"] ? null : string.Join("; ", faults);
-    }
+    static string? Check(SqliteConnection source) =>
+        FirstColumn(source, "PRAGMA quick_check") is var faults and not ["ok"] ? string.Join("; ", faults) : null;
 
     /// <summary>The names of the tables in the file: reading them reads its header and the page of its schema.</summary>
-    static HashSet<string> TablesOf(SqliteConnection source)
+    static HashSet<string> TablesOf(SqliteConnection source) =>
+        [.. FirstColumn(source, "SELECT name FROM sqlite_master WHERE type = 'table'")];
+
+    static List<string> FirstColumn(SqliteConnection source, string sql)
     {
         using var query = source.CreateCommand();
-        query.CommandText = "SELECT name FROM sqlite_master WHERE type = 'table'";
+        query.CommandText = sql;
         using var rows = query.ExecuteReader();
-        HashSet<string> names = [];
+        List<string> texts = [];
         while (rows.Read())
-            names.Add(rows.GetString(0));
-        return names;
+            texts.Add(rows.GetString(0));
+        return texts;
     }
 
     /// <summary>
