@@ -205,7 +205,7 @@ public sealed class SqliteStore(string path) : IPreferenceStore, IDisposable
     {
         // Closed without writing the log into the file, so that the file is kept aside with its log as they lay.
         Abandon();
-        var values = ReadAll(Connect());
+        var values = ReadAll(Connect(), asStored: true);
         Abandon();
 
         Dictionary<string, object?> all = new(values.Select(pair => KeyValuePair.Create(pair.Key, (object?)pair.Value)));
@@ -346,7 +346,11 @@ public sealed class SqliteStore(string path) : IPreferenceStore, IDisposable
         Dispose();
     }
 
-    static Dictionary<string, object> ReadAll(SqliteConnection source)
+    /// <summary>
+    /// The stored values: for the game, as integers and texts; <paramref name="asStored"/>, as SQLite holds them (a 64-bit
+    /// integer, a REAL, a text or a blob), to be written anew as they are.
+    /// </summary>
+    static Dictionary<string, object> ReadAll(SqliteConnection source, bool asStored = false)
     {
         using var query = source.CreateCommand();
         query.CommandText = SelectAll;
@@ -354,7 +358,10 @@ public sealed class SqliteStore(string path) : IPreferenceStore, IDisposable
 
         Dictionary<string, object> values = [];
         while (rows.Read())
-            values[rows.GetString(0)] = rows.GetValue(1) is long number ? (int)number : rows.GetString(1);
+        {
+            var value = rows.GetValue(1);
+            values[rows.GetString(0)] = asStored ? value : value is long number ? (int)number : rows.GetString(1);
+        }
         return values;
     }
 

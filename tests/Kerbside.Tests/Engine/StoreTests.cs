@@ -704,6 +704,47 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(StoreFault.ReadOnly, Preferences.SaveFault);
     }
 
+    /// <summary>
+    /// A store whose values read, written anew behind its damaged file, keeps every value as SQLite held it, whatever the game
+    /// makes of it: a 64-bit integer, a REAL, a text and a blob.
+    /// </summary>
+    [Fact]
+    public void AStoreWrittenAnewKeepsEveryValueAsItWasStored()
+    {
+        Dictionary<string, object> stored = new()
+        {
+            ["big"] = 1L << 40,
+            ["negative"] = -5L,
+            ["real"] = 1.5,
+            ["text"] = "7",
+            ["blob"] = new byte[] { 1, 0, 2 },
+        };
+        WriteAStoreOfAnEarlierRelease(Database, stored);
+        var before = AsStored(Database);
+        WriteAStoreWithADamagedIndex(Database, writeIt: false);
+
+        using (var store = new SqliteStore(Database))
+        {
+            store.Load();
+            store.Commit(new Dictionary<string, object?> { ["coins"] = 3 }, flush: false);
+        }
+        Assert.True(File.Exists(Database + ".damaged1"));
+        Assert.Equal([.. before, "coins integer 3"], AsStored(Database));
+
+        static List<string> AsStored(string database)
+        {
+            using var reader = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={database};Mode=ReadOnly;Pooling=False");
+            reader.Open();
+            using var query = reader.CreateCommand();
+            query.CommandText = "SELECT key || ' ' || typeof(value) || ' ' || quote(value) FROM preferences ORDER BY key = 'coins', key";
+            using var rows = query.ExecuteReader();
+            List<string> texts = [];
+            while (rows.Read())
+                texts.Add(rows.GetString(0));
+            return texts;
+        }
+    }
+
     [Fact, Trait("Kind", "Slow")]
     public void AProcessKilledWhileWritingLeavesWholeFrames()
     {
@@ -868,7 +909,8 @@ public sealed class StoreTests : IDisposable
     }
 
     /// <summary>A store as the game kept it before it noted files moved aside: one table, and no log.</summary>
-    static void WriteAStoreOfAnEarlierRelease(string database, Dictionary<string, string> values)
+    static void WriteAStoreOfAnEarlierRelease<T>(string database, Dictionary<string, T> values)
+        where T : notnull
     {
         using var writer = new Microsoft.Data.Sqlite.SqliteConnection($"Data Source={database};Pooling=False");
         writer.Open();
