@@ -12,6 +12,11 @@ namespace Kerbside.Engine.Storage;
 /// elsewhere or refuses changes, is moved aside too, as it lies, at the first commit, and what it held is saved anew with
 /// them: nothing is lost, so the player is asked nothing.
 /// <para>
+/// Every open passes through <see cref="Attach"/>, which knows the file for the game's, or for a new one, from its own bytes
+/// before SQLite reads it: a file of zero bytes beside a log that holds something, a file of another program's, and a store
+/// beside the log of another file are kept aside as they lie, like a file that cannot be read, and never written into.
+/// </para>
+/// <para>
 /// The file is never without a successor: the new one is written whole beside it and closed first, and only then is the old
 /// one moved aside and the new one moved in. A start that finds the new one waiting where the store is missing finishes the
 /// move, so whatever stops the game on the way leaves either the old store in its place or the new one ready to take it.
@@ -19,6 +24,9 @@ namespace Kerbside.Engine.Storage;
 /// </summary>
 public sealed class SqliteStore(string path) : IPreferenceStore, IDisposable
 {
+    /// <summary>The mark of the game's stores, SQLite's application id in the header of the file: "KRBS".</summary>
+    public const int ApplicationId = 0x4B52_4253;
+
     const int ReadOnlyCode = 8, Malformed = 11, Full = 13, NotADatabase = 26;
 
     // What SQLite answers when the machine refuses it something (a right, a lock, memory, room, a file beside the store), as
@@ -192,6 +200,7 @@ public sealed class SqliteStore(string path) : IPreferenceStore, IDisposable
             Execute(value == null ? Delete : Replace, key, value);
         if (DamagedFile != null)
             Execute("DELETE FROM moved_aside");
+        Stamp(Open(), unchecked((int)(long)Scalar(Open(), "PRAGMA user_version")! + 1));
         transaction.Commit();
         DamagedFile = null;
     }
@@ -252,11 +261,10 @@ public sealed class SqliteStore(string path) : IPreferenceStore, IDisposable
         Discard(Fresh);
         try
         {
-            var settings = new SqliteConnectionStringBuilder { DataSource = Folders.MakeFor(Fresh), Pooling = false, DefaultTimeout = 1 };
-            using var fresh = new SqliteConnection(settings.ToString());
-            fresh.Open();
+            using var fresh = Attach(Fresh);
             Execute(fresh, $"PRAGMA journal_mode = delete; PRAGMA synchronous = full; {Tables}");
             using var transaction = fresh.BeginTransaction();
+            Mark(fresh);
             foreach (var (key, value) in values.Where(pair => pair.Value != null))
                 Execute(fresh, Replace, key, value);
             if (aside != null)
@@ -379,12 +387,46 @@ public sealed class SqliteStore(string path) : IPreferenceStore, IDisposable
     {
         Resume();
         isLogFound = new FileInfo(file + "-wal") is { Exists: true, Length: > 0 };
-        var settings = new SqliteConnectionStringBuilder { DataSource = Folders.MakeFor(file), Pooling = false, DefaultTimeout = 1 };
-        connection = new(settings.ToString());
+        return connection = Attach(file);
+    }
+
+    /// <summary>
+    /// The one way that the store opens a file, to write it or to read it alone or with its log: it knows the file first for
+    /// the game's or for a new one.
+    /// </summary>
+    SqliteConnection Attach(string path, bool isReadOnly = false, bool withLog = true)
+    {
+        Know(path, withLog);
+        if (isReadOnly)
+            return OpenForReading(path, withLog);
+        var settings = new SqliteConnectionStringBuilder { DataSource = Folders.MakeFor(path), Pooling = false, DefaultTimeout = 1 };
+        var opened = new SqliteConnection(settings.ToString());
         try
         {
-            connection.Open();
-            return connection;
+            opened.Open();
+            return opened;
+        }
+        catch
+        {
+            opened.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Switches the file to its log, makes the tables that are missing and marks it as the game's where it is not yet: the
+    /// first writes into it.
+    /// </summary>
+    void Prepare(SqliteConnection source)
+    {
+        try
+        {
+            Execute(source, "PRAGMA journal_mode = wal");
+            using var transaction = source.BeginTransaction();
+            Execute(source, Tables);
+            if ((long)Scalar(source, "PRAGMA application_id")! != ApplicationId)
+                Mark(source);
+            transaction.Commit();
         }
         catch
         {
@@ -393,18 +435,101 @@ public sealed class SqliteStore(string path) : IPreferenceStore, IDisposable
         }
     }
 
-    /// <summary>Switches the file to its log and makes the tables that are missing: the first writes into it.</summary>
-    void Prepare(SqliteConnection source)
+    /// <summary>Marks a file as the game's, with a first stamp that no other file is likely to have.</summary>
+    static void Mark(SqliteConnection on)
+    {
+        Execute(on, $"PRAGMA application_id = {ApplicationId}");
+        Stamp(on, Random.Shared.Next(1, int.MaxValue));
+    }
+
+    /// <summary>Stamps the file's header, which writes its first page into the commit: the log is known by it as this file's.</summary>
+    static void Stamp(SqliteConnection on, int stamp) => Execute(on, $"PRAGMA user_version = {stamp}");
+
+    static object? Scalar(SqliteConnection on, string sql)
+    {
+        using var query = on.CreateCommand();
+        query.CommandText = sql;
+        return query.ExecuteScalar();
+    }
+
+    /// <summary>
+    /// The one check that every open of a file in the store's place passes first, for reading or writing: the file is known
+    /// for the game's or for a new one before SQLite reads a byte of it or of its log, or the open is refused as of a file
+    /// that is not a database, which is kept aside as it lies. A file that is not in the way of a log is left for SQLite to
+    /// say what it finds. Nothing is written.
+    /// </summary>
+    void Know(string path, bool withLog)
+    {
+        var verdict = StoreFile.Judge(path, withLog);
+        if (verdict.Kind == StoreFile.Kind.Unmarked && ForeignTables(path, withLog) is { } tables)
+            verdict = new(StoreFile.Kind.NotTheGames, $"{path} holds tables of another program's: {string.Join(", ", tables)}");
+        if (verdict.Kind is StoreFile.Kind.Damaged or StoreFile.Kind.NotTheGames)
+            throw new SqliteException($"{verdict.Reason}; it is kept as it lies", NotADatabase, NotADatabase);
+    }
+
+    /// <summary>
+    /// The tables of a file without the game's mark, where it holds some and none of the game's; null where it is a store of
+    /// an earlier release, holds no table yet, or cannot be read here (the open that follows meets the same).
+    /// </summary>
+    static List<string>? ForeignTables(string path, bool withLog)
     {
         try
         {
-            Execute(source, $"PRAGMA journal_mode = wal; {Tables}");
+            using var reader = OpenForReading(path, withLog && new FileInfo(path + "-wal") is { Exists: true, Length: > 0 });
+            var tables = TablesOf(reader);
+            return tables.Count > 0 && !tables.Overlaps(["preferences", "moved_aside"]) ? [.. tables.Order()] : null;
+        }
+        catch (SqliteException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Opens a file for reading only, and never writes its log into it as it closes; without its log, as immutable, so that
+    /// nothing is made beside it either.
+    /// </summary>
+    static SqliteConnection OpenForReading(string path, bool withLog)
+    {
+        var settings = new SqliteConnectionStringBuilder
+        {
+            DataSource = Address(path) + (withLog ? "" : "?immutable=1"),
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+            DefaultTimeout = 1,
+        };
+        var reader = new SqliteConnection(settings.ToString());
+        try
+        {
+            reader.Open();
+            raw.sqlite3_db_config(reader.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
+            return reader;
         }
         catch
         {
-            Abandon();
+            reader.Dispose();
             throw;
         }
+    }
+
+    /// <summary>
+    /// The address of a file, as SQLite reads one: every byte of the path outside the few that an address may hold as they
+    /// are is written as a percent sign and two hex digits, so that the address names that path, whatever it holds.
+    /// </summary>
+    internal static string Address(string path)
+    {
+        var full = Path.GetFullPath(path).Replace(Path.DirectorySeparatorChar, '/');
+        var address = new System.Text.StringBuilder("file://");
+        if (!full.StartsWith('/'))
+            address.Append('/');
+        foreach (var part in System.Text.Encoding.UTF8.GetBytes(full))
+        {
+            if (char.IsAsciiLetterOrDigit((char)part) || part is (byte)'/' or (byte)'-' or (byte)'.' or (byte)'_' or (byte)'~' or (byte)':')
+                address.Append((char)part);
+            else
+                address.Append($"%{part:X2}");
+        }
+        return address.ToString();
     }
 
     /// <summary>What SQLite's check of the file finds wrong with it, or null where it is sound. Nothing is written.</summary>
@@ -451,19 +576,9 @@ public sealed class SqliteStore(string path) : IPreferenceStore, IDisposable
     Dictionary<string, object>? ReadAsItLies(bool withLog, out SqliteException? failure)
     {
         failure = null;
-        var address = new Uri(Path.GetFullPath(ReadPath)).AbsoluteUri + (withLog ? "" : "?immutable=1");
-        var settings = new SqliteConnectionStringBuilder
-        {
-            DataSource = address,
-            Mode = SqliteOpenMode.ReadOnly,
-            Pooling = false,
-            DefaultTimeout = 1,
-        };
-        using var reader = new SqliteConnection(settings.ToString());
         try
         {
-            reader.Open();
-            raw.sqlite3_db_config(reader.Handle, raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE, 1, out _);
+            using var reader = Attach(ReadPath, isReadOnly: true, withLog);
             return ReadAll(reader);
         }
         catch (SqliteException exception)

@@ -206,16 +206,26 @@ public sealed class StoreTests : IDisposable
 
     /// <summary>
     /// Whatever stops the game while it puts a store that cannot be read aside, at any write of a file, the next start says so
-    /// and names the kept file. The store was cut short beside its own log, as a game killed in play leaves it: the log goes
-    /// with it at every step, and is never taken for the new file's. Beside them lie a kept file and the log of another that
-    /// the player has deleted, and the move takes a name that is free with all its companions.
+    /// and names the kept file. The store lies beside a log, as a game killed in play leaves it: cut short or cut to nothing
+    /// beside its own, or sound beside another store's. The log goes with it at every step, and is never taken for the new
+    /// file's. Beside them lie a kept file and the log of another that the player has deleted, and the move takes a name that
+    /// is free with all its companions.
     /// </summary>
     [Theory]
-    [InlineData(Stop.Kill)]
-    [InlineData(Stop.Refusal)]
-    public void AStoreThatCannotBeReadIsToldAfterAStopAtAnyStepOfItsMoveAside(Stop stop)
+    [InlineData(Stop.Kill, "cut short")]
+    [InlineData(Stop.Refusal, "cut short")]
+    [InlineData(Stop.Kill, "cut to nothing")]
+    [InlineData(Stop.Refusal, "cut to nothing")]
+    [InlineData(Stop.Kill, "sound beside another store's log")]
+    [InlineData(Stop.Refusal, "sound beside another store's log")]
+    public void AStoreThatCannotBeReadIsToldAfterAStopAtAnyStepOfItsMoveAside(Stop stop, string lies)
     {
-        var (damaged, log) = CutShortBesideItsLog(Path.Combine(folder.CreateSubdirectory("played").FullName, "preferences.db"));
+        var played = Path.Combine(folder.CreateSubdirectory("played").FullName, "preferences.db");
+        var (damaged, log) = lies.StartsWith("sound")
+            ? (StoreFileTests.ASoundStore(played), ALogOfAnotherStore(folder.FullName))
+            : CutShortBesideItsLog(played);
+        if (lies == "cut to nothing")
+            damaged = [];
         var strayLog = ALogOfAnotherStore(folder.FullName);
 
         var isGapMet = false;
@@ -820,7 +830,7 @@ public sealed class StoreTests : IDisposable
     }
 
     /// <summary>The log of a sound store's last commit, as a killed game leaves it beside its file.</summary>
-    static byte[] ALogOfAnotherStore(string folder)
+    internal static byte[] ALogOfAnotherStore(string folder)
     {
         var other = Path.Combine(folder, "other", "preferences.db");
         using (var store = new SqliteStore(other))
@@ -843,7 +853,7 @@ public sealed class StoreTests : IDisposable
     /// not reached the file yet. Returns the file and the log as they lie.
     /// </summary>
     /// <summary>A store played there, with its log left beside it by a kill, and its file as a cut at 8192 bytes leaves it.</summary>
-    static (byte[] Damaged, byte[] Log) CutShortBesideItsLog(string database)
+    internal static (byte[] Damaged, byte[] Log) CutShortBesideItsLog(string database)
     {
         using (var store = new SqliteStore(database))
         {
