@@ -21,6 +21,12 @@ public interface IPreferenceStore
     /// </summary>
     string? UnreadFile => null;
 
+    /// <summary>
+    /// What stands in the place of the store's file or of one that is kept beside it and is not a file (a folder), where that
+    /// is why it cannot be opened or written; or null.
+    /// </summary>
+    string? Obstacle => null;
+
     Dictionary<string, object> Load();
 
     /// <summary>Applies all the changes or, throwing an <see cref="IOException"/>, none. A null value deletes its key.</summary>

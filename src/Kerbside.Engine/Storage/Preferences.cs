@@ -40,6 +40,12 @@ public static class Preferences
     /// </summary>
     public static string? UnreadFile => Cache.UnreadFile;
 
+    /// <summary>
+    /// What stands in the place of the store's file or of one kept beside it and is not a file, where <see cref="OpenFault"/>
+    /// or <see cref="SaveFault"/> is <see cref="StoreFault.InTheWay"/>; or null.
+    /// </summary>
+    public static string? Obstacle => Cache.Obstacle;
+
     /// <summary>Why the last commit failed, or null once one succeeds. What failed is tried again, and nothing is lost meanwhile.</summary>
     public static StoreFault? SaveFault => Cache.SaveFault;
 
@@ -65,6 +71,8 @@ sealed class PreferenceCache(IPreferenceStore store)
     public StoreFault? OpenFault => store.OpenFault;
 
     public string? UnreadFile => store.UnreadFile;
+
+    public string? Obstacle => store.Obstacle;
 
     public string? DamagedFile => isStartedOver ? null : store.DamagedFile;
 

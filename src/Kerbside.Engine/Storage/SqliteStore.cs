@@ -79,9 +79,11 @@ public sealed class SqliteStore(string path) : IPreferenceStore, IDisposable
 
     public string? UnreadFile { get; private set; }
 
+    public string? Obstacle { get; private set; }
+
     public Dictionary<string, object> Load()
     {
-        (OpenFault, DamagedFile, UnreadFile, damage) = (null, null, null, null);
+        (OpenFault, DamagedFile, UnreadFile, Obstacle, damage) = (null, null, null, null, null);
         Dispose();
         try
         {
@@ -460,6 +462,11 @@ public sealed class SqliteStore(string path) : IPreferenceStore, IDisposable
     /// </summary>
     void Know(string path, bool withLog)
     {
+        if (withLog && ObstacleBeside(path) is { } obstacle)
+        {
+            var message = $"{obstacle} is in the way of the preferences: it is not a file";
+            throw new SqliteException(message, raw.SQLITE_CANTOPEN, raw.SQLITE_CANTOPEN);
+        }
         var verdict = StoreFile.Judge(path, withLog);
         if (verdict.Kind == StoreFile.Kind.Unmarked && ForeignTables(path, withLog) is { } tables)
             verdict = new(StoreFile.Kind.NotTheGames, $"{path} holds tables of another program's: {string.Join(", ", tables)}");
@@ -531,6 +538,10 @@ public sealed class SqliteStore(string path) : IPreferenceStore, IDisposable
         }
         return address.ToString();
     }
+
+    /// <summary>What stands in the place of the file or of one that SQLite keeps beside it, and is not a file; or null.</summary>
+    static string? ObstacleBeside(string path) =>
+        Companions.Prepend("").Select(suffix => path + suffix).FirstOrDefault(Directory.Exists);
 
     /// <summary>What SQLite's check of the file finds wrong with it, or null where it is sound. Nothing is written.</summary>
     static string? Check(SqliteConnection source) =>
@@ -636,10 +647,12 @@ public sealed class SqliteStore(string path) : IPreferenceStore, IDisposable
         var code = (exception as SqliteException)?.SqliteErrorCode;
         if (code == Full || HasNoRoom())
             return StoreFault.DiskFull;
-        if (code is ReadOnlyCode or null || !TakesANewFile())
-            return StoreFault.ReadOnly;
-        var isReadOnlyFile = File.Exists(file) && OpensForReading(file) && !Opens(file, FileAccess.ReadWrite);
-        return isReadOnlyFile ? StoreFault.ReadOnly : StoreFault.Unopenable;
+        if ((Obstacle = ObstacleBeside(file)) != null)
+            return StoreFault.InTheWay;
+        var isFolderWritable = TakesANewFile();
+        if (isFolderWritable && File.Exists(file) && OpensForReading(file) && !Opens(file, FileAccess.ReadWrite))
+            return StoreFault.FileReadOnly;
+        return code is ReadOnlyCode or null || !isFolderWritable ? StoreFault.ReadOnly : StoreFault.Unopenable;
     }
 
     bool HasNoRoom()

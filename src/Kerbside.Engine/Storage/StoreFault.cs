@@ -6,8 +6,14 @@ public enum StoreFault
     /// <summary>The disk has no room left.</summary>
     DiskFull,
 
-    /// <summary>The folder or the file may be read, but not written.</summary>
+    /// <summary>The folder may be read, but not written.</summary>
     ReadOnly,
+
+    /// <summary>The file may be read, but not written, in a folder that may be written.</summary>
+    FileReadOnly,
+
+    /// <summary>Something that is not a file stands in the place of the file or of one that is kept beside it.</summary>
+    InTheWay,
 
     /// <summary>The file is there, and cannot be opened for a reason of its own.</summary>
     Unopenable,

@@ -54,7 +54,7 @@ public sealed class SaveTrouble
         }
 
         var folder = AsTyped(Path.GetDirectoryName(unread)!);
-        Offer(string.Format(Strings.Get("SaveTrouble_Unread"), Path.GetFileName(unread), folder, Strings.Get($"SaveTrouble_{fault}")));
+        Offer(string.Format(Strings.Get("SaveTrouble_Unread"), Path.GetFileName(unread), folder, Reason(fault)));
     }
 
     /// <summary>
@@ -84,8 +84,11 @@ public sealed class SaveTrouble
         dialog.OnNo += Platform.Quit;
     }
 
-    static string Describe(string text, StoreFault fault) =>
-        string.Format(text, Strings.Get($"SaveTrouble_{fault}"), AsTyped(Platform.PlayerFolder));
+    static string Describe(string text, StoreFault fault) => string.Format(text, Reason(fault), AsTyped(Platform.PlayerFolder));
+
+    /// <summary>Why nothing can be saved, in the player's words; what is in the way is named by the name it has in the folder.</summary>
+    static string Reason(StoreFault fault) =>
+        string.Format(Strings.Get($"SaveTrouble_{fault}"), Path.GetFileName(Preferences.Obstacle ?? ""));
 
     /// <summary>A folder as the player would type it: under the home folder it starts with "~".</summary>
     static string AsTyped(string folder)

@@ -481,15 +481,18 @@ public sealed class StoreTests : IDisposable
     /// it, moves nothing, and says why nothing can be saved there.
     /// </summary>
     [Theory]
-    [InlineData("a damaged store, in a folder that may be written but not listed", StoreFault.Unopenable, true)]
-    [InlineData("another user's store at mode 600, in a folder of the player's", StoreFault.Unopenable, false)]
-    public void AStoreThatThePlayerIsRefusedStaysWhereItLiesAndIsToldAsItIs(string place, StoreFault fault, bool isUnread)
+    [InlineData("a damaged store, in a folder that may be written but not listed", StoreFault.Unopenable, StoreFault.Unopenable, true)]
+    [InlineData("another user's store at mode 600, in a folder of the player's", StoreFault.Unopenable, StoreFault.Unopenable, false)]
+    [InlineData("the player's store at mode 444, in a folder of the player's", null, StoreFault.FileReadOnly, false)]
+    public void AStoreThatThePlayerIsRefusedStaysWhereItLiesAndIsToldAsItIs(string place, StoreFault? atOpen, StoreFault atSave, bool isUnread)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux() && Environment.UserName == "root", "Runs the game as another user.");
-        Assert.SkipUnless(NobodyReaches(Environment.ProcessPath!, folder.Parent!.FullName), "Another user cannot reach the tests or their folder here.");
+        Assert.SkipUnless(
+            NobodyReaches(Environment.ProcessPath!, folder.Parent!.FullName),
+            "Another user cannot reach the tests or their folder here.");
         var player = folder.CreateSubdirectory("kerbside");
         var database = Path.Combine(player.FullName, "preferences.db");
-        if (place.StartsWith("another user's"))
+        if (!place.StartsWith("a damaged store"))
         {
             using var store = new SqliteStore(database);
             store.Load();
@@ -504,15 +507,20 @@ public sealed class StoreTests : IDisposable
             Run("chown", "root", database);
             Run("chmod", "600", database);
         }
+        if (place.StartsWith("the player's store at mode 444"))
+            Run("chmod", "444", database);
         Run("chmod", "755", folder.FullName);
         if (place.EndsWith("not listed"))
             Run("chmod", "300", player.FullName);
 
         var told = Run("runuser", "-u", "nobody", "--",
             Environment.ProcessPath!, "-explicit", "only", "-method", $"*.{nameof(LoadAsAnotherUser)}");
-        Assert.Contains($"{WriterVariable} {fault} {(isUnread ? database : "")} \n", told);
+        Assert.Contains($"{WriterVariable} {atOpen} {(isUnread ? database : "")}  / {atSave}\n", told);
         Assert.Equal(stored, File.ReadAllBytes(database));
-        Assert.Equal(["preferences.db"], player.GetFiles().Select(file => file.Name));
+
+        // A file that is read and not written may have had the empty log and the index that SQLite reads it by made beside it.
+        var made = (FileInfo file) => file.Name.EndsWith("-shm") || (file.Name.EndsWith("-wal") && file.Length == 0);
+        Assert.Equal(["preferences.db"], player.GetFiles().Where(file => !made(file)).Select(file => file.Name));
 
         string Run(string program, params string[] arguments)
         {
@@ -544,7 +552,9 @@ public sealed class StoreTests : IDisposable
     {
         using var store = new SqliteStore(Environment.GetEnvironmentVariable(WriterVariable) ?? Database);
         store.Load();
-        Console.Out.Write($"{WriterVariable} {store.OpenFault} {store.UnreadFile} {store.DamagedFile}\n");
+        var atOpen = $"{store.OpenFault} {store.UnreadFile} {store.DamagedFile}";
+        var refusal = Record.Exception(() => store.Commit(new Dictionary<string, object?> { ["coins"] = 1 }, flush: false));
+        Console.Out.Write($"{WriterVariable} {atOpen} / {(refusal as StoreException)?.Fault}\n");
     }
 
     /// <summary>
@@ -753,6 +763,47 @@ public sealed class StoreTests : IDisposable
                 texts.Add(rows.GetString(0));
             return texts;
         }
+    }
+
+    /// <summary>
+    /// A folder in the place of the store or of a file kept beside it is named as what is in the way; what can be read is read,
+    /// nothing is moved or written, and once it is gone the store is saved again.
+    /// </summary>
+    [Theory]
+    [InlineData("-wal")]
+    [InlineData("-shm")]
+    [InlineData("-journal")]
+    [InlineData("")]
+    public void AFolderInThePlaceOfTheStoreOrItsLogIsNamedAsWhatIsInTheWay(string suffix)
+    {
+        if (suffix != "")
+        {
+            using var store = new SqliteStore(Database);
+            store.Load();
+            store.Commit(new Dictionary<string, object?> { ["coins"] = 9 }, flush: false);
+        }
+        var stored = suffix == "" ? null : File.ReadAllBytes(Database);
+        Directory.CreateDirectory(Database + suffix);
+
+        using (var store = new SqliteStore(Database))
+        {
+            var values = store.Load();
+            Assert.Equal((StoreFault.InTheWay, Database + suffix, null), (store.OpenFault, store.Obstacle, store.DamagedFile));
+            Assert.Equal(suffix == "" ? 0 : 9, values.GetValueOrDefault("coins", 0));
+            Assert.Throws<StoreException>(() => store.Commit(new Dictionary<string, object?> { ["coins"] = 10 }, flush: false));
+        }
+        Assert.Equal(stored, File.Exists(Database) ? File.ReadAllBytes(Database) : null);
+        string[] lying = suffix == "" ? ["preferences.db"] : ["preferences.db", "preferences.db" + suffix];
+        Assert.Equal(lying, folder.GetFileSystemInfos().Select(found => found.Name).Order());
+
+        Directory.Delete(Database + suffix);
+        using (var store = new SqliteStore(Database))
+        {
+            store.Load();
+            store.Commit(new Dictionary<string, object?> { ["coins"] = 10 }, flush: false);
+        }
+        using var later = new SqliteStore(Database);
+        Assert.Equal(10, later.Load()["coins"]);
     }
 
     [Fact, Trait("Kind", "Slow")]

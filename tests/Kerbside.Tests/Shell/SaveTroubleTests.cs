@@ -16,6 +16,7 @@ public sealed class SaveTroubleTests
     [InlineData("cut short beside its log without its index and read-only", "the folder cannot be written")]
     [InlineData("all in its log without its index, full", "the disk is full")]
     [InlineData("all in its log without its index, read-only", "the folder cannot be written")]
+    [InlineData("a folder in the place of its log", "a folder named preferences.db-wal is in the way")]
     public void ProgressThatCannotBeOpenedIsNeverTakenForAFirstRun(string trouble, string reason)
     {
         using var disk = new SmallDisk();
@@ -41,7 +42,9 @@ public sealed class SaveTroubleTests
         }
         var stored = File.ReadAllBytes(database);
 
-        if (trouble.Contains("full"))
+        if (trouble.StartsWith("a folder"))
+            Directory.CreateDirectory(database + "-wal");
+        else if (trouble.Contains("full"))
             disk.Fill();
         else
             disk.MakeReadOnly();
