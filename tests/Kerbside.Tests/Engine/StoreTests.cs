@@ -489,7 +489,7 @@ public sealed class StoreTests : IDisposable
         Assert.SkipUnless(OperatingSystem.IsLinux() && Environment.UserName == "root", "Runs the game as another user.");
         Assert.SkipUnless(
             NobodyReaches(Environment.ProcessPath!, folder.Parent!.FullName),
-            "Another user cannot reach the tests or their folder here.");
+            "Another user cannot reach the tests or write their temporary folder here.");
         var player = folder.CreateSubdirectory("kerbside");
         var database = Path.Combine(player.FullName, "preferences.db");
         if (!place.StartsWith("a damaged store"))
@@ -537,10 +537,14 @@ public sealed class StoreTests : IDisposable
         }
     }
 
-    /// <summary>Whether the user nobody may run the program and pass through the folder: a checkout in a private home may not.</summary>
+    /// <summary>
+    /// Whether the user nobody may run the program, pass through the folder and write the temporary folder that the program
+    /// is given: a checkout in a private home, or a temporary folder at mode 755, may not.
+    /// </summary>
     static bool NobodyReaches(string program, string folder)
     {
-        var start = new ProcessStartInfo("runuser", ["-u", "nobody", "--", "sh", "-c", "test -x \"$1\" && test -x \"$2\"", "sh", program, folder]);
+        const string Test = "test -x \"$1\" && test -x \"$2\" && test -w \"$3\" && test -x \"$3\"";
+        var start = new ProcessStartInfo("runuser", ["-u", "nobody", "--", "sh", "-c", Test, "sh", program, folder, Path.GetTempPath()]);
         using var process = Process.Start(start)!;
         process.WaitForExit();
         return process.ExitCode == 0;
@@ -804,6 +808,21 @@ public sealed class StoreTests : IDisposable
         }
         using var later = new SqliteStore(Database);
         Assert.Equal(10, later.Load()["coins"]);
+    }
+
+    /// <summary>A file kept aside takes the number past the highest taken by any kept file or companion, not the count + 1.</summary>
+    [Theory]
+    [InlineData(".damaged3", ".damaged2")]
+    [InlineData(".damaged3", ".damaged1", ".damaged2-wal")]
+    public void AFileKeptAsideTakesTheNumberPastEveryOneTaken(string next, params string[] lying)
+    {
+        foreach (var name in lying)
+            File.WriteAllBytes(Database + name, [1]);
+        File.WriteAllText(Database, string.Concat(Enumerable.Repeat("garbage", 500)));
+        using var store = new SqliteStore(Database);
+        store.Load();
+        Assert.Equal(Database + next, store.DamagedFile);
+        Assert.All(lying, name => Assert.Equal([1], File.ReadAllBytes(Database + name)));
     }
 
     [Fact, Trait("Kind", "Slow")]
