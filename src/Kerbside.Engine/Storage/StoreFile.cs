@@ -7,10 +7,11 @@ namespace Kerbside.Engine.Storage;
 /// a file of zero bytes for a new database and deletes the log beside it, reads any database as readily as the game's, and
 /// reads whatever log lies beside a file as that file's own.
 /// <para>
-/// The game marks its stores with <see cref="SqliteStore.ApplicationId"/>, and stamps the header of each one at every commit with a number
-/// that starts anywhere and goes up by one, so that every commit of the game's writes the first page into the log. A log whose
-/// first pages carry stamps that do not follow from the file's is another file's log: a backup put back beside the log of the
-/// store that it was copied from, or the log of another store altogether.
+/// The game marks its stores with <see cref="SqliteStore.ApplicationId"/>, and stamps the header of each one at every commit
+/// with a number that starts anywhere and goes up by one, so that every commit of the game's writes the first page into the
+/// log. A log whose first pages carry stamps that do not follow from the file's is another file's log: a backup put back beside
+/// the log of the store that it was copied from, or the log of another store altogether. A log without a first page, as a
+/// program other than the game may write one, cannot be told from the file's own, and is read as such.
 /// </para>
 /// </summary>
 static class StoreFile

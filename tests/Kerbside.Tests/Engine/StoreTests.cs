@@ -484,7 +484,8 @@ public sealed class StoreTests : IDisposable
     [InlineData("a damaged store, in a folder that may be written but not listed", StoreFault.Unopenable, StoreFault.Unopenable, true)]
     [InlineData("another user's store at mode 600, in a folder of the player's", StoreFault.Unopenable, StoreFault.Unopenable, false)]
     [InlineData("the player's store at mode 444, in a folder of the player's", null, StoreFault.FileReadOnly, false)]
-    public void AStoreThatThePlayerIsRefusedStaysWhereItLiesAndIsToldAsItIs(string place, StoreFault? atOpen, StoreFault atSave, bool isUnread)
+    public void AStoreThatThePlayerIsRefusedStaysWhereItLiesAndIsToldAsItIs(
+        string place, StoreFault? atOpen, StoreFault atSave, bool isUnread)
     {
         Assert.SkipUnless(OperatingSystem.IsLinux() && Environment.UserName == "root", "Runs the game as another user.");
         Assert.SkipUnless(
