@@ -11,9 +11,6 @@ namespace Kerbside.Engine.Json;
 /// </summary>
 public sealed partial class JsonNode
 {
-    // What NumberStyles.Integer allows around a number.
-    const string IntegerBlanks = " \t\n\v\f\r";
-
     static readonly JsonNode Absent = new();
 
     readonly OrderedDictionary<string, JsonNode>? members;
@@ -64,11 +61,14 @@ public sealed partial class JsonNode
     public int AsInt => int.TryParse(Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
 
     /// <summary>
-    /// The whole number that the text spells in any notation: "10", "1e1" and "10.0" alike. Unlike <see cref="AsInt"/> it never
-    /// reads a number as 0 that is not 0: a fraction, or a number too large or too small for an int, is an error. An absent or
-    /// empty value, or a text that is no number at all, still reads as 0.
+    /// The whole number that the text spells in any notation: "10", "1e1" and "10.0" alike, with any white space around it that
+    /// a JSON text allows between its values. Unlike <see cref="AsInt"/> it never reads a number as 0 that is not 0: a fraction,
+    /// a number too large or too small for an int, or one written in other digits than 0 to 9 is an error. An absent or empty
+    /// value, or a text that is no number at all, still reads as 0.
     /// </summary>
-    /// <exception cref="FormatException">The text spells a fraction, or a number beyond the range of an int.</exception>
+    /// <exception cref="FormatException">
+    /// The text spells a fraction, a number beyond the range of an int, or a number in other digits than 0 to 9.
+    /// </exception>
     public int AsExactInt
     {
         get
@@ -76,22 +76,27 @@ public sealed partial class JsonNode
             if (int.TryParse(Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
                 return value;
 
-            var text = AsText.Trim(IntegerBlanks.ToCharArray());
-            if (DecimalNumber().Match(text) is not { Success: true } number)
-            {
-                // What a double reads besides digits is an infinity or not a number.
-                return double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var other) && double.IsInfinity(other)
-                    ? throw new FormatException($"{Shortened(text)} does not fit in an int.")
-                    : 0;
-            }
-            return WholeOf(number) ?? throw new FormatException($"{Shortened(text)} is not a whole number.");
+            var text = AsText.Trim();
+            if (DecimalNumber().Match(text) is { Success: true } number)
+                return WholeOf(number) ?? throw new FormatException($"{Shortened(text)} is not a whole number.");
+            if (NumberInAnyDigits().IsMatch(text))
+                throw new FormatException($"{Shortened(text)} is not written in the digits 0 to 9.");
+
+            // What a double reads besides digits is an infinity or not a number.
+            return double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var other) && double.IsInfinity(other)
+                ? throw new FormatException($"{Shortened(text)} does not fit in an int.")
+                : 0;
         }
     }
 
     // A number in decimal notation: a sign, digits with a point among them or after them, and an exponent. Without a digit
     // it is no number, and reads as 0 like any other text.
-    [GeneratedRegex(@"^(?<sign>[+-]?)(?<whole>\d*)(?:\.(?<fraction>\d*))?(?:[eE](?<exponent>[+-]?\d+))?$")]
+    [GeneratedRegex(@"^(?<sign>[+-]?)(?<whole>[0-9]*)(?:\.(?<fraction>[0-9]*))?(?:[eE](?<exponent>[+-]?[0-9]+))?$")]
     private static partial Regex DecimalNumber();
+
+    // The same shape in the digits of any script, as a number typed on another keyboard may be: ten is "١٠" in Arabic.
+    [GeneratedRegex(@"^[+-]?\d*(?:\.\d*)?(?:[eE][+-]?\d+)?$")]
+    private static partial Regex NumberInAnyDigits();
 
     /// <summary>
     /// The whole number that the digits of a decimal number make, or null for a fraction. It goes by the digits themselves,

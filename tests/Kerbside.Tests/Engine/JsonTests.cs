@@ -43,11 +43,17 @@ public class JsonTests
     [InlineData("-0.0", 0)]
     [InlineData("\"\"", 0)]
     [InlineData("null", 0)]
+    [InlineData("\"\u00a010\t\"", 10)]
+    [InlineData("\"ten\"", 0)]
     public void AnExactIntegerIsAWholeNumberInAnyNotation(string value, int expected) =>
         Assert.Equal(expected, JsonNode.Parse($"[{value}]")[0].AsExactInt);
 
     [Theory]
     [InlineData("1.5", "not a whole number")]
+    [InlineData(".5", "not a whole number")]
+    [InlineData("\"\u00a010.5\"", "not a whole number")]
+    [InlineData("\u0661\u0660", "not written in the digits 0 to 9")]
+    [InlineData("\"1e\u0663\"", "not written in the digits 0 to 9")]
     [InlineData("\"-1e-3\"", "not a whole number")]
     [InlineData("2147483648", "does not fit")]
     [InlineData("-2.5e9", "does not fit")]
