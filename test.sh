@@ -13,4 +13,9 @@ if [ "$(uname -s)" = Linux ]; then
   export LIBGL_ALWAYS_SOFTWARE=1
   display=(xvfb-run --auto-servernum --server-args='-screen 0 1600x1200x24')
 fi
-${display[@]+"${display[@]}"} artifacts/bin/Kerbside.Tests/release/Kerbside.Tests -noLogo "$@"
+# Colours are for a terminal; a file or a pipe gets the plain text.
+plain=()
+if [ ! -t 1 ] && [[ " $* " != *" -noColor "* ]]; then
+  plain=(-noColor)
+fi
+${display[@]+"${display[@]}"} artifacts/bin/Kerbside.Tests/release/Kerbside.Tests -noLogo ${plain[@]+"${plain[@]}"} "$@"
