@@ -4,7 +4,7 @@ set -euo pipefail
 cd "$(dirname "$0")"
 source scripts/system-packages.sh
 
-require "${game_packages[@]}" xvfb xauth xdotool zbar-tools qrencode
+require "${game_packages[@]}" xvfb xauth xdotool zbar-tools qrencode util-linux
 dotnet build --configuration Release
 dotnet format --verify-no-changes --no-restore
 

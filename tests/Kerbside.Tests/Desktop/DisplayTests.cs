@@ -75,7 +75,7 @@ public sealed class DisplayTests
         window.Resize(400, 320);
         window.Click(120, 20);
 
-        XWindow.WaitUntil(() =>
+        Poll.Until(() =>
         {
             input.Poll();
             rig.Step();

@@ -25,21 +25,15 @@ public sealed class GalleryTests : IDisposable
     [Theory]
     [InlineData("Sprites/Windows/scan_", 0, "2 pictures in {0}, and 1 contact sheet of them in {0}/sheets.")]
     [InlineData("Windows/NoSuchWindow", 1, "No picture's path contains \"Windows/NoSuchWindow\".")]
-    public async Task TheToolSaysWhatItMadeInOneLine(string filter, int exitCode, string summary)
+    public void TheToolSaysWhatItMadeInOneLine(string filter, int exitCode, string summary)
     {
         var assembly = typeof(Gallery).Assembly.Location;
-        var start = new ProcessStartInfo(Path.ChangeExtension(assembly, null), ["gallery", folder.FullName, filter])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
+        var start = new ProcessStartInfo(Path.ChangeExtension(assembly, null), ["gallery", folder.FullName, filter]);
         start.Environment["LIBGL_ALWAYS_SOFTWARE"] = "1";
-        using var gallery = Process.Start(start)!;
-        var cancellation = TestContext.Current.CancellationToken;
-        var (output, errors) = (gallery.StandardOutput.ReadToEndAsync(cancellation), gallery.StandardError.ReadToEndAsync(cancellation));
-        await gallery.WaitForExitAsync(cancellation);
+        using var gallery = ChildProcess.Start(start);
+        gallery.WaitForExit("the gallery is done");
 
-        Assert.Equal("", await errors);
-        Assert.Equal((exitCode, string.Format(summary, folder.FullName) + "\n"), (gallery.ExitCode, await output));
+        Assert.Equal("", gallery.Errors);
+        Assert.Equal((exitCode, string.Format(summary, folder.FullName) + "\n"), (gallery.ExitCode, gallery.Output));
     }
 }

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Kerbside.Tests.Desktop;
 
 /// <summary>The real program, killed at random moments as it starts and is played, and started again on the same files.</summary>
@@ -25,18 +23,10 @@ public sealed class KilledProgramTests : IDisposable
         var random = new Random(7);
         for (var kill = 0; kill < 6; kill++)
         {
-            // Every other kill comes while the program is still starting: opening its store, reading the profile.
-            var killed = kill % 2 == 0 ? Start() : RunUntilDrawn(close: false, clicks: random.Next(8), random);
-            try
-            {
+            // Every other kill comes while the program is still starting: opening its store, reading the profile. The moment of
+            // each kill is chosen at random, not waited for.
+            using (var killed = kill % 2 == 0 ? Start() : RunUntilDrawn(close: false, clicks: random.Next(8), random))
                 Thread.Sleep(random.Next(kill % 2 == 0 ? 1500 : 500));
-            }
-            finally
-            {
-                killed.Kill();
-                killed.WaitForExit();
-                killed.Dispose();
-            }
 
             var stored = Stored();
             Assert.All(progress.Keys, key => Assert.True(stored.ContainsKey(key), $"{key} was lost at kill {kill + 1}"));
@@ -64,15 +54,16 @@ public sealed class KilledProgramTests : IDisposable
         return Profile.preset.GetCompletedLevelsCount();
     }
 
-    Process Start() => home.Start();
+    ChildProcess Start() => home.Start();
 
-    // Starts the program and waits for its first picture; then clicks where buttons may be, and closes it or leaves it running.
-    Process RunUntilDrawn(bool close, int clicks = 0, Random? random = null)
+    // Starts the program and waits for its first picture; then clicks where buttons may be, at random moments, and closes it
+    // or leaves it running.
+    ChildProcess RunUntilDrawn(bool close, int clicks = 0, Random? random = null)
     {
         var game = Start();
         using var window = new XWindow(game.Id);
         var (width, height) = window.Size;
-        XWindow.WaitUntil(() => window.Row(height / 2).Distinct().Count() > 3, "something is drawn");
+        window.WaitUntilDrawn();
         for (var i = 0; i < clicks; i++)
         {
             window.Click(random!.Next(width), random.Next(height));
@@ -82,8 +73,8 @@ public sealed class KilledProgramTests : IDisposable
             return game;
 
         window.Close();
-        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)));
-        Assert.Equal((0, ""), (game.ExitCode, game.StandardError.ReadToEnd()));
+        game.WaitForExit("the program closes");
+        Assert.Equal((0, ""), (game.ExitCode, game.Errors));
         game.Dispose();
         return game;
     }

@@ -5,13 +5,13 @@ namespace Kerbside.Tests.Desktop;
 
 /// <summary>
 /// A home of its own for the real program: its player's folder, and starts of the program that use it, which end with it. The
-/// starts keep the lock of the player's files in a folder of the home too, so that nothing is left outside it. A test that
-/// makes one is skipped where there is no X display to start the program on.
+/// starts keep the lock of the player's files in a folder of the home too, so that nothing is left outside it, and none of
+/// them outlives its test. A test that makes one is skipped where there is no X display to start the program on.
 /// </summary>
 sealed class PlayerHome : IDisposable
 {
     readonly DirectoryInfo home;
-    readonly List<Process> started = [];
+    readonly List<ChildProcess> started = [];
 
     public PlayerHome()
     {
@@ -29,11 +29,10 @@ sealed class PlayerHome : IDisposable
     public string Place(string name) => Directory.CreateDirectory(Path.Combine(home.FullName, name)).FullName;
 
     /// <summary>Starts the program with software OpenGL, in British English unless a change says otherwise.</summary>
-    public Process Start(params (string Variable, string? Value)[] changes)
+    public ChildProcess Start(params (string Variable, string? Value)[] changes)
     {
         var start = new ProcessStartInfo("dotnet", [typeof(Display).Assembly.Location])
         {
-            RedirectStandardError = true,
             Environment =
             {
                 ["XDG_DATA_HOME"] = home.FullName,
@@ -44,7 +43,7 @@ sealed class PlayerHome : IDisposable
         };
         foreach (var (variable, value) in changes)
             start.Environment[variable] = value;
-        var game = Process.Start(start)!;
+        var game = ChildProcess.Start(start);
         started.Add(game);
         return game;
     }
@@ -53,19 +52,7 @@ sealed class PlayerHome : IDisposable
     public void Dispose()
     {
         foreach (var game in started)
-        {
-            try
-            {
-                if (!game.HasExited)
-                    game.Kill();
-                game.WaitForExit();
-            }
-            catch (InvalidOperationException)
-            {
-                // The test has disposed of it already.
-            }
             game.Dispose();
-        }
         home.Delete(recursive: true);
     }
 }

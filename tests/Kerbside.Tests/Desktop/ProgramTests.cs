@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Kerbside.Tests.Desktop;
 
 /// <summary>The real program, in a process of its own.</summary>
@@ -7,15 +5,9 @@ namespace Kerbside.Tests.Desktop;
 public sealed class ProgramTests : IDisposable
 {
     readonly PlayerHome home = new();
-    Process? game;
+    ChildProcess? game;
 
-    public void Dispose()
-    {
-        game?.Kill();
-        game?.WaitForExit();
-        game?.Dispose();
-        home.Dispose();
-    }
+    public void Dispose() => home.Dispose();
 
     [Fact]
     public void StartsOnAGarbageStoreAnswersClicksResizesAndClosesCleanly()
@@ -30,23 +22,23 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(9f / 16, (float)width / height, 0.001f);
 
         int[] Picture() => [.. Enumerable.Range(1, 15).SelectMany(band => window.Row(height * band / 16))];
-        XWindow.WaitUntil(() => Picture().Distinct().Count() > 20, "something is drawn");
+        Poll.Until(() => Picture().Distinct().Count() > 20, "something is drawn");
 
         // Wherever the first scene has its buttons, one of these clicks finds one.
         var (before, clicks) = (Picture(), 0);
-        XWindow.WaitUntil(() =>
+        Poll.Until(() =>
         {
             window.Click(width / 2, height * (clicks++ % 15 + 1) / 16);
             return !Picture().SequenceEqual(before);
         }, "the picture changes");
 
         window.Resize(600, 320);
-        XWindow.WaitUntil(() => window.Row(160) is var row && IsBackdrop([.. row[..210], .. row[390..]]) && !IsBackdrop(row[209..391]),
+        Poll.Until(() => window.Row(160) is var row && IsBackdrop([.. row[..210], .. row[390..]]) && !IsBackdrop(row[209..391]),
             "the game stands between two strips of backdrop");
 
         window.Close();
-        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)));
-        Assert.Equal((0, ""), (game.ExitCode, game.StandardError.ReadToEnd()));
+        game.WaitForExit("the program closes");
+        Assert.Equal((0, ""), (game.ExitCode, game.Errors));
         Assert.Contains(folder.GetFiles(), file => file.Name != "preferences.db" && File.ReadAllText(file.FullName) == Garbage);
         Assert.DoesNotContain(" Exception: ", File.ReadAllText(Path.Combine(folder.FullName, "kerbside.log")));
 
@@ -66,30 +58,32 @@ public sealed class ProgramTests : IDisposable
         var cut = File.ReadAllBytes(database)[..12_000];
         File.WriteAllBytes(database, cut);
 
-        // The dialog's two answers stand side by side, Quit on the left.
+        // The dialog's two answers stand side by side, Quit on the left. Each is clicked once the question stands still on the
+        // screen, and again if the game had not yet shown it at rest.
         foreach (var (answer, across) in ((string, float)[])[("Quit", 0.29f), ("Start over", 0.62f)])
         {
             game = home.Start();
             using var window = new XWindow(game.Id);
             var (width, height) = window.Size;
             var (x, y) = ((int)(width * across), height * 684 / 1000);
-            XWindow.WaitUntil(() => window.Row(height * 674 / 1000) is { Length: > 0 } row && IsRed(row[width * 225 / 1000]),
-                "the question is asked");
-            Thread.Sleep(1000);
+            int[] last = [];
+            Poll.Until(() => (last, last = window.Row(height * 674 / 1000)) is var (earlier, row)
+                && row.Length > 0 && row.SequenceEqual(earlier) && IsRed(row[width * 225 / 1000]), "the question is asked");
             Assert.Empty(Stored(database));
             Assert.Equal(cut, File.ReadAllBytes(database + ".damaged1"));
 
-            window.Click(x, y);
             if (answer == "Quit")
             {
-                Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)));
+                window.ClickUntil(x, y, () => game.HasExited, "the game quits");
+                game.WaitForExit("the game quits");
                 Assert.Equal(0, game.ExitCode);
                 Assert.Empty(Stored(database));
                 game.Dispose();
             }
+            else
+                window.ClickUntil(x, y, () => Stored(database).ContainsKey("Profile.Info"), "a new player's progress is saved");
         }
 
-        XWindow.WaitUntil(() => Stored(database).ContainsKey("Profile.Info"), "a new player's progress is saved");
         Assert.Equal(["preferences.db.damaged1"], new DirectoryInfo(home.Folder).GetFiles("*.damaged*").Select(file => file.Name));
 
         static bool IsRed(int pixel) => pixel >> 16 > 200 && (pixel >> 8 & 0xff) < 170;
@@ -109,22 +103,22 @@ public sealed class ProgramTests : IDisposable
 
         game = disk == null ? home.Start() : home.Start(("XDG_DATA_HOME", disk.Folder));
         using var window = new XWindow(game.Id);
-        var (_, height) = window.Size;
-        XWindow.WaitUntil(() => window.Row(height / 2).Distinct().Count() > 5, "something is drawn");
+        window.WaitUntilDrawn();
 
-        // By now the first level has begun, and that is among what could not be saved.
-        Thread.Sleep(3000);
+        // The first level has begun, and that is among what could not be saved.
+        game.WaitUntilSaid("could not be saved");
+        game.WaitUntilSaid("level_start");
         if (disk == null)
             File.Delete(folder);
         else
             disk.MakeWritable();
         var database = Path.Combine(folder, "preferences.db");
-        XWindow.WaitUntil(() => Stored(database).GetValueOrDefault("Profile.Info") is string info && info.Contains("\"fr\":0"),
+        Poll.Until(() => Stored(database).GetValueOrDefault("Profile.Info") is string info && info.Contains("\"fr\":0"),
             "what could not be saved is saved");
 
         window.Close();
-        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)));
-        var said = game.StandardError.ReadToEnd();
+        game.WaitForExit("the program closes");
+        var said = game.Errors;
         Assert.Equal(0, game.ExitCode);
         Assert.Contains("could not be made", said);
         Assert.DoesNotContain(" Exception: ", said);
@@ -146,8 +140,8 @@ public sealed class ProgramTests : IDisposable
     {
         game = home.Start((variable, value));
 
-        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(30)));
+        game.WaitForExit("the program gives up");
         Assert.Equal(1, game.ExitCode);
-        Assert.Contains("display", Assert.Single(game.StandardError.ReadToEnd().Trim().Split('\n')));
+        Assert.Contains("display", Assert.Single(game.Errors.Trim().Split('\n')));
     }
 }

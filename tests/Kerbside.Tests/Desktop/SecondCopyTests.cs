@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-using System.Diagnostics;
 using Kerbside.Desktop;
 
 namespace Kerbside.Tests.Desktop;
@@ -21,8 +19,8 @@ public sealed class SecondCopyTests : IDisposable
         // The first copy is a new player's, in the first level.
         var first = Start();
         using var firstWindow = new XWindow(first.Id);
-        WaitUntilDrawn(firstWindow);
-        var files = SettledFiles();
+        firstWindow.WaitUntilDrawn();
+        var files = SettledFiles(first, firstWindow);
 
         // Also a copy that reaches the folder through a link, from a session that keeps its running programs elsewhere.
         var link = Path.Combine(Path.GetTempPath(), $"kerbside-link-{Guid.NewGuid():N}");
@@ -33,14 +31,9 @@ public sealed class SecondCopyTests : IDisposable
             {
                 var second = elsewhere ? Start(("XDG_DATA_HOME", link), ("XDG_RUNTIME_DIR", home.Place("elsewhere"))) : Start();
                 using (var secondWindow = new XWindow(second.Id))
-                {
-                    WaitUntilDrawn(secondWindow);
-                    Thread.Sleep(1000);
-                    ClickAt(secondWindow, quit);
-                    Assert.True(second.WaitForExit(TimeSpan.FromSeconds(30)), "the second copy quits from its button");
-                }
+                    QuitFromItsButton(second, secondWindow, quit);
                 Assert.Equal(0, second.ExitCode);
-                Assert.Contains("already running", second.StandardError.ReadToEnd());
+                Assert.Contains("already running", second.Errors);
                 Assert.Equal(files, Files());
             }
         }
@@ -49,31 +42,38 @@ public sealed class SecondCopyTests : IDisposable
             Directory.Delete(link);
         }
 
-        ClickAt(firstWindow, car);
-        Thread.Sleep(500);
-        ClickAt(firstWindow, finish);
-        XWindow.WaitUntil(IsFirstLevelWon, "the first copy has stored its win");
+        // A tap on the car and then one on its finish, each read by a frame of its own, until the win is stored. The car's drive
+        // takes a good while on a busy machine, whose frames come late, so the taps are made again only once plainly nothing
+        // came of them.
+        Poll.Until(() =>
+        {
+            ClickAt(firstWindow, car);
+            firstWindow.ShowsNewPictures(2);
+            ClickAt(firstWindow, finish);
+            return Poll.For(IsFirstLevelWon, TimeSpan.FromSeconds(40));
+        }, "the first copy has stored its win");
         firstWindow.Close();
-        Assert.True(first.WaitForExit(TimeSpan.FromSeconds(30)));
-        Assert.Equal((0, ""), (first.ExitCode, first.StandardError.ReadToEnd()));
+        first.WaitForExit("the first copy closes");
+        Assert.Equal((0, ""), (first.ExitCode, first.Errors));
         Assert.Equal(1, CompletedLevels());
 
         // A killed copy leaves its lock's file behind, and that stops nobody.
         var killed = Start();
         using (var killedWindow = new XWindow(killed.Id))
-            WaitUntilDrawn(killedWindow);
+            killedWindow.WaitUntilDrawn();
         killed.Kill();
-        killed.WaitForExit();
         Assert.True(File.Exists(PlayerFilesLock.PathFor(home.Folder, home.RunningPlace)!));
 
+        // The next copy takes the player's files: it writes its start into the log, which a copy that is refused never touches.
+        var starts = LoggedStarts();
         var again = Start();
         using var againWindow = new XWindow(again.Id);
-        WaitUntilDrawn(againWindow);
-        Thread.Sleep(2000);
+        againWindow.WaitUntilDrawn();
+        Poll.Until(() => LoggedStarts() > starts, "the next copy logs its start");
         Assert.False(again.HasExited);
         againWindow.Close();
-        Assert.True(again.WaitForExit(TimeSpan.FromSeconds(30)));
-        Assert.Equal((0, ""), (again.ExitCode, again.StandardError.ReadToEnd()));
+        again.WaitForExit("the next copy closes");
+        Assert.Equal((0, ""), (again.ExitCode, again.Errors));
         Assert.Equal(1, CompletedLevels());
     }
 
@@ -85,7 +85,7 @@ public sealed class SecondCopyTests : IDisposable
         Assert.False(Directory.Exists(home.Folder));
         var first = Start();
         using var firstWindow = new XWindow(first.Id);
-        WaitUntilDrawn(firstWindow);
+        firstWindow.WaitUntilDrawn();
 
         var link = Path.Combine(Path.GetTempPath(), $"kerbside-link-{Guid.NewGuid():N}");
         Directory.CreateSymbolicLink(link, Path.GetDirectoryName(home.Folder)!);
@@ -93,13 +93,8 @@ public sealed class SecondCopyTests : IDisposable
         {
             var second = Start(("XDG_DATA_HOME", link));
             using (var secondWindow = new XWindow(second.Id))
-            {
-                WaitUntilDrawn(secondWindow);
-                Thread.Sleep(1000);
-                ClickAt(secondWindow, quit);
-                Assert.True(second.WaitForExit(TimeSpan.FromSeconds(30)), "the second copy quits from its button");
-            }
-            Assert.Contains("already running", second.StandardError.ReadToEnd());
+                QuitFromItsButton(second, secondWindow, quit);
+            Assert.Contains("already running", second.Errors);
         }
         finally
         {
@@ -119,11 +114,8 @@ public sealed class SecondCopyTests : IDisposable
         var quit = QuitOfARefusedCopy();
         File.WriteAllText(home.Folder, "in the folder's place");
 
-        ConcurrentQueue<string> said = [];
         var late = Start();
-        late.ErrorDataReceived += (_, line) => said.Enqueue(line.Data ?? "");
-        late.BeginErrorReadLine();
-        XWindow.WaitUntil(() => said.Any(line => line.Contains("could not be made")), "the copy has found no folder");
+        late.WaitUntilSaid("could not be made");
 
         // The other copy makes the folder and takes its lock at once, before this one has its first scene on the screen.
         var made = home.Place("made");
@@ -134,11 +126,8 @@ public sealed class SecondCopyTests : IDisposable
             Directory.Move(made, home.Folder);
 
             using var window = new XWindow(late.Id);
-            XWindow.WaitUntil(() => said.Any(line => line.Contains("Another copy of the game keeps the files")), "a save is refused");
-            XWindow.WaitUntil(() => IsRedAt(window, quit - new Vector2(0.07f, 0)), "the message is on the screen");
-            Thread.Sleep(500);
-            ClickAt(window, quit);
-            Assert.True(late.WaitForExit(TimeSpan.FromSeconds(30)), "the copy quits from the message");
+            late.WaitUntilSaid("Another copy of the game keeps the files");
+            QuitFromItsButton(late, window, quit);
         }
         Assert.Equal(0, late.ExitCode);
         Assert.Equal(["kerbside.lock"], Directory.GetFileSystemEntries(home.Folder).Select(Path.GetFileName));
@@ -162,16 +151,16 @@ public sealed class SecondCopyTests : IDisposable
         Assert.Empty(store.Values);
     }
 
-    Process Start(params (string Variable, string? Value)[] changes) => home.Start(changes);
+    ChildProcess Start(params (string Variable, string? Value)[] changes) => home.Start(changes);
 
     // Where the message's Quit button, the first level's car and its finish are, as shares of the screen.
-    static (Vector2 Quit, Vector2 Car, Vector2 Finish) Places()
+    static (Button Quit, Vector2 Car, Vector2 Finish) Places()
     {
-        Vector2 quit;
+        Button quit;
         using (var rig = new Rig())
         {
             ShowMessage(rig);
-            quit = rig.FindUi(AlreadyRunning.DialogType + "/Ok")[0].Rect.ToScreen(Anchor.Center) / rig.World.ScreenSize;
+            quit = Button.Of(rig, AlreadyRunning.DialogType + "/Ok");
         }
 
         using var play = Playthrough.InLevel("1").WaitForCamera();
@@ -179,7 +168,7 @@ public sealed class SecondCopyTests : IDisposable
     }
 
     // Where the Quit button lies of the message that a copy shows once another has taken its folder.
-    static Vector2 QuitOfARefusedCopy()
+    static Button QuitOfARefusedCopy()
     {
         var platform = new FakePlatform();
         Folders.Writing = folder =>
@@ -193,7 +182,7 @@ public sealed class SecondCopyTests : IDisposable
             RigOptions options = new() { Store = store, Platform = platform, ExpectedErrors = ["could not be made", "could not be saved"] };
             using var play = Playthrough.Boot(options);
             play.Window<ConfirmDialog>();
-            return play.FindUi("No")[0].Rect.ToScreen(Anchor.Center) / play.World.ScreenSize;
+            return Button.Of(play, "No");
         }
         finally
         {
@@ -208,36 +197,71 @@ public sealed class SecondCopyTests : IDisposable
         return (MessageDialog)WindowsManager.GetOpenedWindow(AlreadyRunning.DialogType)!;
     }
 
-    // The game counts its screen from the bottom, the window system from the top.
-    static void ClickAt(XWindow window, Vector2 share) =>
-        window.Click((int)(share.X * window.Size.Width), (int)((1 - share.Y) * window.Size.Height));
-
-    // Whether the button drawn there is the red of a quit, as a share of the screen.
-    static bool IsRedAt(XWindow window, Vector2 share)
+    /// <summary>
+    /// Waits until the copy's window shows its red Quit button whole and still, then clicks it until the copy has quit: the
+    /// game takes a click on a button only once the screen has shown it at rest, which a busy machine may show late.
+    /// </summary>
+    static void QuitFromItsButton(ChildProcess copy, XWindow window, Button quit)
     {
-        var pixel = window.Row((int)((1 - share.Y) * window.Size.Height))[(int)(share.X * window.Size.Width)];
-        return pixel >> 16 > 200 && (pixel >> 8 & 0xff) < 170;
+        window.WaitUntilDrawn();
+        int[] last = [];
+        Poll.Until(() =>
+        {
+            var (earlier, row) = (last, last = window.Row(Down(window, quit.Left)));
+            return row.Length > 0 && row.SequenceEqual(earlier) && IsRed(row[Across(window, quit.Left)]) && IsRed(row[Across(window, quit.Right)]);
+        }, "the message shows its Quit button");
+        var middle = (quit.Left + quit.Right) / 2;
+        window.ClickUntil(Across(window, middle), Down(window, middle), () => copy.HasExited, "the copy quits from its button");
+        copy.WaitForExit("the copy has quit");
     }
 
-    static void WaitUntilDrawn(XWindow window) =>
-        XWindow.WaitUntil(() => window.Row(window.Size.Height / 2).Distinct().Count() > 3, "something is drawn");
+    // The game counts its screen from the bottom, the window system from the top.
+    static void ClickAt(XWindow window, Vector2 share) => window.Click(Across(window, share), Down(window, share));
+
+    static int Across(XWindow window, Vector2 share) => (int)(share.X * window.Size.Width);
+
+    static int Down(XWindow window, Vector2 share) => (int)((1 - share.Y) * window.Size.Height);
+
+    // The red of a button that quits.
+    static bool IsRed(int pixel) => pixel >> 16 > 200 && (pixel >> 8 & 0xff) < 170;
+
+    /// <summary>Two places on a button, as shares of the screen: on its middle line, near each end, clear of its label.</summary>
+    readonly record struct Button(Vector2 Left, Vector2 Right)
+    {
+        public static Button Of(Rig rig, string path)
+        {
+            var rect = rig.FindUi(path)[0].Rect;
+            return new(rect.ToScreen(new(0.1f, 0.5f)) / rig.World.ScreenSize, rect.ToScreen(new(0.9f, 0.5f)) / rig.World.ScreenSize);
+        }
+    }
 
     // Every file of the player's folder, with its size and the time it was last written.
     List<string> Files() =>
         [.. new DirectoryInfo(home.Folder).EnumerateFileSystemInfos("*", SearchOption.AllDirectories)
             .Select(file => $"{file.FullName} {(file as FileInfo)?.Length} {file.LastWriteTimeUtc:O}").Order()];
 
-    // The files once the first copy has written what its start writes, and then nothing for two seconds.
-    List<string> SettledFiles()
+    // The files once the first copy has written what its start writes: its list of what to compile ahead, which the runtime
+    // writes in place once the first scene is on the screen, is whole, and then nothing changes while it draws a second's worth
+    // of pictures, however long a busy machine takes for them.
+    List<string> SettledFiles(ChildProcess first, XWindow window)
     {
+        var list = Path.Combine(home.Folder, CompileAhead.FileName);
+        Poll.Until(() => File.Exists(list) && !first.HasOpen(list), "the first copy has written its list");
         List<string> files = [];
-        XWindow.WaitUntil(() =>
+        Poll.Until(() =>
         {
             var earlier = files;
-            Thread.Sleep(2000);
+            window.ShowsNewPictures(30);
             return (files = Files()).SequenceEqual(earlier);
         }, "the first copy has written all that its start writes");
         return files;
+    }
+
+    // How many starts the player's log tells of.
+    int LoggedStarts()
+    {
+        var log = Path.Combine(home.Folder, "kerbside.log");
+        return File.Exists(log) ? File.ReadLines(log).Count(line => line.Contains("App version")) : 0;
     }
 
     // The age is answered already, so that the first copy starts straight in the first level.

@@ -16,7 +16,7 @@ public sealed class StartUpProfileTests : IDisposable
     [Fact]
     public void AProfileThatTheRuntimeCannotUseIsReplacedByTheNextStartEvenIfThatIsKilled()
     {
-        StartAndKill();
+        StartAndKill(refusals: 0);
         Assert.Equal(0, Refusals());
 
         // A new build of the game has modules with new version ids, and the list still names those of the old one.
@@ -26,18 +26,18 @@ public sealed class StartUpProfileTests : IDisposable
         Assert.True(at >= 0, "The profile names the game's module by its version id.");
         Guid.NewGuid().ToByteArray().CopyTo(profile, at);
         File.WriteAllBytes(Profile, profile);
-        StartAndKill();
+        StartAndKill(refusals: 1);
         Assert.Equal(1, Refusals());
 
         File.WriteAllBytes(Profile, File.ReadAllBytes(Profile)[..3000]);
-        StartAndKill();
+        StartAndKill(refusals: 2);
         Assert.Equal(2, Refusals());
 
         File.WriteAllBytes(Profile, []);
-        StartAndKill();
+        StartAndKill(refusals: 3);
         Assert.Equal(3, Refusals());
 
-        StartAndKill();
+        StartAndKill(refusals: 3);
         Assert.Equal(3, Refusals());
         Assert.DoesNotContain(" Exception: ", File.ReadAllText(Path.Combine(Folder, "kerbside.log")));
     }
@@ -45,38 +45,33 @@ public sealed class StartUpProfileTests : IDisposable
     [Fact]
     public void AStartThatEndsBeforeItsFirstSceneLeavesTheListThatItPlayed()
     {
-        StartAndKill();
+        StartAndKill(refusals: 0);
         using (var failed = home.Start(("DISPLAY", ":4242")))
         {
-            failed.StandardError.ReadToEnd();
-            failed.WaitForExit();
+            failed.WaitForExit("the start gives up");
             Assert.NotEqual(0, failed.ExitCode);
         }
 
-        StartAndKill();
+        StartAndKill(refusals: 0);
         Assert.Equal(0, Refusals());
     }
 
 
-    // Starts the program, waits until it has drawn its first scene and written its list, and kills it. The copy that a start
-    // keeps of the list it played goes only then.
-    void StartAndKill()
+    // Starts the program, waits until it has drawn its first scene and written its list whole, and kills it. The runtime writes
+    // the list in place, and the copy that a start keeps of the list it played goes only then; the start tells just after
+    // whether its list was of no use, so the log must have told the refusals expected by then. A refusal that should not come
+    // can only be missed, not waited for.
+    void StartAndKill(int refusals)
     {
         var before = File.Exists(Profile) ? File.GetLastWriteTimeUtc(Profile) : default;
         using var game = home.Start();
-        try
-        {
-            XWindow.WaitUntil(
-                () => File.Exists(Profile) && File.GetLastWriteTimeUtc(Profile) != before && !File.Exists(Profile + ".kept"),
-                "the first scene writes the profile");
-            Thread.Sleep(500);
-        }
-        finally
-        {
-            game.Kill();
-            game.WaitForExit();
-        }
+        Poll.Until(() => File.Exists(Profile) && File.GetLastWriteTimeUtc(Profile) != before && !game.HasOpen(Profile)
+            && !File.Exists(Profile + ".kept") && Refusals() >= refusals, "the first scene writes the profile");
     }
 
-    int Refusals() => File.ReadLines(Path.Combine(Folder, "kerbside.log")).Count(line => line.Contains("start-up profile was of no use"));
+    int Refusals()
+    {
+        var log = Path.Combine(Folder, "kerbside.log");
+        return File.Exists(log) ? File.ReadLines(log).Count(line => line.Contains("start-up profile was of no use")) : 0;
+    }
 }

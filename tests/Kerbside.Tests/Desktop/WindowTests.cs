@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Kerbside.Tests.Desktop;
 
 /// <summary>The real program's window as a desktop player handles it: its icon, the whole screen, and where it opens.</summary>
@@ -7,7 +5,7 @@ namespace Kerbside.Tests.Desktop;
 public sealed class WindowTests : IDisposable
 {
     readonly PlayerHome home = new();
-    Process? latest;
+    ChildProcess? latest;
 
     public void Dispose() => home.Dispose();
 
@@ -87,7 +85,6 @@ public sealed class WindowTests : IDisposable
     void Kill()
     {
         latest!.Kill();
-        latest.WaitForExit();
     }
 
     static bool IsBackdrop(int[] pixels) => pixels[0] != 0 && pixels.All(pixel => Math.Abs((pixel & 0xff) - (pixels[0] & 0xff)) <= 1);

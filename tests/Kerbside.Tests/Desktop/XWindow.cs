@@ -16,10 +16,13 @@ sealed class XWindow : IDisposable
 
     static XWindow() => XSetErrorHandler(IgnoreErrors);
 
+    // How long a click may take to show what it did, on the busiest machine; a click that shows nothing by then was not taken.
+    static readonly TimeSpan AfterAClick = TimeSpan.FromSeconds(5);
+
     public XWindow(int processId)
     {
         var found = "";
-        WaitUntil(() => (found = Xdotool($"search --onlyvisible --pid {processId}")) != "", "a window opens");
+        Poll.Until(() => (found = Xdotool($"search --onlyvisible --pid {processId}")) != "", "a window opens");
         id = nint.Parse(found);
     }
 
@@ -55,14 +58,44 @@ sealed class XWindow : IDisposable
         }
     }
 
-    public static void WaitUntil(Func<bool> condition, string what)
+    /// <summary>As <see cref="Poll.Until(Func{bool}, string)"/>.</summary>
+    public static void WaitUntil(Func<bool> condition, string what) => Poll.Until(condition, what);
+
+    /// <summary>Waits until the window shows a picture that the program has drawn, not the blank of a window just mapped.</summary>
+    public void WaitUntilDrawn() => Poll.Until(() => Row(Size.Height / 2).Distinct().Count() > 3, "the window shows a picture");
+
+    /// <summary>
+    /// Waits until the window has shown that many new pictures, told apart by their pixels, or until a click would have shown
+    /// what it did: after an input, a second new picture was drawn by a frame that had read it. False where the picture stayed.
+    /// </summary>
+    public bool ShowsNewPictures(int count)
     {
-        for (var clock = Stopwatch.StartNew(); !condition(); Thread.Sleep(20))
-            Assert.True(clock.Elapsed.TotalSeconds < 30, $"Waited in vain until {what}.");
+        int[] Picture() => [.. Enumerable.Range(1, 7).SelectMany(band => Row(Size.Height * band / 8))];
+        var (last, seen) = (Picture(), 0);
+        return Poll.For(() =>
+        {
+            var now = Picture();
+            if (!now.SequenceEqual(last))
+                (last, seen) = (now, seen + 1);
+            return seen >= count;
+        }, AfterAClick);
     }
 
     /// <summary>A click that takes no time at all, at a point measured from the top left.</summary>
     public void Click(int x, int y) => Xdotool($"mousemove --window {id} {x} {y} click --delay 0 1");
+
+    /// <summary>
+    /// Clicks there until the state that the click should bring about has come. The game rightly lets a click through only to
+    /// what the screen has shown at rest, and a busy machine may show it a moment later than the test saw it: a click of which
+    /// nothing came is made again, until a generous deadline.
+    /// </summary>
+    public void ClickUntil(int x, int y, Func<bool> reached, string what) => Poll.Until(() =>
+    {
+        if (reached())
+            return true;
+        Click(x, y);
+        return Poll.For(reached, AfterAClick);
+    }, what);
 
     public void Resize(int width, int height, int x = 0, int y = 0) =>
         Xdotool($"windowmove {id} {x} {y} windowsize --sync {id} {width} {height}");
