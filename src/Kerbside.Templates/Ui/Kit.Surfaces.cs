@@ -7,6 +7,9 @@ public static partial class Kit
 
     const float RibbonHeight = 168;
 
+    // How far in from each side of a panel its ribbon ends at least: past the close button in the corner, and a half gap more.
+    const float CornerRoom = Gap + Target / 2 + Gap / 2;
+
     /// <summary>The dimmed scene behind a window. It stops the pointer, and takes an <c>OnClick</c>.</summary>
     public static Node Backdrop() => Node.Of("Backdrop").With(Image.Solid(Palette.Dusk), new Button());
 
@@ -14,10 +17,16 @@ public static partial class Kit
     public static Node Panel(params IEnumerable<Node> rows) => Column(rows).Named("Panel").With(new Image(Piece("panel")))
         .Wide(PanelWidth).Tall(0).Hugging(width: false).Spaced(1.5f * Gap).Padded(new Insets(60, 60, 60, 72));
 
-    /// <summary>Lays a ribbon over the top edge of a panel, and moves the rows down to clear it.</summary>
-    public static Node Titled(this Node panel, Node ribbon) => panel
-        .Padded(panel.Get<Layout>().Padding with { Top = 5.5f * Gap })
-        .Holding(ribbon.CenteredOn(Anchor.Top, y: 6).Floating());
+    /// <summary>
+    /// Lays a ribbon over the top edge of a panel, and moves the rows down to clear it. On a narrow panel the ribbon is narrowed
+    /// too, so that it ends short of the top corners, where a close button stands.
+    /// </summary>
+    public static Node Titled(this Node panel, Node ribbon)
+    {
+        var width = Math.Min(ribbon.Rect.SizeDelta.X, panel.Rect.SizeDelta.X - 2 * CornerRoom);
+        return panel.Padded(panel.Get<Layout>().Padding with { Top = 5.5f * Gap })
+            .Holding(ribbon.Wide(width).CenteredOn(Anchor.Top, y: 6).Floating());
+    }
 
     public static Node Ribbon(string key, Tone? tone = null) => Ribbon(Text(key, Styles.Title.On(tone ?? Tone.Blue)), tone);
 
