@@ -14,7 +14,13 @@ sealed class XWindow : IDisposable
     readonly nint display = XOpenDisplay(0);
     readonly nint id;
 
-    static XWindow() => XSetErrorHandler(IgnoreErrors);
+    // Tests that run side by side each hold a connection of their own, and Xlib shares state between connections unless told
+    // first that threads will call it.
+    static XWindow()
+    {
+        XInitThreads();
+        XSetErrorHandler(IgnoreErrors);
+    }
 
     // How long a click may take to show what it did, on the busiest machine; a click that shows nothing by then was not taken.
     static readonly TimeSpan AfterAClick = TimeSpan.FromSeconds(5);
@@ -143,6 +149,7 @@ sealed class XWindow : IDisposable
 
     delegate int ErrorHandler(nint display, nint error);
 
+    [DllImport(X11)] static extern int XInitThreads();
     [DllImport(X11)] static extern nint XSetErrorHandler(ErrorHandler handler);
     [DllImport(X11)] static extern nint XOpenDisplay(nint name);
     [DllImport(X11)] static extern void XCloseDisplay(nint display);
