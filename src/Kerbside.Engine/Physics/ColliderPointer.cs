@@ -15,8 +15,8 @@ sealed class ColliderPointer
 
         if (Input.PointerPressed)
         {
-            // A press on a window, or where one has just gone and still holds the pointer, is not also one on the board behind it.
-            pressed = Canvas.NodeAt(Input.Pointer) == null ? nearest : null;
+            // A press on the interface, or on what the screen showed there a moment ago, is not also one on the board behind it.
+            pressed = Canvas.IsOnInterface(Input.Pointer) ? null : nearest;
             Tell(pressed, static behaviour => behaviour.NotifyColliderPress());
         }
         else if (Input.PointerReleased)

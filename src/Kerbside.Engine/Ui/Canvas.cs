@@ -58,6 +58,28 @@ public sealed class Canvas : Overlay
         return nodes;
     }
 
+    /// <summary>
+    /// Whether the pointer at that point is on the interface: something there stops it now, or the screen showed something
+    /// there when the press was made or a moment before (<see cref="PointerHold.Seconds"/>). What lies behind it, the board
+    /// or a model, takes a press only where neither holds.
+    /// </summary>
+    public static bool IsOnInterface(Vector2 screenPoint) =>
+        NodeAt(screenPoint) != null || World.Current.Ui.ShowedAnythingAt(screenPoint, Input.PointerMoment);
+
+    /// <summary>
+    /// Whether a press at that point, made just after the last picture reached the screen, would reach the control: that
+    /// picture showed it whole, at rest and frontmost there, and nothing else stood there a moment before. The pointer
+    /// hands out presses by this rule; tools that click as a player does wait for it.
+    /// </summary>
+    public static bool Reaches(Control control, Vector2 screenPoint) =>
+        World.Current.Ui.Reaches(control, screenPoint, World.Current.Ui.LastShown, within: false);
+
+    /// <summary>
+    /// Whether the last picture shown by that moment of <see cref="Time.SteadyNow"/> drew every control inside the node that
+    /// answers now whole and at rest: the player had it in full sight, as a key that acts on it asks.
+    /// </summary>
+    public static bool ShowedAtRest(Node node, double moment) => World.Current.Ui.ShowedAtRest(node, moment);
+
     /// <summary>Runs the layouts that are due, for code that needs their result before the end of the frame.</summary>
     public static void LayOutNow() => World.Current.Ui.LayOut();
 
@@ -97,7 +119,7 @@ public sealed class Canvas : Overlay
 
     void CoverScreen() => Node.Sized(Size.X, Size.Y).Scaled(UnitScale);
 
-    bool Owns(Node node) => node.IsActive && (node == Node || node.Find<Canvas>() is not { Enabled: true });
+    internal bool Owns(Node node) => node.IsActive && (node == Node || node.Find<Canvas>() is not { Enabled: true });
 
     /// <summary>Inside a group that holds the pointer, every group stops it.</summary>
     Node? Hit(Node node, Vector2 point, List<Node>? all, bool isHeld)

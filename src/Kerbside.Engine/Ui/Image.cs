@@ -26,6 +26,8 @@ public sealed class Image(Sprite? sprite = null) : Graphic
     /// <summary>The share that is shown.</summary>
     public float FillAmount { get; set => field = Maths.Clamp01(value); } = 1;
 
+    internal override bool ShowsAnything => Sprite != null;
+
     public static Image Solid(Color color) => new(Sprite.Solid) { Color = color };
 
     public void SetNativeSize()

@@ -8,6 +8,8 @@ public sealed class RawImage(Texture? texture = null) : Graphic
     /// <summary>The part of the texture that is shown.</summary>
     public Rect Uv { get; set; } = new(0, 0, 1, 1);
 
+    internal override bool ShowsAnything => Texture != null;
+
     internal override void Draw(Painter painter, float pixelsPerUnit)
     {
         if (Texture != null)

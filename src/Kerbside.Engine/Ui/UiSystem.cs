@@ -11,8 +11,14 @@ sealed class UiSystem
     // Long enough for any hold, short enough to stay small.
     const double PresentsKept = 10;
 
+    // Long enough for the slowest machine's press to find the picture that it was made in sight of.
+    const double PicturesKept = 2;
+
     readonly List<Canvas> canvases = [];
-    readonly List<CanvasGroup> watched = [];
+
+    // Oldest first, and those that have been let go of, to be taken again.
+    readonly List<Picture> pictures = [];
+    readonly Stack<Picture> spare = [];
 
     // The pictures on the screen, oldest first: when the frame that drew each began, and when it was presented.
     readonly List<(double Drawn, double Shown)> presents = [];
@@ -43,21 +49,101 @@ sealed class UiSystem
             canvases.Remove(canvas);
     }
 
-    public void Watch(CanvasGroup group, bool isWatched)
-    {
-        if (isWatched)
-            watched.Add(group);
-        else
-            watched.Remove(group);
-    }
-
-    /// <summary>The picture of the frame begun at <paramref name="drawn"/> has reached the screen at <paramref name="shown"/>.</summary>
+    /// <summary>
+    /// The picture of the frame begun at <paramref name="drawn"/> has reached the screen at <paramref name="shown"/>. It is
+    /// called just after the frame is drawn, so what the canvases hold now is what the picture showed.
+    /// </summary>
     public void Presented(double drawn, double shown)
     {
         presents.Add((drawn, shown));
         presents.RemoveAll(present => present.Shown < shown - PresentsKept);
-        foreach (var group in watched)
-            group.NoteSight(shown);
+
+        canvases.Sort(FrontToBack);
+        var picture = spare.TryPop(out var free) ? free : new Picture();
+        picture.Take(canvases, pictures.Count > 0 ? pictures[^1] : null, shown);
+        pictures.Add(picture);
+        while (pictures.Count > 2 && pictures[0].Shown < shown - PicturesKept)
+        {
+            spare.Push(pictures[0]);
+            pictures.RemoveAt(0);
+        }
+    }
+
+    /// <summary>
+    /// Whether a press at that point, made at that moment of <see cref="Time.SteadyNow"/>, reaches the control: the last
+    /// picture that the screen showed by then drew it whole and at rest, and it was the frontmost thing there in that picture
+    /// and in every one of the moment just before (<see cref="PointerHold.Seconds"/>), since a press so soon after something
+    /// else stood there was aimed at that. With <paramref name="within"/>, what was frontmost may be inside the control too.
+    /// </summary>
+    public bool Reaches(Control control, Vector2 screenPoint, double moment, bool within)
+    {
+        var seen = false;
+        foreach (var picture in Glimpsed(moment))
+        {
+            if (!seen && !(seen = picture.ShowedAtRest(control)))
+                return false;
+            if (!picture.ShowedAnythingAt(screenPoint, out var owner) || owner == null
+                || (within ? !owner.Node.IsWithin(control.Node) : owner != control))
+                return false;
+        }
+        return seen;
+    }
+
+    /// <summary>
+    /// Whether the last picture shown by that moment drew every control inside the node that answers now whole and at rest.
+    /// The content of a scroll view, which moves by the player's hand, counts through the view alone.
+    /// </summary>
+    public bool ShowedAtRest(Node node, double moment)
+    {
+        foreach (var picture in Glimpsed(moment))
+            return AllAtRest(picture, node);
+        return false;
+    }
+
+    /// <summary>Whether the screen showed anything of the interface at that point, by that moment or just before it.</summary>
+    public bool ShowedAnythingAt(Vector2 screenPoint, double moment)
+    {
+        foreach (var picture in Glimpsed(moment))
+        {
+            if (picture.ShowedAnythingAt(screenPoint, out _))
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The moment at which the last picture reached the screen.</summary>
+    public double LastShown => pictures.Count > 0 ? pictures[^1].Shown : double.NegativeInfinity;
+
+    /// <summary>The last picture shown by the moment, then those shown in the hold's span before it, newest first.</summary>
+    IEnumerable<Picture> Glimpsed(double moment)
+    {
+        var found = false;
+        for (var i = pictures.Count - 1; i >= 0; i--)
+        {
+            var shown = pictures[i].Shown;
+            if (shown > moment + Clock.Tolerance)
+                continue;
+            if (found && shown <= moment - PointerHold.Seconds)
+                yield break;
+            found = true;
+            yield return pictures[i];
+        }
+    }
+
+    static bool AllAtRest(Picture picture, Node node)
+    {
+        if (!node.IsActive)
+            return true;
+        if (node.Find<Control>() is { IsRunning: true } control && control.IsInteractable && !picture.ShowedAtRest(control))
+            return false;
+        if (node.Find<ScrollView>() is { IsRunning: true })
+            return true;
+        foreach (var child in node.Children)
+        {
+            if (!AllAtRest(picture, child))
+                return false;
+        }
+        return true;
     }
 
     /// <summary>

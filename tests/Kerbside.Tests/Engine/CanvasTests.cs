@@ -191,22 +191,85 @@ public sealed class CanvasTests : IDisposable
     }
 
     /// <summary>
-    /// On a machine whose pictures reach the screen well after their frames begin, a group that waits to be seen answers only
-    /// the presses made once a picture has shown it whole: not one made while it was faded, nor one made before the picture
-    /// of the frame that first draws it whole. A hold, too, is over only once the screen has shown a picture from its end.
+    /// A press reaches a button only where the last picture before it showed the button whole through every group on its way,
+    /// above it and below, at the place and size that it keeps, and in front of everything, also a moment before; a press made
+    /// once the screen has shown it so is answered. A text in front of it does not hide it.
+    /// </summary>
+    [Theory]
+    [InlineData("fading in", 0.3)]
+    [InlineData("fading in below", 0.3)]
+    [InlineData("sliding", 0.33)]
+    [InlineData("growing", 0.33)]
+    [InlineData("behind a fading veil", 0.5)]
+    [InlineData("just uncovered", 0.5)]
+    public void APressReachesAButtonOnlyOnceThePicturesHaveShownItAtRest(string how, double settledAt)
+    {
+        const float Seconds = 0.3f;
+        var clicks = 0;
+        var ok = Block("Ok").Sized(200).With(new Button(() => clicks++), out var button);
+        var inner = Node.Of("Inner", ok).With(new CanvasGroup(), out var innerGroup);
+        var note = Node.Of("Note").Sized(300).With(new Label("Ok", Plain));
+        var veil = Node.Of("Veil").With(Image.Solid(Color.Black))
+            .With(new CanvasGroup { Alpha = 0, BlocksPointer = false, IsInteractable = false }, out var veilGroup);
+        Show(Node.Of("Window", inner).With(new CanvasGroup(), out var group), note, veil);
+        var middle = Screen.Size / 2;
+        Assert.True(Canvas.Reaches(button, middle));
+
+        _ = how switch
+        {
+            "fading in" => Tween.Between(group, 0, 1, Seconds, alpha => group.Alpha = alpha),
+            "fading in below" => Tween.Between(innerGroup, 0, 1, Seconds, alpha => innerGroup.Alpha = alpha),
+            "sliding" => Tween.Between(ok, 200, 0, Seconds, x => ok.Rect.AnchoredPosition = new(x, 0)),
+            "growing" => Tween.Between(ok, 0.5f, 1, Seconds, scale => ok.LocalScale = new(scale, scale, 1)),
+            "behind a fading veil" => Tween.Between(veilGroup, 0.5f, 0, Seconds, alpha => veilGroup.Alpha = alpha),
+            _ => Uncover(),
+        };
+        rig.Run(0.1f);
+        rig.Click(middle);
+        Assert.Equal(0, clicks);
+
+        var answeredAt = 0.1 + 2 * Time.RealDelta + rig.RunUntil(() => Canvas.Reaches(button, middle), timeout: 1);
+        Assert.InRange(answeredAt, settledAt - 0.04, settledAt + 0.07);
+        rig.Click(middle);
+        Assert.Equal(1, clicks);
+
+        Tween Uncover()
+        {
+            veilGroup.SetInput(true);
+            return Tween.After(veilGroup, Seconds, () => veilGroup.SetInput(false));
+        }
+    }
+
+    /// <summary>
+    /// On a machine whose pictures reach the screen well after their frames begin, a press counts by the last picture shown
+    /// before it was made: not one made while the button was faded, nor one made before the picture of the frame that first
+    /// draws it whole; and two presses that frames hand out with no picture between them both go by the one before them. A
+    /// hold, too, is over only once the screen has shown a picture from its end.
     /// </summary>
     [Fact]
-    public void AGroupAnswersByThePicturesThatTheScreenHasShown()
+    public void APressCountsByThePictureShownBeforeItWasMade()
     {
         var clicks = 0;
         var ok = Block("Ok").Sized(200).With(new Button(() => clicks++));
-        Show(ok.With(new CanvasGroup { WaitsToBeSeen = true, Alpha = 0.5f }, out var group));
+        Show(ok.With(new CanvasGroup { Alpha = 0.5f }, out var group));
         (rig.FrameSeconds, rig.PresentSeconds) = (0.25, 0.2);
         rig.Click(Screen.Size / 2);
         group.Alpha = 1;
         rig.Click(Screen.Size / 2);
         Assert.Equal(0, clicks);
         rig.Click(Screen.Size / 2);
+        Assert.Equal(1, clicks);
+
+        group.Alpha = 0.5f;
+        rig.Step();
+        group.Alpha = 1;
+        for (var i = 0; i < 2; i++)
+        {
+            rig.World.Input.SetPointerHeld(true);
+            rig.World.Input.SetPointerHeld(false);
+        }
+        for (var frame = 0; frame < 4; frame++)
+            rig.World.Step();
         Assert.Equal(1, clicks);
 
         group.HoldPointer(0.3);
@@ -218,8 +281,41 @@ public sealed class CanvasTests : IDisposable
     }
 
     /// <summary>
+    /// A press on a button of a list that glides reaches nothing, yet stops the list and may drag it; once the list is at rest
+    /// the button answers, and a drag that starts on it still scrolls.
+    /// </summary>
+    [Fact]
+    public void AGlidingListStopsAndScrollsUnderAPressThatNoneOfItsButtonsTakes()
+    {
+        var clicks = 0;
+        var items = Enumerable.Range(0, 15)
+            .Select(i => Block($"Item {i}").Sized(600, 200).Pinned(Anchor.Top, y: -200 * i).With(new Button(() => clicks++)));
+        var content = Node.Of("Content", items).Tall(3000).Pinned(Anchor.Top).With(new Image());
+        var view = new ScrollView { Content = content, Vertical = true };
+        Show(Node.Of("List", content).Sized(800).With(view));
+        var middle = Screen.Size / 2;
+
+        rig.Drag(middle - new Vector2(0, 150), middle + new Vector2(0, 150));
+        var gliding = content.Rect.AnchoredPosition.Y;
+        rig.Step();
+        Assert.NotEqual(gliding, content.Rect.AnchoredPosition.Y);
+        rig.Click(middle);
+        var stopped = content.Rect.AnchoredPosition.Y;
+        rig.Step(3);
+        Assert.Equal((0, stopped), (clicks, content.Rect.AnchoredPosition.Y));
+
+        Assert.InRange(rig.RunUntil(() => Canvas.Reaches(Canvas.NodeAt(middle)!.Get<Button>(), middle)), 0, PointerHold.Seconds);
+        rig.Click(middle);
+        Assert.Equal(1, clicks);
+        rig.Drag(middle, middle + new Vector2(0, 150));
+        Assert.NotEqual(stopped, content.Rect.AnchoredPosition.Y);
+        Assert.Equal(1, clicks);
+    }
+
+    /// <summary>
     /// What stood where a node has just gone still stops the presses made in its moment, by when they were made and not by the
-    /// frame that hands them out, and still lets what comes in front of it later take them. It then goes away of itself.
+    /// frame that hands them out. What comes in front of it later takes them once the screen has shown it there a moment, since
+    /// a press just after the change was aimed at what went. The hold then goes away of itself.
     /// </summary>
     [Fact]
     public void AHoldOutlivesTheNodeThatItStandsFor()
@@ -235,8 +331,9 @@ public sealed class CanvasTests : IDisposable
         rig.Click(beside);
         rig.FrameSeconds = 0.25;
         rig.Click(beside);
-        Assert.Equal(["later"], clicks);
+        Assert.Empty(clicks);
 
+        rig.Click(middle);
         rig.Click(beside);
         rig.Run(1);
         Assert.Equal(["later", "back"], clicks);

@@ -131,8 +131,11 @@ public sealed class Monkey(int seed)
         var control = controls[random.Next(controls.Count)];
         var node = control.Node;
         Note(node.ToString());
-        var closes = node.Name == "Close" && control is { Enabled: true, IsInteractable: true } ? node.FindInParents<Window>() : null;
-        play.Click(node.Rect.ToScreen(Anchor.Center));
+        var point = node.Rect.ToScreen(Anchor.Center);
+        var closes = node.Name == "Close" && control is { Enabled: true, IsInteractable: true } && Canvas.Reaches(control, point)
+            ? node.FindInParents<Window>()
+            : null;
+        play.Click(point);
 
         // A window that opened in front between the press and the release has taken the click, and so has an advert.
         if (closes is { shown: true, showComplete: true, isCovered: false } && !AdsManager.isAdOnScreen)
@@ -172,7 +175,7 @@ public sealed class Monkey(int seed)
     // whole was meant for what was there), unless an advert or the daily gems keep the key, or the window answers it in a
     // way of its own: some stay by design.
     static bool IsDismissedByEscape(Window top) =>
-        top is { shown: true, showComplete: true } && top.IsInSightAt(Time.SteadyNow)
+        top is { shown: true, showComplete: true } && top.IsSeenAt(Time.SteadyNow)
         && !AdsManager.isAdOnScreen && DailyGemsPanel.instance is not { isExpanded: true }
         && top.GetType().GetMethod(nameof(Window.OnOutsideClick))!.DeclaringType == typeof(Window);
 

@@ -13,11 +13,17 @@ public partial class Rig
         return [.. nodes.Distinct()];
     }
 
+    // Longer than any window takes to come and settle, however slowly the pictures come.
+    const float LongestToSettle = 10;
+
     /// <summary>Whether a click on a node of that name would reach it now, and be answered.</summary>
     public bool CanClick(string name) =>
-        FindUi(name).Exists(node => Obstacle(node) == null && node.Find<Control>() is not { Enabled: false });
+        FindUi(name).Exists(node => Obstacle(node) == null && IsSeenAtRest(node) && node.Find<Control>() is not { Enabled: false });
 
-    /// <summary>Clicks the middle of the named node. Of several, the one that the pointer can reach.</summary>
+    /// <summary>
+    /// Clicks the middle of the named node once the screen has shown it at rest, as a player who looks before clicking. Of
+    /// several, the one that the pointer can reach.
+    /// </summary>
     public void Click(string name)
     {
         Canvas.LayOutNow();
@@ -27,8 +33,11 @@ public partial class Rig
         Click(nodes.Find(node => Obstacle(node) == null) ?? nodes[^1]);
     }
 
+    /// <summary>Clicks the middle of the node once the screen has shown what lies there at rest.</summary>
     public void Click(Node node)
     {
+        if (Obstacle(node) == null && !IsSeenAtRest(node))
+            RunUntil(() => Obstacle(node) != null || IsSeenAtRest(node), LongestToSettle, $"{node} is seen at rest");
         if (Obstacle(node) is { } obstacle)
             throw new InvalidOperationException($"Cannot click {node}: {obstacle}.");
         Click(node.Rect.ToScreen(Anchor.Center));
@@ -60,6 +69,13 @@ public partial class Rig
                where label.Enabled && label.Text != "" && label.Overflows && label.Node.FindInParents<TextField>()?.Label != label
                select $"{label.Node}: \"{label.Text}\" needs {label.Typeset().Size:0} and has {label.Rect.Size:0}",
         ];
+    }
+
+    /// <summary>A press at the node's middle now would reach what lies there, since the screen has shown it at rest.</summary>
+    static bool IsSeenAtRest(Node node)
+    {
+        var point = node.Rect.ToScreen(Anchor.Center);
+        return Canvas.NodeAt(point)?.FindInParents<Control>() is not { IsRunning: true } control || Canvas.Reaches(control, point);
     }
 
     static string? Obstacle(Node node)

@@ -1,6 +1,10 @@
 namespace Kerbside.Engine.Ui.Controls;
 
-/// <summary>Turns the pointer of each frame into the events of the controls under it.</summary>
+/// <summary>
+/// Turns the pointer of each frame into the events of the controls under it. A press reaches a control only where the
+/// screen had shown it whole and at rest, in front of everything else, when the player made it; otherwise it reaches
+/// nothing, and what lies behind the interface does not take it either (<see cref="Canvas.IsOnInterface"/>).
+/// </summary>
 sealed class PointerRouter
 {
     // In canvas units. A hand that shakes less than this is still clicking.
@@ -12,6 +16,7 @@ sealed class PointerRouter
     Control? hovered, pressed, dragged;
     Node? pressedNode;
     Vector2 pressPoint, lastPoint;
+    double pressMoment;
 
     public void Route()
     {
@@ -45,10 +50,14 @@ sealed class PointerRouter
 
     void Press(Node? under)
     {
-        (pressed, pressedNode, pressPoint) = (hovered, under, Input.Pointer);
+        (pressedNode, pressPoint, pressMoment) = (under, Input.Pointer, Input.PointerMoment);
+        pressed = hovered is { } control && Reaches(control, within: false) ? control : null;
         if (World.Current.Ui.Focused is { } field && field != pressed)
             Log.Guard(field.EndEdit);
-        Nearest<ScrollView>(under)?.Stop();
+
+        // A list that the player sees gliding stops under a press, though what glides in it takes none.
+        if (Nearest<ScrollView>(under) is { } view && Reaches(view, within: true))
+            view.Stop();
         Tell(pressed, static self => self.Press());
     }
 
@@ -86,13 +95,16 @@ sealed class PointerRouter
         pressed = null;
     }
 
+    /// <summary>The nearest control to the press that takes the drag, of those that the press may reach.</summary>
     Control? DragTaker(Vector2 movement)
     {
         var control = Nearest<Control>(pressedNode);
-        while (control != null && !control.TakesDrag(movement))
+        while (control != null && !(control.TakesDrag(movement) && (control == pressed || Reaches(control, within: true))))
             control = Nearest<Control>(control.Node.Parent);
         return control;
     }
+
+    bool Reaches(Control control, bool within) => World.Current.Ui.Reaches(control, pressPoint, pressMoment, within);
 
     static T? Nearest<T>(Node? node) where T : Control
     {

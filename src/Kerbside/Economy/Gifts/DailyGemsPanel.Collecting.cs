@@ -87,9 +87,6 @@ public sealed partial class DailyGemsPanel
 
         buttonShaker.StopBlink();
         StopAllRoutines();
-
-        // As a window's close: the press that folds it, and the second of a double click, reach nothing that lay behind.
-        touchMask.HoldPointer(PointerHold.Seconds);
         SetExpanded(false);
         currencyPanel.Hide();
         UpdateDisabled(isFirst: false);

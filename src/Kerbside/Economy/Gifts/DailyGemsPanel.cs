@@ -35,10 +35,6 @@ public sealed partial class DailyGemsPanel : Behaviour
     {
         touchMask.Alpha = expandedContent.Alpha = 0;
         touchMask.SetInput(false);
-
-        // Its button plays a video, and answers only once the player has seen the open gift whole. Its backdrop folds it at any
-        // time, as soon as it is there: a tap beside the gift is never lost, and the gift has paid already.
-        expandedContent.WaitsToBeSeen = true;
         expandedContent.Node.SetActive(false);
         rewardLabel.Text = $"{DailyGemsManager.dailyReward}";
         UpdateDisabled(isFirst: true);

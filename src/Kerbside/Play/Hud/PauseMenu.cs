@@ -40,7 +40,7 @@ public sealed class PauseMenu : Behaviour
         if (Input.PointerPressed)
         {
             tapCheck?.Stop();
-            tapCheck = StartRoutine(FoldUnlessPressed());
+            tapCheck = StartRoutine(FoldUnlessPressed(IsOnMenu(Input.Pointer)));
         }
         if (WindowsManager.IsBackKeyForScene)
             SetShown(!shown, immediate: false);
@@ -103,13 +103,20 @@ public sealed class PauseMenu : Behaviour
         Hide();
     }
 
-    IEnumerable<Wait> FoldUnlessPressed()
+    /// <summary>
+    /// A press on the menu that reached none of its buttons, since the player had not yet seen the button there at rest, leaves
+    /// the menu as it is: it was aimed at the menu, not beside it.
+    /// </summary>
+    IEnumerable<Wait> FoldUnlessPressed(bool isOnMenu)
     {
         yield return Wait.EndOfFrame;
-        if (!isPressed)
+        if (!isPressed && !isOnMenu)
             Hide();
         isPressed = false;
     }
+
+    bool IsOnMenu(Vector2 screenPoint) =>
+        shown && Canvas.NodeAt(screenPoint)?.FindInParents<Control>() is { } button && button.Node.IsWithin(canvasGroup.Node);
 
     void SetShown(bool show, bool immediate)
     {

@@ -54,8 +54,11 @@ public sealed class TouchManager : Behaviour
 
     public static bool IsPointerOverUIObject() => IsPointerOverUIObject(Input.Pointer);
 
-    /// <summary>The point is on the interface, or on a window that has just gone and still holds the pointer there.</summary>
-    public static bool IsPointerOverUIObject(Vector2 screenPoint) => Canvas.NodeAt(screenPoint) != null;
+    /// <summary>
+    /// The point is on the interface, or on what the screen showed there when the press was made or a moment before: a panel
+    /// on its way out, or a window that has just gone.
+    /// </summary>
+    public static bool IsPointerOverUIObject(Vector2 screenPoint) => Canvas.IsOnInterface(screenPoint);
 
     public static List<Node> GetUIObjectUnderPointer() => GetUIObjectUnderPointer(Input.Pointer);
 

@@ -83,22 +83,23 @@ public class Window : Behaviour
     }
 
     /// <summary>
-    /// A click on the backdrop dismisses the window. Like its buttons, the backdrop answers only in sight of the window: a
-    /// click on one that is still coming back may have been aimed at what the player saw there a moment before.
+    /// A click on the backdrop dismisses the window. Like any control, the backdrop answers only a press made once the screen
+    /// has shown it whole and at rest: a click on one that is still fading in or coming back was aimed at what the player saw
+    /// there a moment before.
     /// </summary>
     public void OnBackdropClick() => OnOutsideClick();
 
     /// <summary>
     /// Whether the player had the window in full sight at that moment of <see cref="Time.SteadyNow"/>: the last picture
-    /// presented by then showed it whole, neither covered nor on its way back. Its controls and its backdrop answer only a
-    /// press made in sight of it, and the back key only a press made so.
+    /// presented by then showed every control of it whole and at rest, neither covered, nor fading in, nor popping in, nor on
+    /// its way back. The back key reaches it only so, as a press reaches its controls.
     /// </summary>
-    public bool IsInSightAt(double moment) => Cover.IsInSightAt(moment);
+    public bool IsSeenAt(double moment) => Canvas.ShowedAtRest(Node, moment);
 
-    CanvasGroup Cover => cover ??= Node.Find<CanvasGroup>() ?? Node.Add(new CanvasGroup { WaitsToBeSeen = true });
+    CanvasGroup Cover => cover ??= Node.Find<CanvasGroup>() ?? Node.Add(new CanvasGroup());
 
-    /// <summary>Made with the window, so that it counts the pictures that show it from the first.</summary>
-    internal void TakeCover() => Cover.WaitsToBeSeen = true;
+    /// <summary>Made with the window, so that what covers it fades the window as a whole.</summary>
+    internal void TakeCover() => _ = Cover;
 
     public virtual void Close() => WindowsManager.HideWindow(this);
 

@@ -44,7 +44,7 @@ public sealed class WindowsManager : Behaviour
         // A back key pressed before the window in front was seen whole was meant for what the player saw: the window that has
         // just gone, or nothing yet.
         if (IsBackKeyPressed && (openedWindows.FindLast(window => !window.isCovered) ?? openedWindows.LastOrDefault()) is { } top
-            && top.IsInSightAt(Input.KeyPressedAt(Key.Escape) ?? Time.SteadyNow))
+            && top.IsSeenAt(Input.KeyPressedAt(Key.Escape) ?? Time.SteadyNow))
             top.OnOutsideClick();
         UpdateCovers();
     }

@@ -18,10 +18,11 @@ public class HouseCard : Behaviour
 
     public virtual bool IsWatched => false;
 
-    // Late, so that the same press does not also reach what the card has been covering.
+    // Late, so that the same press does not also reach what the card has been covering. Like a window, it takes the key only
+    // once the screen has shown it at rest.
     protected override void OnLateFrame()
     {
-        if (closesOnBackKey && Input.WasPressed(Key.Escape))
+        if (closesOnBackKey && Input.KeyPressedAt(Key.Escape) is { } pressedAt && Canvas.ShowedAtRest(Node, pressedAt))
             Close();
     }
 
@@ -37,9 +38,9 @@ public class HouseCard : Behaviour
         if (isClosed)
             return;
 
-        // It goes at once, and what it covered must not take the second click of a double click on its button.
+        // It goes at once. What it covered takes no press until the screen has shown it gone for a moment, so the second click
+        // of a double click on its button reaches nothing.
         isClosed = true;
-        PointerHold.Over(Node);
         OnClose?.Invoke(IsWatched);
     }
 }
