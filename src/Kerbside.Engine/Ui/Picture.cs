@@ -34,7 +34,7 @@ sealed class Picture
     }
 
     /// <summary>An image that stopped the pointer or that the player saw, with the nearest control on or above it.</summary>
-    readonly record struct Cover(Rect Area, Control? Owner);
+    readonly record struct Cover(Rect Area, Control? Owner, bool Stops);
 
     /// <summary>Notes what the canvases, from the front to the back, show now.</summary>
     public void Take(List<Canvas> frontToBack, Picture? before, double shown)
@@ -48,21 +48,24 @@ sealed class Picture
             for (var node = canvas.Node.Parent; node != null; node = node.Parent)
             {
                 if (node.Find<CanvasGroup>() is { Enabled: true } group)
-                    (alpha, stops) = (alpha * group.Alpha, stops && group.StopsPointer);
+                    (alpha, stops) = (alpha * group.Alpha, stops && group.BlocksPointer);
             }
-            Note(canvas, canvas.Node, new(alpha, stops, IsHeld: false, Clip: null, Owner: OwnerOf(canvas.Node.Parent)), before);
+            Note(canvas, canvas.Node, new(alpha, stops, Clip: null, Owner: OwnerOf(canvas.Node.Parent)), before);
         }
     }
 
     /// <summary>The control was drawn whole, and where and as it stood in the picture before.</summary>
     public bool ShowedAtRest(Control control) => controls.TryGetValue(control, out var sighting) && sighting.IsAtRest;
 
-    /// <summary>The nearest control of the frontmost thing at that point, or null where nothing of the interface lay.</summary>
-    public bool ShowedAnythingAt(Vector2 screenPoint, out Control? owner)
+    /// <summary>
+    /// Whether anything of the interface lay at that point, or with <paramref name="stopping"/> anything that stopped the
+    /// pointer there, and the nearest control of the frontmost such thing.
+    /// </summary>
+    public bool ShowedAnythingAt(Vector2 screenPoint, bool stopping, out Control? owner)
     {
         foreach (var cover in covers)
         {
-            if (cover.Area.Contains(screenPoint))
+            if ((cover.Stops || !stopping) && cover.Area.Contains(screenPoint))
             {
                 owner = cover.Owner;
                 return true;
@@ -72,9 +75,10 @@ sealed class Picture
         return false;
     }
 
-    readonly record struct Way(float Alpha, bool Stops, bool IsHeld, Rect? Clip, Control? Owner);
+    readonly record struct Way(float Alpha, bool Stops, Rect? Clip, Control? Owner);
 
-    // As a hit test walks the tree, so that the covers come in the order in which they take the pointer.
+    // As a hit test walks the tree, so that the covers come in the order in which they take the pointer. Holds are left out:
+    // they go by the clock, and stop the presses of their moment wherever they stand now.
     void Note(Canvas canvas, Node node, Way way, Picture? before)
     {
         if (!canvas.Owns(node) || node.Find<PointerHold>() != null || node.RectIfAny is not { } rect)
@@ -82,8 +86,7 @@ sealed class Picture
 
         if (node.Find<CanvasGroup>() is { Enabled: true } group)
         {
-            way = way with { Alpha = way.Alpha * group.Alpha, Stops = way.Stops && (group.StopsPointer || way.IsHeld) };
-            way = way with { IsHeld = way.IsHeld || (way.Stops && group.IsHolding) };
+            way = way with { Alpha = way.Alpha * group.Alpha, Stops = way.Stops && group.BlocksPointer };
         }
         var area = rect.ScreenArea;
         if (node.Find<Mask>() is { Enabled: true })
@@ -103,7 +106,7 @@ sealed class Picture
             Note(canvas, node.Children[i], way, before);
 
         if (graphic is { BlocksPointer: true } && (way.Stops || (way.Alpha * graphic.Alpha >= Unseen && graphic.ShowsAnything)))
-            covers.Add(new(way.Clip is { } clip ? clip.Intersection(area) : area, way.Owner));
+            covers.Add(new(way.Clip is { } clip ? clip.Intersection(area) : area, way.Owner, way.Stops));
     }
 
     static bool IsNear(Rect a, Rect b) =>

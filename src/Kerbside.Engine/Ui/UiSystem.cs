@@ -71,22 +71,23 @@ sealed class UiSystem
 
     /// <summary>
     /// Whether a press at that point, made at that moment of <see cref="Time.SteadyNow"/>, reaches the control: the last
-    /// picture that the screen showed by then drew it whole and at rest, and it was the frontmost thing there in that picture
-    /// and in every one of the moment just before (<see cref="PointerHold.Seconds"/>), since a press so soon after something
-    /// else stood there was aimed at that. With <paramref name="within"/>, what was frontmost may be inside the control too.
+    /// picture that the screen showed by then drew it whole and at rest, in front of everything that the player could see
+    /// there; and nothing else took the pointer there in the pictures of the moment just before (<see cref="PointerHold.Seconds"/>),
+    /// since a press so soon after was aimed at that. With <paramref name="within"/>, what was in front may be inside it too.
     /// </summary>
     public bool Reaches(Control control, Vector2 screenPoint, double moment, bool within)
     {
-        var seen = false;
+        var isLast = true;
         foreach (var picture in Glimpsed(moment))
         {
-            if (!seen && !(seen = picture.ShowedAtRest(control)))
+            if (isLast && !picture.ShowedAtRest(control))
                 return false;
-            if (!picture.ShowedAnythingAt(screenPoint, out var owner) || owner == null
-                || (within ? !owner.Node.IsWithin(control.Node) : owner != control))
+            var showed = picture.ShowedAnythingAt(screenPoint, stopping: !isLast, out var owner);
+            if ((isLast || showed) && !(owner != null && (within ? owner.Node.IsWithin(control.Node) : owner == control)))
                 return false;
+            isLast = false;
         }
-        return seen;
+        return !isLast;
     }
 
     /// <summary>
@@ -100,13 +101,18 @@ sealed class UiSystem
         return false;
     }
 
-    /// <summary>Whether the screen showed anything of the interface at that point, by that moment or just before it.</summary>
+    /// <summary>
+    /// Whether the last picture shown by that moment showed anything of the interface at that point, or one just before it
+    /// anything that took the pointer there.
+    /// </summary>
     public bool ShowedAnythingAt(Vector2 screenPoint, double moment)
     {
+        var isLast = true;
         foreach (var picture in Glimpsed(moment))
         {
-            if (picture.ShowedAnythingAt(screenPoint, out _))
+            if (picture.ShowedAnythingAt(screenPoint, stopping: !isLast, out _))
                 return true;
+            isLast = false;
         }
         return false;
     }

@@ -19,7 +19,10 @@ public sealed class DailyGiftTests
         Assert.Equal(text, GiftCountdown.Describe(seconds));
     }
 
-    /// <summary>A tap on its backdrop folds it at once, even as it opens, and it has paid once.</summary>
+    /// <summary>
+    /// A tap on its backdrop as it fades in is not for it, and leaves it open; one once the screen has shown the backdrop folds it
+    /// at once, and it has paid once.
+    /// </summary>
     [Fact]
     public void TheGiftGrowsAcrossRestartsAndPaysOnceEvenWhenItIsDismissedAtOnce()
     {
@@ -27,7 +30,11 @@ public sealed class DailyGiftTests
         Assert.Equal([0, 10], [WorthAfter(580), WorthAfter(20)]);
 
         var before = Profile.gems;
+        var backdrop = play.FindUi("DailyGift/GiftMask")[0].Get<Control>();
         play.Click("DailyGift/Gift");
+        play.Click(Screen.Size / 4);
+        Assert.True(DailyGemsPanel.instance!.isExpanded);
+        Assert.InRange(play.RunUntil(() => Canvas.Reaches(backdrop, Screen.Size / 4)), 0.2f, 0.5f);
         play.Click(Screen.Size / 4);
         play.Run(1);
         Assert.Equal((before + 10, false, true), (Profile.gems, DailyGemsPanel.instance!.isExpanded, DailyGemsPanel.IsShowwn()));
@@ -44,15 +51,17 @@ public sealed class DailyGiftTests
 
     /// <summary>
     /// A double click on the open gift's backdrop only folds it: the second click, made while the backdrop is still there on the
-    /// screen, starts no level and opens no list of levels behind it. One made once the lobby is seen again is answered.
+    /// screen, however faint, starts no level and opens no list of levels behind it. One made once the lobby is seen again is
+    /// answered.
     /// </summary>
     [Theory]
     [InlineData("Play", 0.05, false)]
     [InlineData("Play", 0.1, false)]
     [InlineData("Play", 0.15, false)]
-    [InlineData("Play", 0.3, true)]
+    [InlineData("Play", 0.3, false)]
+    [InlineData("Play", 0.4, true)]
     [InlineData("Editor", 0.1, false)]
-    [InlineData("Editor", 0.3, true)]
+    [InlineData("Editor", 0.4, true)]
     public void ADoubleClickOnTheOpenGiftsBackdropOnlyFoldsIt(string button, double apart, bool answers)
     {
         using var play = Playthrough.InLobby();
@@ -64,9 +73,7 @@ public sealed class DailyGiftTests
         play.Run(1);
 
         play.Click(point);
-        play.FrameSeconds = apart;
-        play.Step();
-        play.FrameSeconds = null;
+        play.Run((float)apart - 2 * Time.RealDelta);
         play.Click(point);
         play.Run(1);
         Assert.False(DailyGemsPanel.instance!.isExpanded);

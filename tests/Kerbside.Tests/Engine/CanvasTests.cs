@@ -200,7 +200,7 @@ public sealed class CanvasTests : IDisposable
     [InlineData("fading in below", 0.3)]
     [InlineData("sliding", 0.33)]
     [InlineData("growing", 0.33)]
-    [InlineData("behind a fading veil", 0.5)]
+    [InlineData("behind a fading veil", 0.3)]
     [InlineData("just uncovered", 0.5)]
     public void APressReachesAButtonOnlyOnceThePicturesHaveShownItAtRest(string how, double settledAt)
     {

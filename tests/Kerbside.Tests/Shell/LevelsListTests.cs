@@ -69,8 +69,8 @@ public sealed class LevelsListTests : IDisposable
         Assert.Equal((false, 60), (play.CanClick("LevelButton (40)"), List.pages[2].buyButton.price!.value));
         Assert.Empty(play.OverflowingTexts());
 
-        play.Click("BuyEpisode").Step();
-        Assert.Equal((true, 10), (play.CanClick("LevelButton (40)"), Profile.gems));
+        play.Click("BuyEpisode").RunUntil(() => play.CanClick("LevelButton (40)"), timeout: 2);
+        Assert.Equal(10, Profile.gems);
         play.Restart();
         Assert.False(Profile.IsPresetEpisodeLocked(2));
     }

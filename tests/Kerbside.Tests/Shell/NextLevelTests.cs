@@ -186,7 +186,7 @@ public class NextLevelTests
         using var play = Playthrough.InLobby(Campaigns.Generated());
         play.Click("Levels").WaitForScene(SceneNames.LevelsList);
         play.Click("LevelButton (0)").Window<LevelPreviewWindow>();
-        play.Click("LevelPreviewWindow/Next").Click("LevelPreviewWindow/Play").Run(1);
+        play.Click("LevelPreviewWindow/Next").ClickNow("LevelPreviewWindow/Play").Run(1);
         Assert.Equal(SceneNames.LevelsList, ScenesManager.currentScene);
 
         play.Click("LevelPreviewWindow/Play").WaitForScene(SceneNames.Level);

@@ -49,6 +49,7 @@ public class SettingsTests
     {
         using var play = Playthrough.InLobby(AdvertRig.WithSettings("""{"secondDebugCode": ""}"""));
         var window = Open(play);
+        play.WaitToSee(window.versionContainer);
         play.PressPointer(window.versionContainer.Rect.ToScreen(Anchor.Center));
         play.Window<InputDialog>();
         play.ReleasePointer();

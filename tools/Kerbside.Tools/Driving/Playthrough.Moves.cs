@@ -78,6 +78,13 @@ public sealed partial class Playthrough
         return this;
     }
 
+    /// <inheritdoc cref="Rig.ClickNow(string)"/>
+    public new Playthrough ClickNow(string name)
+    {
+        base.ClickNow(name);
+        return this;
+    }
+
     /// <summary>Steps until the move could be undone, with any rewind over; or until the level is won or a window stops time.</summary>
     public Playthrough Settle(float timeout = 60)
     {

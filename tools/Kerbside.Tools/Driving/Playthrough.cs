@@ -40,13 +40,22 @@ public sealed partial class Playthrough : Rig
         Launch();
     }
 
-    /// <summary>Steps until the scene is loaded and the fade has gone.</summary>
-    public void WaitForScene(string name) => RunUntil(() => Scenes.Current == name && !ScenesManager.isFadeShown, Patience, $"in {name}");
+    /// <summary>
+    /// Steps until the scene is loaded and the fade has gone, and the screen has shown the scene without it for as long as a
+    /// press made just after something has gone is taken for one aimed at it.
+    /// </summary>
+    public void WaitForScene(string name)
+    {
+        RunUntil(() => Scenes.Current == name && !ScenesManager.isFadeShown, Patience, $"in {name}");
+        var fadeGone = Time.SteadyNow;
+        RunUntil(() => Time.SteadyNow - fadeGone > PointerHold.Seconds, Patience, "the fade is out of mind");
+    }
 
-    /// <summary>Steps until a window of the class is open and has finished showing, and returns it.</summary>
+    /// <summary>Steps until a window of the class is open, has finished showing and has been seen at rest, and returns it.</summary>
     public T Window<T>() where T : Window
     {
-        static T? Find() => WindowsManager.GetOpenedWindows().OfType<T>().LastOrDefault(window => window.showComplete);
+        static T? Find() => WindowsManager.GetOpenedWindows().OfType<T>()
+            .LastOrDefault(window => window.showComplete && window.IsSeenAt(double.PositiveInfinity));
 
         RunUntil(() => Find() != null, Patience, $"a {typeof(T).Name} is open");
         return Find()!;

@@ -33,11 +33,18 @@ public partial class Rig
         Click(nodes.Find(node => Obstacle(node) == null) ?? nodes[^1]);
     }
 
+    /// <summary>Clicks the middle of the named node at once, seen or not, as a player who clicks too soon.</summary>
+    public void ClickNow(string name)
+    {
+        Canvas.LayOutNow();
+        Click(FindUi(name).LastOrDefault()?.Rect.ToScreen(Anchor.Center)
+            ?? throw new InvalidOperationException($"Cannot click \"{name}\": no such node is active on a canvas."));
+    }
+
     /// <summary>Clicks the middle of the node once the screen has shown what lies there at rest.</summary>
     public void Click(Node node)
     {
-        if (Obstacle(node) == null && !IsSeenAtRest(node))
-            RunUntil(() => Obstacle(node) != null || IsSeenAtRest(node), LongestToSettle, $"{node} is seen at rest");
+        WaitToSee(node);
         if (Obstacle(node) is { } obstacle)
             throw new InvalidOperationException($"Cannot click {node}: {obstacle}.");
         Click(node.Rect.ToScreen(Anchor.Center));
@@ -69,6 +76,17 @@ public partial class Rig
                where label.Enabled && label.Text != "" && label.Overflows && label.Node.FindInParents<TextField>()?.Label != label
                select $"{label.Node}: \"{label.Text}\" needs {label.Typeset().Size:0} and has {label.Rect.Size:0}",
         ];
+    }
+
+    /// <summary>
+    /// Steps until a press at the middle of the node would reach what lies there, since the screen has shown it at rest, or
+    /// until something else comes in its way.
+    /// </summary>
+    public Rig WaitToSee(Node node)
+    {
+        if (Obstacle(node) == null && !IsSeenAtRest(node))
+            RunUntil(() => Obstacle(node) != null || IsSeenAtRest(node), LongestToSettle, $"{node} is seen at rest");
+        return this;
     }
 
     /// <summary>A press at the node's middle now would reach what lies there, since the screen has shown it at rest.</summary>

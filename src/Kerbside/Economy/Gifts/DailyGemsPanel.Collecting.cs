@@ -123,7 +123,9 @@ public sealed partial class DailyGemsPanel
         fades.Clear();
         var (coming, going) = expanded ? (expandedContent, collapsedContent) : (collapsedContent, expandedContent);
         coming.Node.SetActive(true);
-        Fade(touchMask, expanded);
+        // The backdrop comes and goes by the machine's clock, as a window's does: what a press reaches goes by what the screen
+        // shows, and a busy machine that makes the frames last shows it gone once its time is over.
+        Fade(touchMask, expanded).InSteadyTime();
         Fade(coming, true);
         Fade(going, false).OnComplete(() => going.Node.SetActive(false));
     }
