@@ -59,12 +59,12 @@ public sealed class Canvas : Overlay
     }
 
     /// <summary>
-    /// Whether the pointer at that point is on the interface: something there stops it now, or the screen showed something
-    /// there when the press was made or a moment before (<see cref="PointerHold.Seconds"/>). What lies behind it, the board
-    /// or a model, takes a press only where neither holds.
+    /// Whether the pointer at that point is on the interface: something there stops it now, or did in the last picture shown
+    /// when the press was made, or a control did a moment before that (<see cref="PointerHold.Seconds"/>). What lies behind
+    /// the interface, the board or a model, takes a press only where none of these holds.
     /// </summary>
     public static bool IsOnInterface(Vector2 screenPoint) =>
-        NodeAt(screenPoint) != null || World.Current.Ui.ShowedAnythingAt(screenPoint, Input.PointerMoment);
+        NodeAt(screenPoint) != null || World.Current.Ui.TookPointerAt(screenPoint, Input.PointerMoment);
 
     /// <summary>
     /// Whether a press at that point, made just after the last picture reached the screen, would reach the control: that

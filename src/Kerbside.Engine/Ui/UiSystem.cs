@@ -72,8 +72,9 @@ sealed class UiSystem
     /// <summary>
     /// Whether a press at that point, made at that moment of <see cref="Time.SteadyNow"/>, reaches the control: the last
     /// picture that the screen showed by then drew it whole and at rest, in front of everything that the player could see
-    /// there; and nothing else took the pointer there in the pictures of the moment just before (<see cref="PointerHold.Seconds"/>),
-    /// since a press so soon after was aimed at that. With <paramref name="within"/>, what was in front may be inside it too.
+    /// there; and no other control took the pointer there in the pictures of the moment just before
+    /// (<see cref="PointerHold.Seconds"/>), since a press so soon after was aimed at that one. With <paramref name="within"/>,
+    /// what was in front may be inside the control too.
     /// </summary>
     public bool Reaches(Control control, Vector2 screenPoint, double moment, bool within)
     {
@@ -83,7 +84,8 @@ sealed class UiSystem
             if (isLast && !picture.ShowedAtRest(control))
                 return false;
             var showed = picture.ShowedAnythingAt(screenPoint, stopping: !isLast, out var owner);
-            if ((isLast || showed) && !(owner != null && (within ? owner.Node.IsWithin(control.Node) : owner == control)))
+            var isOther = owner == null || !(within ? owner.Node.IsWithin(control.Node) : owner == control);
+            if (isLast ? isOther : showed && owner != null && isOther)
                 return false;
             isLast = false;
         }
@@ -102,15 +104,16 @@ sealed class UiSystem
     }
 
     /// <summary>
-    /// Whether the last picture shown by that moment showed anything of the interface at that point, or one just before it
-    /// anything that took the pointer there.
+    /// Whether the last picture shown by that moment showed anything that took the pointer at that point, or one just before
+    /// it a control that took it there. A veil that lifts as a replay ends stands for nothing to be pressed, and leaves the
+    /// board to the player at once.
     /// </summary>
-    public bool ShowedAnythingAt(Vector2 screenPoint, double moment)
+    public bool TookPointerAt(Vector2 screenPoint, double moment)
     {
         var isLast = true;
         foreach (var picture in Glimpsed(moment))
         {
-            if (picture.ShowedAnythingAt(screenPoint, stopping: !isLast, out _))
+            if (picture.ShowedAnythingAt(screenPoint, stopping: true, out var owner) && (isLast || owner != null))
                 return true;
             isLast = false;
         }

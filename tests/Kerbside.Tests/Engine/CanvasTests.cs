@@ -209,7 +209,7 @@ public sealed class CanvasTests : IDisposable
         var ok = Block("Ok").Sized(200).With(new Button(() => clicks++), out var button);
         var inner = Node.Of("Inner", ok).With(new CanvasGroup(), out var innerGroup);
         var note = Node.Of("Note").Sized(300).With(new Label("Ok", Plain));
-        var veil = Node.Of("Veil").With(Image.Solid(Color.Black))
+        var veil = Node.Of("Veil").With(Image.Solid(Color.Black), new Button())
             .With(new CanvasGroup { Alpha = 0, BlocksPointer = false, IsInteractable = false }, out var veilGroup);
         Show(Node.Of("Window", inner).With(new CanvasGroup(), out var group), note, veil);
         var middle = Screen.Size / 2;
