@@ -21,7 +21,7 @@ public sealed class CalendarTests
             play.Window<DailyRewardWindow>();
             play.Press(Key.Escape);
             play.Click("Take");
-            play.Press(Key.Escape);
+            play.Back();
             driver.StartRoutine(DailyRewardManager.CheckDate(Time.WallClock.UtcDateTime.AddHours(23)));
             Assert.Equal(0, WindowsManager.openedWindowsCount);
             play.Options.Platform.Now += TimeSpan.FromHours(25);

@@ -11,8 +11,8 @@ public class GarageTests
         play.Click("NextCar").Click("NextCar");
         Assert.Equal((Profile.cars[0].details.id, false), (Profile.selectedCarId, play.CanClick("Select")));
 
-        play.Click("Buy");
-        Assert.Equal((70, false, true), (Profile.coins, play.CanClick("Buy"), play.CanClick("Select")));
+        play.Click("Buy").RunUntil(() => play.CanClick("Select"), timeout: 2);
+        Assert.Equal((70, false), (Profile.coins, play.CanClick("Buy")));
         play.Restart();
         Assert.Equal((CarState.Unlocked, Profile.cars[2].details.id), (Profile.cars[2].state, Profile.selectedCarId));
         Assert.Equal(30, play.FindAll<Carousel>()[0].Node.LocalEuler.Y, 0.01f);

@@ -40,15 +40,16 @@ public sealed partial class Playthrough : Rig
         Launch();
     }
 
-    /// <summary>
-    /// Steps until the scene is loaded and the fade has gone, and the screen has shown the scene without it for as long as a
-    /// press made just after something has gone is taken for one aimed at it.
-    /// </summary>
-    public void WaitForScene(string name)
+    /// <summary>Steps until the scene is loaded and the fade has gone.</summary>
+    public void WaitForScene(string name) => RunUntil(() => Scenes.Current == name && !ScenesManager.isFadeShown, Patience, $"in {name}");
+
+    /// <summary>Presses the back key once the screen has shown the window in front at rest, as a player who looks first.</summary>
+    public Playthrough Back()
     {
-        RunUntil(() => Scenes.Current == name && !ScenesManager.isFadeShown, Patience, $"in {name}");
-        var fadeGone = Time.SteadyNow;
-        RunUntil(() => Time.SteadyNow - fadeGone > PointerHold.Seconds, Patience, "the fade is out of mind");
+        RunUntil(() => WindowsManager.GetOpenedWindows().LastOrDefault(window => !window.isCovered) is not { } top
+            || top.IsSeenAt(double.PositiveInfinity), Patience, "the window in front is seen");
+        Press(Key.Escape);
+        return this;
     }
 
     /// <summary>Steps until a window of the class is open, has finished showing and has been seen at rest, and returns it.</summary>
