@@ -65,9 +65,9 @@ static class LevelWindows
     {
         var undoRow = Kit.Row(
             Kit.Button("Rewind", "UndoWindow_Rewind", Tone.Amber, "undo")
-                .With(new UIButtonShaker(), out var rewindShaker).As(out var rewind),
+                .Moving(new UIButtonShaker(), out var rewindShaker).As(out var rewind),
             Kit.Button("Continue", "LevelPauseWindow_Continue", Tone.Green, "play")
-                .With(new UIButtonShaker { isBlinkingOnStart = false }, out var continueShaker).As(out var goOn));
+                .Moving(new UIButtonShaker { isBlinkingOnStart = false }, out var continueShaker).As(out var goOn));
         var panel = Kit.Panel(
                 withRewind ? undoRow : Kit.Text("LevelLosingWindow_Message").Holding(undoRow.Inactive()),
                 BoosterStrips.List(out var boosters),

@@ -50,7 +50,9 @@ static class LandingTemplate
     {
         var badge = Kit.Badge(out var counter).Inactive();
         var button = Mode("Daily", "clock", StreamLevelsPanel.OnLevelsButtonClick).Wearing(badge);
-        var shaker = new DailyButtonShaker { scaleTransform = button, rotateTransform = button, isActive = false };
+        // It wobbles its face, and the button stands still where the pointer finds it.
+        var face = button.FindNode("Face")!;
+        var shaker = new DailyButtonShaker { scaleTransform = face, rotateTransform = face, isActive = false };
         return Node.Of("StreamLevels", button.With(shaker)).Tall(ModeHeight).With(new StreamLevelsPanel
         {
             levelsButton = button.Get<UIButton>(),

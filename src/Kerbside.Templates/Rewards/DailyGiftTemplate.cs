@@ -21,7 +21,7 @@ static class DailyGiftTemplate
                 Money.Heap(Currency.Gems, 216).As(out var heap),
                 Kit.Label(out var rewardLabel, Styles.Hero).Tall(102),
                 Kit.Text("DailyGemsPanel_More", Styles.Note with { Size = 40 }).Tall(54),
-                video.Wide(372).With(new UIButtonShaker { isBlinkingOnStart = false, startDelay = 0, delay = 1.5f }, out var shaker),
+                video.Wide(372).Moving(new UIButtonShaker { isBlinkingOnStart = false, startDelay = 0, delay = 1.5f }, out var shaker),
                 timer)
             .Named("Expanded").Spaced(16).Padded(Kit.Gap, Kit.Gap).Sized(Width, OpenHeight).Pinned(Anchor.TopRight)
             .Grouped(out var expandedGroup);

@@ -67,6 +67,16 @@ public static partial class Kit
         return button;
     }
 
+    /// <summary>
+    /// Puts something that pulses or wobbles on the button's face, so that the button itself stands still where the pointer
+    /// finds it: a press reaches only what the screen shows at rest.
+    /// </summary>
+    public static Node Moving<T>(this Node button, T mover, out T added) where T : Component
+    {
+        button.FindNode("Face")!.With(mover, out added);
+        return button;
+    }
+
     /// <summary>Puts a badge or a price on a button, so that it moves with the button's face.</summary>
     public static Node Wearing(this Node button, Node ornament)
     {

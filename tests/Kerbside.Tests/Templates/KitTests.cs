@@ -16,6 +16,7 @@ public sealed class KitTests : IDisposable
         Assert.Equal((0, 0.5f), (clicks, button.content.Alpha));
 
         button.active = true;
+        rig.WaitToSee(button.Node);
         rig.PressPointer(Screen.Size / 2);
         rig.Run(0.3f);
         Assert.Equal(button.downScale, button.content.Node.LocalScale);

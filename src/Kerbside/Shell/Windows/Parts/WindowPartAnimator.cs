@@ -1,6 +1,9 @@
 namespace Kerbside.Shell.Windows.Parts;
 
-/// <summary>Pops one part of a window in and out, on real time. It starts out hidden.</summary>
+/// <summary>
+/// Pops one part of a window in and out on the machine's clock, as the window fades, so that a busy machine shows it at rest
+/// as soon as a quick one. It starts out hidden.
+/// </summary>
 public abstract class WindowPartAnimator : Behaviour
 {
     protected const float ShowDuration = 0.3f;
@@ -34,7 +37,7 @@ public abstract class WindowPartAnimator : Behaviour
         if (immediate)
             SetLook(shown: true);
         else
-            running = AnimateShow().Delay(delay).Unscaled().OnComplete(() => OnShowComplete?.Invoke(this));
+            running = AnimateShow().Delay(delay).InSteadyTime().OnComplete(() => OnShowComplete?.Invoke(this));
     }
 
     public void Hide(bool immediate, float delay = 0)
@@ -50,7 +53,7 @@ public abstract class WindowPartAnimator : Behaviour
             OnHideComplete?.Invoke(this);
         }
         else
-            running = AnimateHide().Delay(delay).Unscaled().OnComplete(() => OnHideComplete?.Invoke(this));
+            running = AnimateHide().Delay(delay).InSteadyTime().OnComplete(() => OnHideComplete?.Invoke(this));
     }
 
     protected virtual void SetFirstLook() => SetLook(shown: false);
