@@ -815,15 +815,22 @@ public sealed class StoreTests : IDisposable
     [Theory]
     [InlineData(".damaged3", ".damaged2")]
     [InlineData(".damaged3", ".damaged1", ".damaged2-wal")]
+    [InlineData(".damaged2", ".damaged1/")]
     public void AFileKeptAsideTakesTheNumberPastEveryOneTaken(string next, params string[] lying)
     {
+        // A name that ends with a slash is a folder of that name, which takes its number as a file would.
         foreach (var name in lying)
-            File.WriteAllBytes(Database + name, [1]);
+        {
+            if (name.EndsWith('/'))
+                Directory.CreateDirectory(Database + name);
+            else
+                File.WriteAllBytes(Database + name, [1]);
+        }
         File.WriteAllText(Database, string.Concat(Enumerable.Repeat("garbage", 500)));
         using var store = new SqliteStore(Database);
         store.Load();
         Assert.Equal(Database + next, store.DamagedFile);
-        Assert.All(lying, name => Assert.Equal([1], File.ReadAllBytes(Database + name)));
+        Assert.All(lying.Where(name => !name.EndsWith('/')), name => Assert.Equal([1], File.ReadAllBytes(Database + name)));
     }
 
     [Fact, Trait("Kind", "Slow")]
