@@ -740,13 +740,13 @@ public sealed class SqliteStore(string path) : IPreferenceStore, IDisposable
     }
 
     /// <summary>
-    /// The numbers that files kept aside have taken so far, by the files that are there and by any that SQLite kept beside
-    /// them: a log left behind by a kept file that the player deleted still takes its number.
+    /// The numbers that kept names have taken so far, by whatever lies at them, a file or not, and by any file that SQLite
+    /// kept beside them: a log left behind by a kept file that the player deleted still takes its number, and so does a folder.
     /// </summary>
     IEnumerable<int> TakenNumbers()
     {
         var prefix = Path.GetFileName(Aside(0))[..^1];
-        return Directory.EnumerateFiles(Path.GetDirectoryName(Path.GetFullPath(file))!, prefix + "*")
+        return Directory.EnumerateFileSystemEntries(Path.GetDirectoryName(Path.GetFullPath(file))!, prefix + "*")
             .Select(path => Path.GetFileName(path)[prefix.Length..])
             .Select(rest => int.TryParse(string.Concat(rest.TakeWhile(char.IsAsciiDigit)), out var number) ? number : 0)
             .Where(number => number > 0);
