@@ -539,7 +539,11 @@ public sealed class SqliteStore(string path) : IPreferenceStore, IDisposable
         return address.ToString();
     }
 
-    /// <summary>What stands in the place of the file or of one that SQLite keeps beside it, and is not a file; or null.</summary>
+    /// <summary>
+    /// What stands in the place of the file or of one that SQLite keeps beside it, and is not a file; or null. The store's own
+    /// places are those of its file and of the new file that is written to take its place; a kept name is always one past
+    /// everything that lies there, so nothing stands in its way.
+    /// </summary>
     static string? ObstacleBeside(string path) =>
         Companions.Prepend("").Select(suffix => path + suffix).FirstOrDefault(Directory.Exists);
 
@@ -647,7 +651,7 @@ public sealed class SqliteStore(string path) : IPreferenceStore, IDisposable
         var code = (exception as SqliteException)?.SqliteErrorCode;
         if (code == Full || HasNoRoom())
             return StoreFault.DiskFull;
-        if ((Obstacle = ObstacleBeside(file)) != null)
+        if ((Obstacle = ObstacleBeside(file) ?? ObstacleBeside(Fresh)) != null)
             return StoreFault.InTheWay;
         var isFolderWritable = TakesANewFile();
         if (isFolderWritable && File.Exists(file) && OpensForReading(file) && !Opens(file, FileAccess.ReadWrite))

@@ -771,17 +771,23 @@ public sealed class StoreTests : IDisposable
     }
 
     /// <summary>
-    /// A folder in the place of the store or of a file kept beside it is named as what is in the way; what can be read is read,
-    /// nothing is moved or written, and once it is gone the store is saved again.
+    /// A folder in the place of the store, of a file kept beside it, or of the new file that is to take the place of a damaged
+    /// store, is named as what is in the way; what can be read is read, nothing is moved or written, and once it is gone the
+    /// store is saved again.
     /// </summary>
     [Theory]
     [InlineData("-wal")]
     [InlineData("-shm")]
     [InlineData("-journal")]
     [InlineData("")]
+    [InlineData(".new")]
+    [InlineData(".new-journal")]
     public void AFolderInThePlaceOfTheStoreOrItsLogIsNamedAsWhatIsInTheWay(string suffix)
     {
-        if (suffix != "")
+        var isBesideDamage = suffix.StartsWith(".new");
+        if (isBesideDamage)
+            File.WriteAllText(Database, string.Concat(Enumerable.Repeat("garbage", 500)));
+        else if (suffix != "")
         {
             using var store = new SqliteStore(Database);
             store.Load();
@@ -794,7 +800,7 @@ public sealed class StoreTests : IDisposable
         {
             var values = store.Load();
             Assert.Equal((StoreFault.InTheWay, Database + suffix, null), (store.OpenFault, store.Obstacle, store.DamagedFile));
-            Assert.Equal(suffix == "" ? 0 : 9, values.GetValueOrDefault("coins", 0));
+            Assert.Equal(suffix == "" || isBesideDamage ? 0 : 9, values.GetValueOrDefault("coins", 0));
             Assert.Throws<StoreException>(() => store.Commit(new Dictionary<string, object?> { ["coins"] = 10 }, flush: false));
         }
         Assert.Equal(stored, File.Exists(Database) ? File.ReadAllBytes(Database) : null);
@@ -809,6 +815,8 @@ public sealed class StoreTests : IDisposable
         }
         using var later = new SqliteStore(Database);
         Assert.Equal(10, later.Load()["coins"]);
+        if (isBesideDamage)
+            Assert.Equal(stored, File.ReadAllBytes(Database + ".damaged1"));
     }
 
     /// <summary>A file kept aside takes the number past the highest taken by any kept file or companion, not the count + 1.</summary>
