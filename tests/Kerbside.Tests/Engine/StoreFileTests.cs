@@ -29,6 +29,7 @@ public sealed class StoreFileTests : IDisposable
     [InlineData("a sound store beside another store's log")]
     [InlineData("a backup put back beside the log of the store that it was copied from")]
     [InlineData("a sound store beside the log of a file with smaller pages")]
+    [InlineData("a store of an earlier release put back beside another store's log")]
     public void AFileThatIsNotKnownForTheGamesIsKeptAsItLayAndNeverWrittenInto(string lies)
     {
         var (file, log) = Lay(lies);
@@ -153,6 +154,10 @@ public sealed class StoreFileTests : IDisposable
                 var log = LeaveTheGamesLog(Database, commits: 1).Log;
                 File.WriteAllBytes(Database, backup);
                 return (backup, log);
+            case "a store of an earlier release put back beside another store's log":
+                // A backup made before the update, put back beside the log that the store of this release left.
+                Write(Database, $"PRAGMA journal_mode = wal; {Preferences}; INSERT INTO preferences VALUES ('coins', 1234)");
+                return (File.ReadAllBytes(Database), WriteLog(StoreTests.ALogOfAnotherStore(folder.FullName)));
             default:
                 var other = Path.Combine(folder.CreateSubdirectory("other").FullName, "preferences.db");
                 Write(other, $"PRAGMA page_size = 1024; PRAGMA journal_mode = wal; {Preferences}");
