@@ -264,14 +264,8 @@ public sealed class SqliteStore(string path) : IPreferenceStore, IDisposable
         try
         {
             using var fresh = Attach(Fresh);
-            Execute(fresh, $"PRAGMA journal_mode = delete; PRAGMA synchronous = full; {Tables}");
-            using var transaction = fresh.BeginTransaction();
-            Mark(fresh);
-            foreach (var (key, value) in values.Where(pair => pair.Value != null))
-                Execute(fresh, Replace, key, value);
-            if (aside != null)
-                Execute(fresh, NoteAside, value: aside);
-            transaction.Commit();
+            Execute(fresh, "PRAGMA synchronous = full");
+            MarkInPlace(fresh, values, aside);
         }
         catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
         {
@@ -416,25 +410,42 @@ public sealed class SqliteStore(string path) : IPreferenceStore, IDisposable
     }
 
     /// <summary>
-    /// Switches the file to its log, makes the tables that are missing and marks it as the game's where it is not yet: the
-    /// first writes into it.
+    /// Marks the file as the game's where it is not yet, then switches it to its log and makes the tables that are missing: the
+    /// first writes into it. A file is marked in itself, never through a log: the rollback journal first writes an earlier
+    /// release's own log into the file and removes it, then one commit makes the tables and the mark, and only then does the
+    /// log begin. So a log whose pages are marked never lies beside an unmarked file of the game's, and a file that does is
+    /// known for another's. A kill during that commit leaves a journal that SQLite rolls back as the file next opens.
     /// </summary>
     void Prepare(SqliteConnection source)
     {
         try
         {
-            Execute(source, "PRAGMA journal_mode = wal");
-            using var transaction = source.BeginTransaction();
-            Execute(source, Tables);
             if ((long)Scalar(source, "PRAGMA application_id")! != ApplicationId)
-                Mark(source);
-            transaction.Commit();
+                MarkInPlace(source, values: [], aside: null);
+            Execute(source, $"PRAGMA journal_mode = wal; {Tables}");
         }
         catch
         {
             Abandon();
             throw;
         }
+    }
+
+    /// <summary>
+    /// Writes the tables, the mark, and the values given, in one commit made through the rollback journal, so that the file
+    /// holds all of it or none once the commit is cut off at any moment.
+    /// </summary>
+    static void MarkInPlace(SqliteConnection on, IEnumerable<KeyValuePair<string, object?>> values, string? aside)
+    {
+        Execute(on, "PRAGMA journal_mode = delete");
+        using var transaction = on.BeginTransaction();
+        Execute(on, Tables);
+        Mark(on);
+        foreach (var (key, value) in values.Where(pair => pair.Value != null))
+            Execute(on, Replace, key, value);
+        if (aside != null)
+            Execute(on, NoteAside, value: aside);
+        transaction.Commit();
     }
 
     /// <summary>Marks a file as the game's, with a first stamp that no other file is likely to have.</summary>

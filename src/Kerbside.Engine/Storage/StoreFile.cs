@@ -9,7 +9,8 @@ namespace Kerbside.Engine.Storage;
 /// <para>
 /// The game marks its stores with <see cref="SqliteStore.ApplicationId"/>, and stamps the header of each one at every commit
 /// with a number that starts anywhere and goes up by one, so that every commit of the game's writes the first page into the
-/// log. A log whose first pages carry stamps that do not follow from the file's is another file's log: a backup put back beside
+/// log. A file is marked in itself before a log is ever written beside it, so an unmarked file beside a log of marked pages is
+/// not the game's. A log whose first pages carry stamps that do not follow from the file's is another file's log: a backup put back beside
 /// the log of the store that it was copied from, or the log of another store altogether. A log without a first page, as a
 /// program other than the game may write one, cannot be told from the file's own, and is read as such.
 /// </para>
@@ -93,6 +94,11 @@ static class StoreFile
             return known;
         if (last.Mark is not (0 or ApplicationId) || (mark == ApplicationId && last.Mark != ApplicationId))
             return new(Kind.NotTheGames, $"the log beside {file} belongs to another program: its mark is 0x{last.Mark:X8}");
+
+        // The game marks a file in the file itself before it ever writes a log beside it: a log of a marked file beside one
+        // that is not marked is another store's, put back beside an earlier release's or beside another program's file.
+        if (mark != ApplicationId && frames.FirstPages.Any(page => page.Mark == ApplicationId))
+            return new(Kind.NotTheGames, $"the log beside {file} is of a store of the game's, and the file is not marked as one");
 
         // The file holds the last commit that reached it: one of those in the log, or the one just before the first.
         var stamp = BinaryPrimitives.ReadUInt32BigEndian(header.AsSpan(StampAt));

@@ -66,6 +66,8 @@ public sealed class StoreFileTests : IDisposable
     [InlineData("a store beside its own log", 4)]
     [InlineData("a store whose log has been written into it, and not restarted", 5)]
     [InlineData("a store of an earlier release beside its own log", 2)]
+    [InlineData("a store of an earlier release, opened by the game and killed at once", 41)]
+    [InlineData("a store of an earlier release, killed as the game marked it", 41)]
     public void TheGamesOwnStoreIsReadWithItsLog(string lies, int count)
     {
         if (lies.StartsWith("a file of zero bytes"))
@@ -81,7 +83,9 @@ public sealed class StoreFileTests : IDisposable
                 Run(writer, "PRAGMA wal_checkpoint(PASSIVE)");
             Assert.Equal(log, File.ReadAllBytes(Database + "-wal"));
         }
-        if (lies.StartsWith("a store of an earlier release"))
+        if (lies.StartsWith("a store of an earlier release,"))
+            LeaveAnEarlierReleasesStoreAsTheGameMarkedIt(killedAsItMarks: lies.EndsWith("marked it"));
+        if (lies == "a store of an earlier release beside its own log")
         {
             Write(Database, $"PRAGMA journal_mode = wal; {Preferences}; INSERT INTO preferences VALUES ('coins', 5)");
             using var writer = Unclosed(Database);
@@ -127,6 +131,45 @@ public sealed class StoreFileTests : IDisposable
         Assert.Equal(cut, File.ReadAllBytes(damaged + ".damaged1"));
         Assert.Equal(log, File.ReadAllBytes(damaged + ".damaged1-wal"));
         Assert.Equal(stored, File.ReadAllBytes(other));
+    }
+
+    /// <summary>
+    /// Leaves an earlier release's store, of many pages, as a game that marks it is killed: at once after it is read, or in the
+    /// midst of the commit that marks it, where its pages, the first with the mark, have reached the file and its journal lies
+    /// beside it still.
+    /// </summary>
+    void LeaveAnEarlierReleasesStoreAsTheGameMarkedIt(bool killedAsItMarks)
+    {
+        var rows = string.Concat(Enumerable.Range(1, 40).Select(row => $"; INSERT INTO preferences VALUES ('k{row}', '{new string('x', 900)}')"));
+        Write(Database, $"PRAGMA journal_mode = wal; {Preferences}; INSERT INTO preferences VALUES ('coins', 1234){rows}");
+        Dictionary<string, byte[]> left = [];
+        if (killedAsItMarks)
+        {
+            using var marking = new SqliteConnection($"Data Source={Database};Pooling=False");
+            marking.Open();
+            Run(marking, "PRAGMA journal_mode = delete; PRAGMA cache_size = 1");
+            using var transaction = marking.BeginTransaction();
+            Run(marking, $"PRAGMA application_id = {SqliteStore.ApplicationId}; PRAGMA user_version = 7; UPDATE preferences SET value = value || 'y'");
+            Run(marking, "CREATE TABLE spill (text); INSERT INTO spill SELECT value FROM preferences; INSERT INTO spill SELECT text FROM spill");
+            foreach (var path in new[] { Database, Database + "-journal" })
+                left[path] = ReadShared(path);
+
+            // The commit had written the first page when it was cut off; the journal holds that page as it was.
+            BinaryPrimitives.WriteInt32BigEndian(left[Database].AsSpan(68), SqliteStore.ApplicationId);
+        }
+        else
+        {
+            using var store = new SqliteStore(Database);
+            store.Load();
+            foreach (var path in new[] { Database, Database + "-wal" }.Where(File.Exists))
+                left[path] = ReadShared(path);
+        }
+        foreach (var companion in new[] { "-wal", "-shm", "-journal" })
+            File.Delete(Database + companion);
+        foreach (var (path, bytes) in left)
+            File.WriteAllBytes(path, bytes);
+        if (killedAsItMarks)
+            Assert.Equal(SqliteStore.ApplicationId, Mark(Database));
     }
 
     /// <summary>Lays what a test names in the store's place, and returns the file and its log as they lie.</summary>
