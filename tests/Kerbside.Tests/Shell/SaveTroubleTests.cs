@@ -175,9 +175,11 @@ public sealed class SaveTroubleTests
         Assert.Contains("the disk is full", message.message.Text);
         Assert.Contains(Platform.PlayerFolder, message.message.Text);
 
-        // The same cause again is not told again, and the retry goes on behind.
+        // The same cause again is not told again, and the retry goes on behind. The change is larger than the room that the log
+        // keeps for reuse, so that it cannot slip through into the log's old pages while the disk is full.
         play.Click("Ok");
         Profile.coins += 1;
+        Preferences.SetString("Padding", new string('x', 256 * 1024));
         play.Run(5);
         Assert.DoesNotContain(WindowsManager.GetOpenedWindows(), window => window is MessageDialog);
 
