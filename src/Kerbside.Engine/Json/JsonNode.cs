@@ -61,8 +61,8 @@ public sealed partial class JsonNode
     public int AsInt => int.TryParse(Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : 0;
 
     /// <summary>
-    /// The whole number that the text spells in any notation: "10", "1e1" and "10.0" alike, with any white space around it that
-    /// a JSON text allows between its values. Unlike <see cref="AsInt"/> it never reads a number as 0 that is not 0: a fraction,
+    /// The whole number that the text spells in any notation: "10", "1e1" and "10.0" alike, with any white space or invisible
+    /// characters around it. Unlike <see cref="AsInt"/> it never reads a number as 0 that is not 0: a fraction,
     /// a number too large or too small for an int, or one written in other digits than 0 to 9 is an error. An absent or empty
     /// value, or a text that is no number at all, still reads as 0.
     /// </summary>
@@ -76,7 +76,7 @@ public sealed partial class JsonNode
             if (int.TryParse(Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
                 return value;
 
-            var text = AsText.Trim();
+            var text = TrimUnseen(AsText);
             if (DecimalNumber().Match(text) is { Success: true } number)
                 return WholeOf(number) ?? throw new FormatException($"{Shortened(text)} is not a whole number.");
             if (NumberInAnyDigits().IsMatch(text))
@@ -87,6 +87,20 @@ public sealed partial class JsonNode
                 ? throw new FormatException($"{Shortened(text)} does not fit in an int.")
                 : 0;
         }
+    }
+
+    // Spaces and the characters that show nothing (a zero-width space, a byte order mark) come with a number copied from
+    // elsewhere; a fraction among them is still a fraction.
+    static string TrimUnseen(string text)
+    {
+        static bool IsUnseen(char c) => char.IsWhiteSpace(c) || char.GetUnicodeCategory(c) == UnicodeCategory.Format;
+
+        var (start, end) = (0, text.Length);
+        while (start < end && IsUnseen(text[start]))
+            start++;
+        while (end > start && IsUnseen(text[end - 1]))
+            end--;
+        return text[start..end];
     }
 
     // A number in decimal notation: a sign, digits with a point among them or after them, and an exponent. Without a digit

@@ -52,6 +52,8 @@ public class JsonTests
     [InlineData("1.5", "not a whole number")]
     [InlineData(".5", "not a whole number")]
     [InlineData("\"\u00a010.5\"", "not a whole number")]
+    [InlineData("\"10.5\u200b\"", "not a whole number")]
+    [InlineData("\"\ufeff10.5\"", "not a whole number")]
     [InlineData("\u0661\u0660", "not written in the digits 0 to 9")]
     [InlineData("\"1e\u0663\"", "not written in the digits 0 to 9")]
     [InlineData("\"-1e-3\"", "not a whole number")]
