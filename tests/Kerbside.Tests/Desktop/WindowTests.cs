@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Kerbside.Tests.Desktop;
 
 /// <summary>The real program's window as a desktop player handles it: its icon, the whole screen, and where it opens.</summary>
@@ -49,11 +51,13 @@ public sealed class WindowTests : IDisposable
         using (var window = Start())
         {
             window.Resize(450, 800, x: 70, y: 40);
-            // The store takes it within a frame or two; the whole screen after it is not the window's place.
-            Thread.Sleep(500);
+            XWindow.WaitUntil(() => StoredPlace()?.Contains("\"x\":70,\"y\":40,\"width\":450,\"height\":800") == true,
+                "the store holds the window's new place");
+
+            // The whole screen is not the window's place: frames drawn on it store nothing over the place that it left.
             window.Press("F11");
             XWindow.WaitUntil(() => window.Size == WholeScreen, "the window fills the screen");
-            Thread.Sleep(500);
+            window.ShowsNewPictures(2);
             Kill();
         }
 
@@ -73,6 +77,27 @@ public sealed class WindowTests : IDisposable
 
     /// <summary>The X screen of the tests.</summary>
     static readonly (int Width, int Height) WholeScreen = (1600, 1200);
+
+    /// <summary>The window's place as the running game has stored it, read without taking the store from it.</summary>
+    string? StoredPlace()
+    {
+        var database = Path.Combine(home.Folder, "preferences.db");
+        if (!File.Exists(database))
+            return null;
+        try
+        {
+            using var connection = new SqliteConnection($"Data Source={database};Mode=ReadOnly;Pooling=False");
+            connection.Open();
+            using var read = connection.CreateCommand();
+            read.CommandText = "SELECT value FROM preferences WHERE key = $key";
+            read.Parameters.AddWithValue("$key", WindowPlace.Key);
+            return read.ExecuteScalar() as string;
+        }
+        catch (SqliteException)
+        {
+            return null;
+        }
+    }
 
     XWindow Start()
     {
